@@ -1,0 +1,22 @@
+namespace Quorvane.Host;
+
+/// <summary>How the local ad service behaves: whether it has ads to give, how long loading and videos take.</summary>
+public sealed class AdSettings
+{
+    public bool HasBanner { get; set; } = true;
+
+    public bool HasInterstitial { get; set; } = true;
+
+    public bool HasRewardedVideo { get; set; } = true;
+
+    /// <summary>Real seconds from a load request (or initialisation) to the ad being ready.</summary>
+    public float LoadDelay { get; set; } = 0.5f;
+
+    public float InitialisationDelay { get; set; } = 0.2f;
+
+    /// <summary>Real seconds a rewarded video runs before it pays.</summary>
+    public float VideoLength { get; set; } = 5f;
+
+    /// <summary>Real seconds before an interstitial can be closed.</summary>
+    public float InterstitialCloseDelay { get; set; } = 3f;
+}

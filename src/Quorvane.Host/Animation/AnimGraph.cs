@@ -1,0 +1,40 @@
+namespace Quorvane.Host;
+
+/// <summary>A condition that moves an animation machine from one state to another.</summary>
+public sealed record AnimTransition(string? From, string To, string Parameter, bool IsTrigger, bool FlagValue = true);
+
+/// <summary>
+/// The states of an animation machine and the transitions between them. A transition with no
+/// <see cref="AnimTransition.From"/> leaves any state. The first state added is the default.
+/// </summary>
+public sealed class AnimGraph
+{
+    private readonly Dictionary<string, AnimState> _states = new(StringComparer.Ordinal);
+
+    public string DefaultState { get; private set; } = "";
+
+    public List<AnimTransition> Transitions { get; } = [];
+
+    public AnimGraph State(AnimState state)
+    {
+        if (_states.Count == 0) DefaultState = state.Name;
+        _states[state.Name] = state;
+        return this;
+    }
+
+    /// <summary>On a trigger, from a state (or any state, when null) to another.</summary>
+    public AnimGraph OnTrigger(string? from, string trigger, string to)
+    {
+        Transitions.Add(new AnimTransition(from, to, trigger, IsTrigger: true));
+        return this;
+    }
+
+    /// <summary>While a flag holds a value, from a state (or any state) to another.</summary>
+    public AnimGraph OnFlag(string? from, string flag, bool value, string to)
+    {
+        Transitions.Add(new AnimTransition(from, to, flag, IsTrigger: false, value));
+        return this;
+    }
+
+    internal AnimState? Get(string name) => _states.GetValueOrDefault(name);
+}

@@ -1,0 +1,21 @@
+namespace Quorvane.Host;
+
+/// <summary>Where audio sources send their sound: the desktop's device, silence, or a recorder in tests.</summary>
+public interface IAudioOutput
+{
+    void Play(AudioSource source, AudioClip clip, bool loop, float fromSeconds);
+
+    void Pause(AudioSource source);
+
+    void Stop(AudioSource source);
+}
+
+/// <summary>An output that plays nothing: the desktop without a sound device.</summary>
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    public void Play(AudioSource source, AudioClip clip, bool loop, float fromSeconds) { }
+
+    public void Pause(AudioSource source) { }
+
+    public void Stop(AudioSource source) { }
+}

@@ -1,0 +1,125 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// The host: the frame loop, the clock, the services, and the one loaded scene. The desktop and the tests
+/// drive the same loop; only the frame time, the input and the audio output differ.
+/// </summary>
+public sealed class HostRuntime
+{
+    private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new(StringComparer.Ordinal);
+    private string? _pendingScene;
+    private bool _applicationPaused;
+
+    public HostRuntime(HostServices services)
+    {
+        Services = services;
+        Input = new InputRouter(this);
+    }
+
+    public HostServices Services { get; }
+
+    public FrameClock Clock { get; } = new();
+
+    public InputRouter Input { get; }
+
+    public IRandomSource Random => Services.Random;
+
+    public Scene? Scene { get; private set; }
+
+    /// <summary>Called between the animation phase and the end-of-frame routines; the desktop draws here.</summary>
+    public Action? Draw { get; set; }
+
+    public bool IsApplicationPaused => _applicationPaused;
+
+    public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
+
+    public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);
+
+    /// <summary>
+    /// Replaces the current scene by the named one. Asked for during a frame, the switch happens at the end
+    /// of that frame, so that no callback finds its scene gone under it.
+    /// </summary>
+    public void LoadScene(string name)
+    {
+        if (!_sceneBuilders.ContainsKey(name)) return;
+        if (_inFrame) { _pendingScene = name; return; }
+        SwitchTo(name);
+    }
+
+    private bool _inFrame;
+
+    /// <summary>
+    /// One frame, in this order: deliver input; "before the first frame" for components enabled since the
+    /// last frame; every-frame calls; routines whose wait is over; animation machines and physics; drawing;
+    /// end-of-frame routines. A scene switch asked for during the frame happens after all of it.
+    /// </summary>
+    public void Step(float frameSeconds)
+    {
+        if (frameSeconds < 0 || float.IsNaN(frameSeconds)) frameSeconds = 0;
+        var scene = Scene;
+        if (_applicationPaused || scene == null)
+        {
+            Clock.AdvanceUnscaledOnly(frameSeconds);
+            Services.Ads.Tick(Clock.UnscaledFrameTime);
+            Input.ClearFrame();
+            Draw?.Invoke();
+            return;
+        }
+
+        _inFrame = true;
+        try
+        {
+            Clock.Advance(frameSeconds);
+            Services.Ads.Tick(Clock.UnscaledFrameTime);
+            Input.Deliver(scene);
+            scene.RunFirstFrames();
+            scene.RunEveryFrame();
+            scene.Routines.ResumeDue();
+            AdvanceMachinesAndBodies(scene, Clock.FrameTime);
+            Draw?.Invoke();
+            scene.Routines.ResumeEndOfFrame();
+            scene.Compact();
+        }
+        finally
+        {
+            _inFrame = false;
+            Input.ClearFrame();
+        }
+        if (_pendingScene != null)
+        {
+            var next = _pendingScene;
+            _pendingScene = null;
+            SwitchTo(next);
+        }
+    }
+
+    /// <summary>The application went to the background (a minimised window, a full-window ad) or came back.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (_applicationPaused == paused) return;
+        _applicationPaused = paused;
+        Services.Ads.SetPauseState(paused);
+        Scene?.ApplicationPaused(paused);
+    }
+
+    private static void AdvanceMachinesAndBodies(Scene scene, float dt)
+    {
+        var machines = scene.Machines;
+        for (var i = 0; i < machines.Count; i++)
+            if (machines[i].IsLive) machines[i].Advance(dt);
+        var bodies = scene.Bodies;
+        for (var i = 0; i < bodies.Count; i++)
+            if (bodies[i].IsLive) bodies[i].Integrate(dt);
+    }
+
+    private void SwitchTo(string name)
+    {
+        Scene?.Unload();
+        Input.Reset();
+        Clock.ResetSceneTime();
+        var scene = new Scene(this, name);
+        Scene = scene;
+        using (scene.Batch())
+            _sceneBuilders[name](scene);
+    }
+}

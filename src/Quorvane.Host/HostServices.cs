@@ -1,0 +1,26 @@
+namespace Quorvane.Host;
+
+/// <summary>The platform services a run of the game uses; tests give in-memory or recording twins.</summary>
+public sealed class HostServices
+{
+    public required IRandomSource Random { get; init; }
+
+    public required IAudioOutput Audio { get; init; }
+
+    public IResourceStore Resources { get; init; } = new EmptyResourceStore();
+
+    public IPreferences Preferences { get; init; } = new MemoryPreferences();
+
+    public IDataDirectory Data { get; init; } = new MemoryDataDirectory();
+
+    public ScreenSettings Screen { get; } = new();
+
+    public AdService Ads { get; init; } = new(new AdSettings());
+
+    /// <summary>Services for a headless run: a seeded random source, a recording audio output, no files.</summary>
+    public static HostServices Headless(int seed = 1) => new()
+    {
+        Random = new SeededRandom(seed),
+        Audio = new RecordingAudioOutput(),
+    };
+}

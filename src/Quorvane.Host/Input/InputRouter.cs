@@ -1,0 +1,134 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
+/// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
+/// with a <see cref="HitCircle"/> (through the orthographic view). Moves deliver an enter on each world
+/// object the pointer passes onto, also between two samples; the release goes to the object pressed.
+/// </summary>
+public sealed class InputRouter
+{
+    private const float SampleStep = 0.1f; // world units between samples of one move
+
+    private readonly HostRuntime _host;
+    private readonly List<PointerEvent> _queue = [];
+    private readonly HashSet<KeyCode> _pressedThisFrame = [];
+    private SceneObject? _pressedWorld;
+    private ButtonWidget? _pressedButton;
+    private SceneObject? _hoveredWorld;
+    private Vec2 _lastPosition;
+
+    internal InputRouter(HostRuntime host) => _host = host;
+
+    public Vec2 PointerPosition => _lastPosition;
+
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>The button under the pointer, for the desktop's hover look.</summary>
+    public ButtonWidget? HoveredButton { get; private set; }
+
+    /// <summary>The button being held down, for the desktop's pressed look.</summary>
+    public ButtonWidget? PressedButton => _pressedButton;
+
+    public void Queue(PointerEvent e) => _queue.Add(e);
+
+    public void PressKey(KeyCode key) => _pressedThisFrame.Add(key);
+
+    /// <summary>True in the frame in which the key went down.</summary>
+    public bool WasPressed(KeyCode key) => _pressedThisFrame.Contains(key);
+
+    internal void ClearFrame()
+    {
+        _pressedThisFrame.Clear();
+        if (_host.Scene == null || _host.IsApplicationPaused) _queue.Clear();
+    }
+
+    internal void Reset()
+    {
+        _queue.Clear();
+        _pressedWorld = null;
+        _pressedButton = null;
+        _hoveredWorld = null;
+        HoveredButton = null;
+        IsPointerDown = false;
+    }
+
+    internal void Deliver(Scene scene)
+    {
+        for (var i = 0; i < _queue.Count; i++)
+        {
+            var e = _queue[i];
+            switch (e.Kind)
+            {
+                case PointerEventKind.Press: Press(scene, e.Position); break;
+                case PointerEventKind.Move: Move(scene, e.Position); break;
+                case PointerEventKind.Release: Release(scene, e.Position); break;
+            }
+        }
+        _queue.Clear();
+    }
+
+    private void Press(Scene scene, Vec2 at)
+    {
+        Move(scene, at);
+        IsPointerDown = true;
+        var widget = Canvas.HitTest(scene, at);
+        if (widget != null)
+        {
+            _pressedButton = widget as ButtonWidget;
+            return; // the canvas covers the world under it
+        }
+        var hit = HitWorld(scene, at);
+        _pressedWorld = hit;
+        if (hit != null) Send(hit, static r => r.PointerPressed());
+    }
+
+    private void Move(Scene scene, Vec2 to)
+    {
+        var from = _lastPosition;
+        _lastPosition = to;
+        HoveredButton = Canvas.HitTest(scene, to) as ButtonWidget;
+        if (scene.View == null) return;
+        var a = scene.View.CanvasToWorld(from);
+        var b = scene.View.CanvasToWorld(to);
+        var steps = Math.Clamp((int)MathF.Ceiling((b - a).Length / SampleStep), 1, 400);
+        for (var s = 1; s <= steps; s++)
+        {
+            var p = a + (b - a) * (s / (float)steps);
+            var hit = HitWorldAt(scene, p);
+            if (hit == _hoveredWorld) continue;
+            _hoveredWorld = hit;
+            if (hit != null) Send(hit, static r => r.PointerEntered());
+        }
+    }
+
+    private void Release(Scene scene, Vec2 at)
+    {
+        Move(scene, at);
+        IsPointerDown = false;
+        var button = _pressedButton;
+        _pressedButton = null;
+        if (button != null && Canvas.HitTest(scene, at) == button) button.Click();
+        var pressed = _pressedWorld;
+        _pressedWorld = null;
+        if (pressed != null && !pressed.IsDestroyed) Send(pressed, static r => r.PointerReleased());
+    }
+
+    private static SceneObject? HitWorld(Scene scene, Vec2 canvas) =>
+        scene.View == null ? null : HitWorldAt(scene, scene.View.CanvasToWorld(canvas));
+
+    private static SceneObject? HitWorldAt(Scene scene, Vec2 world)
+    {
+        SceneObject? found = null;
+        var circles = scene.HitCircles;
+        for (var i = 0; i < circles.Count; i++)
+            if (circles[i].IsLive && circles[i].Contains(world)) found = circles[i].Object; // later objects lie on top
+        return found;
+    }
+
+    private static void Send(SceneObject target, Action<IPointerReceiver> call)
+    {
+        foreach (var c in target.Components)
+            if (c is IPointerReceiver r && c.IsLive) call(r);
+    }
+}

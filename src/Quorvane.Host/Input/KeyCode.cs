@@ -1,0 +1,8 @@
+namespace Quorvane.Host;
+
+/// <summary>Keys the game may ask about.</summary>
+public enum KeyCode
+{
+    /// <summary>The device back key is reported as Escape.</summary>
+    Escape = 27,
+}

@@ -1,0 +1,13 @@
+namespace Quorvane.Host;
+
+/// <summary>A filled square with rounded corners on a world object, one world unit wide before scaling.</summary>
+public sealed class WorldShape : Component
+{
+    public Rgba Colour { get; set; } = Rgba.White;
+
+    /// <summary>Side length in the object's units.</summary>
+    public float Side { get; set; } = 0.92f;
+
+    /// <summary>Corner radius as a fraction of the side.</summary>
+    public float Roundness { get; set; } = 0.25f;
+}

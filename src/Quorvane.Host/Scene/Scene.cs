@@ -1,0 +1,210 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// One loaded scene: its objects, the components in the order they were registered, and the bookkeeping
+/// the frame loop needs. Building a scene or a template happens inside a batch: components are created
+/// when the batch ends, then enabled in registration order.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _everyFrame = [];
+    private readonly List<Component> _firstFrameQueue = [];
+    private readonly List<Component> _batch = [];
+    private readonly List<AnimationMachine> _machines = [];
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<HitCircle> _hitCircles = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly FrameSnapshot<Component> _snapshot = new();
+    private int _batchDepth;
+    private bool _anyDestroyed;
+
+    internal Scene(HostRuntime host, string name)
+    {
+        Host = host;
+        Name = name;
+        Routines = new RoutineScheduler(host.Clock);
+    }
+
+    public HostRuntime Host { get; }
+
+    public string Name { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    internal RoutineScheduler Routines { get; }
+
+    internal IReadOnlyList<AnimationMachine> Machines => _machines;
+
+    internal IReadOnlyList<PhysicsBody> Bodies => _bodies;
+
+    internal IReadOnlyList<HitCircle> HitCircles => _hitCircles;
+
+    /// <summary>The canvases, in the order they are drawn; later ones lie on top.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The orthographic view that world objects are drawn and hit through; the first one enabled.</summary>
+    public OrthoView? View { get; internal set; }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => new(this, name, parent);
+
+    /// <summary>Groups object creation so that "created" runs only once everything in the group exists.</summary>
+    public BatchScope Batch()
+    {
+        _batchDepth++;
+        return new BatchScope(this);
+    }
+
+    public IEnumerable<T> FindAll<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (!c.IsDestroyed && c is T t) yield return t;
+    }
+
+    public T? Find<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (!c.IsDestroyed && c is T t) return t;
+        return null;
+    }
+
+    internal void AddRoot(SceneObject o) => _roots.Add(o);
+
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+
+    internal void Register(Component c)
+    {
+        _components.Add(c);
+        if (c is IRunsEveryFrame) _everyFrame.Add(c);
+        if (c is AnimationMachine m) _machines.Add(m);
+        if (c is PhysicsBody b) _bodies.Add(b);
+        if (c is HitCircle h) _hitCircles.Add(h);
+        if (c is Canvas cv) _canvases.Add(cv);
+        _batch.Add(c);
+        if (_batchDepth == 0) FlushBatch();
+    }
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth == 0) FlushBatch();
+    }
+
+    private void FlushBatch()
+    {
+        // Components registered while this runs (a template copied in a "created" call) join the same flush.
+        var start = 0;
+        while (start < _batch.Count)
+        {
+            var end = _batch.Count;
+            for (var i = start; i < end; i++)
+            {
+                var c = _batch[i];
+                if (c.IsDestroyed || c.IsCreated) continue;
+                c.IsCreated = true;
+                c.WhenCreated();
+            }
+            for (var i = start; i < end; i++) RefreshLiveState(_batch[i]);
+            start = end;
+        }
+        _batch.Clear();
+    }
+
+    internal void RefreshLiveStateOfTree(SceneObject o)
+    {
+        foreach (var c in o.Components) RefreshLiveState(c);
+        for (var i = 0; i < o.Children.Count; i++) RefreshLiveStateOfTree(o.Children[i]);
+    }
+
+    internal void RefreshLiveState(Component c)
+    {
+        var live = c.ShouldBeLive;
+        if (live == c.IsLive) return;
+        c.IsLive = live;
+        if (live)
+        {
+            if (c is OrthoView v && View == null) View = v;
+            if (!c.HasRunFirstFrame && !c.QueuedForFirstFrame)
+            {
+                c.QueuedForFirstFrame = true;
+                _firstFrameQueue.Add(c);
+            }
+            c.WhenEnabled();
+        }
+        else
+        {
+            Routines.StopAllOf(c);
+            c.WhenDisabled();
+        }
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsLive)
+        {
+            c.IsLive = false;
+            Routines.StopAllOf(c);
+            c.WhenDisabled();
+        }
+        c.IsDestroyed = true;
+        if (View == c) View = null;
+        if (c.IsCreated) c.WhenDestroyed();
+        _anyDestroyed = true;
+    }
+
+    internal void RunFirstFrames()
+    {
+        if (_firstFrameQueue.Count == 0) return;
+        var list = _snapshot.Take(_firstFrameQueue);
+        _firstFrameQueue.Clear();
+        foreach (var c in list)
+        {
+            c.QueuedForFirstFrame = false;
+            if (c.IsDestroyed || c.HasRunFirstFrame) continue;
+            if (!c.IsLive) continue; // queued again when it is next enabled
+            c.HasRunFirstFrame = true;
+            c.BeforeFirstFrame();
+        }
+    }
+
+    internal void RunEveryFrame()
+    {
+        var list = _snapshot.Take(_everyFrame);
+        foreach (var c in list)
+            if (c.IsLive && c.HasRunFirstFrame) ((IRunsEveryFrame)c).EveryFrame();
+    }
+
+    internal void ApplicationPaused(bool paused)
+    {
+        var list = _snapshot.Take(_components);
+        foreach (var c in list)
+            if (c.IsLive) c.WhenApplicationPaused(paused);
+    }
+
+    /// <summary>Drops destroyed components from the lists, once per frame and only when something died.</summary>
+    internal void Compact()
+    {
+        Routines.Compact();
+        if (!_anyDestroyed) return;
+        _anyDestroyed = false;
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _everyFrame.RemoveAll(static c => c.IsDestroyed);
+        _machines.RemoveAll(static c => c.IsDestroyed);
+        _bodies.RemoveAll(static c => c.IsDestroyed);
+        _hitCircles.RemoveAll(static c => c.IsDestroyed);
+        _canvases.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Destroys every object: each component is disabled and destroyed.</summary>
+    internal void Unload()
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--) _roots[i].Destroy();
+        Compact();
+    }
+
+    public readonly struct BatchScope(Scene scene) : IDisposable
+    {
+        public void Dispose() => scene.EndBatch();
+    }
+}

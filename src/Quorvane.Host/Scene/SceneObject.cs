@@ -1,0 +1,158 @@
+namespace Quorvane.Host;
+
+/// <summary>A node of the scene: a name, an active flag, a place in the hierarchy, a transform and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    internal SceneObject(Scene scene, string name, SceneObject? parent)
+    {
+        Scene = scene;
+        Name = name;
+        if (parent != null) parent.AttachChild(this);
+        else scene.AddRoot(this);
+    }
+
+    public Scene Scene { get; }
+
+    public string Name { get; set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool IsDestroyed { get; private set; }
+
+    public Vec3 LocalPosition { get; set; }
+
+    public Vec3 LocalScale { get; set; } = Vec3.One;
+
+    /// <summary>Rotation about the view axis, in degrees, counter-clockwise; drawn only, not composed into children's positions.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>What the animation machine on this object adds to its look this frame.</summary>
+    public AnimatedLook Look { get; set; } = AnimatedLook.Identity;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+
+    public Vec3 Position
+    {
+        get => Parent == null ? LocalPosition : Parent.Position + LocalPosition.Scaled(Parent.Scale);
+        set
+        {
+            if (Parent == null) { LocalPosition = value; return; }
+            var ps = Parent.Scale;
+            var d = value - Parent.Position;
+            LocalPosition = new Vec3(Div(d.x, ps.x), Div(d.y, ps.y), Div(d.z, ps.z));
+        }
+    }
+
+    public Vec3 Scale => Parent == null ? LocalScale : Parent.Scale.Scaled(LocalScale);
+
+    public SceneObject CreateChild(string name) => Scene.CreateObject(name, this);
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Object != null) throw new InvalidOperationException("A component belongs to one object.");
+        component.Object = this;
+        _components.Add(component);
+        Scene.Register(component);
+        return component;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+            if (child.Name == name) return child;
+        return null;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed) return;
+        _activeSelf = active;
+        Scene.RefreshLiveStateOfTree(this);
+    }
+
+    /// <summary>Moves this object under another parent (or to the root); keepWorld keeps its world position.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorld = true)
+    {
+        var world = Position;
+        var worldScale = Scale;
+        if (Parent != null) Parent._children.Remove(this);
+        else Scene.RemoveRoot(this);
+        Parent = null;
+        if (parent != null) parent.AttachChild(this);
+        else Scene.AddRoot(this);
+        if (keepWorld)
+        {
+            Position = world;
+            var ps = parent?.Scale ?? Vec3.One;
+            LocalScale = new Vec3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
+        }
+        Scene.RefreshLiveStateOfTree(this);
+    }
+
+    /// <summary>
+    /// Destroys the object, its children and its components at once: components are disabled, then destroyed,
+    /// and the object leaves its parent. Destroying again does nothing.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        for (var i = _children.Count - 1; i >= 0; i--) _children[i].DestroyTree();
+        DestroySelf();
+        if (Parent != null) Parent._children.Remove(this);
+        else Scene.RemoveRoot(this);
+        Parent = null;
+    }
+
+    private void DestroyTree()
+    {
+        for (var i = _children.Count - 1; i >= 0; i--) _children[i].DestroyTree();
+        DestroySelf();
+    }
+
+    private void DestroySelf()
+    {
+        IsDestroyed = true;
+        foreach (var c in _components) Scene.DestroyComponent(c);
+    }
+
+    private void AttachChild(SceneObject child)
+    {
+        child.Parent = this;
+        _children.Add(child);
+    }
+
+    private static float Div(float a, float b) => b == 0 ? 0 : a / b;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,54 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// The persistent data directory: whole small files by plain name. Writes replace a file atomically;
+/// an unreadable file can be set aside, never deleted.
+/// </summary>
+public interface IDataDirectory
+{
+    bool Exists(string fileName);
+
+    /// <summary>The file's text, or null when it is missing, unreadable or larger than maxBytes.</summary>
+    string? ReadText(string fileName, long maxBytes);
+
+    /// <summary>Replaces the file with the text at once; false when the write failed (the old file stays whole).</summary>
+    bool WriteText(string fileName, string text);
+
+    /// <summary>Renames the file aside with the suffix; false when that failed.</summary>
+    bool SetAside(string fileName, string suffix);
+
+    long SizeOf(string fileName);
+}
+
+/// <summary>A data directory in memory, for tests.</summary>
+public sealed class MemoryDataDirectory : IDataDirectory
+{
+    public Dictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
+
+    public int Writes { get; private set; }
+
+    public bool FailWrites { get; set; }
+
+    public bool Exists(string fileName) => Files.ContainsKey(fileName);
+
+    public string? ReadText(string fileName, long maxBytes) =>
+        Files.TryGetValue(fileName, out var t) && System.Text.Encoding.UTF8.GetByteCount(t) <= maxBytes ? t : null;
+
+    public bool WriteText(string fileName, string text)
+    {
+        if (FailWrites) return false;
+        Files[fileName] = text;
+        Writes++;
+        return true;
+    }
+
+    public bool SetAside(string fileName, string suffix)
+    {
+        if (!Files.Remove(fileName, out var t)) return false;
+        Files[fileName + suffix] = t;
+        return true;
+    }
+
+    public long SizeOf(string fileName) =>
+        Files.TryGetValue(fileName, out var t) ? System.Text.Encoding.UTF8.GetByteCount(t) : -1;
+}

@@ -1,0 +1,30 @@
+namespace Quorvane.Host;
+
+/// <summary>Integers by key that outlive a run once saved.</summary>
+public interface IPreferences
+{
+    int GetInt(string key, int defaultValue);
+
+    void SetInt(string key, int value);
+
+    bool HasKey(string key);
+
+    /// <summary>Writes the entries to persistent storage; a failed write keeps them in memory for the next try.</summary>
+    void Save();
+}
+
+/// <summary>Preferences that live only as long as the run, for tests.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+
+    public int Saves { get; private set; }
+
+    public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
+
+    public void SetInt(string key, int value) => _values[key] = value;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void Save() => Saves++;
+}

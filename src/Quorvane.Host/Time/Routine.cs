@@ -1,0 +1,29 @@
+namespace Quorvane.Host;
+
+/// <summary>A running timed routine. It ends when its body ends, or when its component is disabled or destroyed.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator<Wait> body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    internal Component Owner { get; }
+
+    internal IEnumerator<Wait> Body { get; }
+
+    internal Wait Current { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    /// <summary>The frame in which it last ran; it never runs twice in one phase.</summary>
+    internal long LastRunFrame { get; set; }
+
+    public bool IsDone { get; internal set; }
+
+    /// <summary>Stops the routine where it waits.</summary>
+    public void Stop() => IsDone = true;
+
+    internal static readonly Routine Dead = new(null!, null!) { IsDone = true };
+}

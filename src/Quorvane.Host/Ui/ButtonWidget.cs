@@ -1,0 +1,20 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// A button: a press and a release over it call <see cref="OnClick"/>, bound when the scene is put
+/// together. A button that is not interactable takes the pointer but does nothing.
+/// </summary>
+public sealed class ButtonWidget : Component
+{
+    public bool Interactable { get; set; } = true;
+
+    public Action? OnClick { get; set; }
+
+    /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
+    public ImageWidget? Image => Object.GetComponent<ImageWidget>();
+
+    internal void Click()
+    {
+        if (Interactable && IsLive) OnClick?.Invoke();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quorvane.Host;
+
+/// <summary>A picture tinted with a colour, filling its layout rectangle.</summary>
+public sealed class ImageWidget : Component
+{
+    public Picture Picture { get; set; } = Picture.None;
+
+    public Rgba Tint { get; set; } = Rgba.White;
+
+    /// <summary>Corner radius as a fraction of the shorter side, for plain boxes.</summary>
+    public float Roundness { get; set; }
+
+    /// <summary>Whether the image stops the pointer from reaching what lies under it (a panel's veil).</summary>
+    public bool BlocksPointer { get; set; }
+}
