@@ -37,6 +37,8 @@ public sealed partial class WordGrid : Component
         Instance = this;
     }
 
+    internal static void ResetForNewRun() => Instance = null;
+
     protected override void WhenEnabled()
     {
         GameEvents.CreateGridWithWords.Subscribe(SetWordsForCurrentLevel);
