@@ -13,16 +13,21 @@ internal static class GameScene
 
     public static void Build(Scene scene, GameAssets assets, GameContent content)
     {
-        BoardBuilder.Build(scene, content.Sounds.LetterTouch);
-
         var rules = scene.CreateObject("GameManager");
+        rules.AddComponent(new SaveLoadManager { playerStats = assets.PlayerStats });
+
+        BoardBuilder.Build(scene, content.Sounds.LetterTouch);
         rules.AddComponent(new LevelManager { levelCompleteData = assets.LevelCompleteData });
+        rules.AddComponent(new PlayerStatsManager { playerStats = assets.PlayerStats });
 
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         WordListBuilder.Build(canvas, rules);
 
         rules.AddComponent<LevelLoader>();
-        rules.AddComponent<LevelOpener>();
+
+        // Later parts of the screen join here, each from a builder of its own:
+        // the HUD (top bar, time bar, power-ups, coins) and the in-game panels; the level selector and
+        // the back key; the sound; the advertising.
     }
 }

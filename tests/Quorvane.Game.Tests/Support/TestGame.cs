@@ -44,6 +44,17 @@ public sealed class TestGame : IDisposable
         Player.Step();
     }
 
+    public GameAssets? Assets { get; private set; }
+
+    /// <summary>Starts the real game screen and runs until its first level is open.</summary>
+    public TestGame StartGameScene(GameContent? content = null)
+    {
+        Assets = QuorvaneGame.Install(Host, content ?? GameContent.Silent());
+        Host.LoadScene(QuorvaneGame.FirstScene);
+        Player.Run(0.2f);
+        return this;
+    }
+
     public T Find<T>() where T : class => Scene.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
     public static void ResetStatics()
