@@ -26,8 +26,11 @@ internal static class GameScene
 
         rules.AddComponent<LevelLoader>();
 
+        HudBuilder.Build(canvas, rules, assets);
+        var panels = PanelsBuilder.Build(scene, assets);
+
         // Later parts of the screen join here, each from a builder of its own:
-        // the HUD (top bar, time bar, power-ups, coins) and the in-game panels; the level selector and
-        // the back key; the sound; the advertising.
+        // the level selector and the back key (binding panels.LevelsButton); the sound; the advertising
+        // (binding panels.WatchAdForTimeButton).
     }
 }
