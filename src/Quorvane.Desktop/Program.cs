@@ -1,0 +1,23 @@
+using Quorvane.Desktop;
+using Quorvane.Host;
+
+var (options, error) = DesktopOptions.Parse(args);
+if (options == null) return Fail(error!, 2);
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+using var audio = AudioDevice.Open();
+var host = new HostRuntime(DesktopServices.For(options, audio.Output));
+var firstScene = StandInGame.Register(host);
+if (options.Scene != null && !host.HasScene(options.Scene)) return Fail($"there is no scene named '{options.Scene}'", 2);
+using var window = GameWindow.Open(options);
+if (window == null) return Fail("cannot open a window (is there a display?)", 1);
+return window.Run(host, options.Scene ?? firstScene, audio);
+
+static int Fail(string message, int code)
+{
+    Console.Error.WriteLine($"Quorvane: {message}");
+    return code;
+}
