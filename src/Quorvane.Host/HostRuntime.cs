@@ -112,6 +112,15 @@ public sealed class HostRuntime
             if (bodies[i].IsLive) bodies[i].Integrate(dt);
     }
 
+    /// <summary>Unloads the current scene: every component is disabled and destroyed. The run can end cleanly.</summary>
+    public void Shutdown()
+    {
+        Scene?.Unload();
+        Scene = null;
+        _pendingScene = null;
+        Input.Reset();
+    }
+
     private void SwitchTo(string name)
     {
         Scene?.Unload();

@@ -14,8 +14,8 @@ public interface IDataDirectory
     /// <summary>Replaces the file with the text at once; false when the write failed (the old file stays whole).</summary>
     bool WriteText(string fileName, string text);
 
-    /// <summary>Renames the file aside with the suffix; false when that failed.</summary>
-    bool SetAside(string fileName, string suffix);
+    /// <summary>Renames an unreadable file aside, as name.corrupt-(UTC time stamp); the new name, or null when that failed.</summary>
+    string? SetAside(string fileName);
 
     long SizeOf(string fileName);
 }
@@ -42,11 +42,12 @@ public sealed class MemoryDataDirectory : IDataDirectory
         return true;
     }
 
-    public bool SetAside(string fileName, string suffix)
+    public string? SetAside(string fileName)
     {
-        if (!Files.Remove(fileName, out var t)) return false;
-        Files[fileName + suffix] = t;
-        return true;
+        if (!Files.Remove(fileName, out var t)) return null;
+        var aside = $"{fileName}.corrupt-{Files.Count}";
+        Files[aside] = t;
+        return aside;
     }
 
     public long SizeOf(string fileName) =>

@@ -1,0 +1,120 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// One cell of the board: shows its letter, white while selected, and plays its touch effects. Touches
+/// are forwarded to the word selector of the one grid.
+/// </summary>
+public sealed class LetterTile : Component, IPointerReceiver
+{
+    public const string HintParamName = "Hint";
+    public const string LetterSelectedParamName = "Select";
+    public const string HighlightParamName = "Highlight";
+
+    /// <summary>The clip any tile played last, so that two touches in a row never sound the same.</summary>
+    public static int prevSelectedClip;
+
+    public AudioClip[] letterSelectedClips = [];
+    public AudioSource? audioSource;
+
+    private TextWidget? _letterText;
+    private Rgba _defaultColor;
+    private readonly Rgba _selectedColor = Rgba.White;
+    private AnimationMachine? _animator;
+
+    public char Letter { get; private set; }
+
+    public bool IsSelected { get; private set; }
+
+    public GridCoord GridPosition { get; set; }
+
+    protected override void WhenCreated()
+    {
+        _letterText = Object.GetComponentInChildren<TextWidget>();
+        _defaultColor = _letterText?.Colour ?? Rgba.White;
+        _animator = Object.GetComponent<AnimationMachine>();
+    }
+
+    public void SetLetter(char letter)
+    {
+        Letter = letter;
+        if (_letterText != null) _letterText.Text = LetterText(letter);
+    }
+
+    public void SelectTile()
+    {
+        IsSelected = true;
+        if (_letterText != null) _letterText.Colour = _selectedColor;
+    }
+
+    public void DeselectTile()
+    {
+        IsSelected = false;
+        if (_letterText != null) _letterText.Colour = _defaultColor;
+    }
+
+    public void HintEffect() => _animator?.SetTrigger(HintParamName);
+
+    public void AnimateEffect(TileEffects effect)
+    {
+        if (effect == TileEffects.Hint) HintEffect();
+    }
+
+    public void HighlightEffect() => _animator?.SetTrigger(HighlightParamName);
+
+    public void LetterSelectedEffect()
+    {
+        _animator?.SetTrigger(LetterSelectedParamName);
+        PlayAudioEffect();
+    }
+
+    /// <summary>
+    /// Plays a touch clip other than the last one any tile played. With a single clip there is nothing
+    /// else to choose, so it plays every time; with none, nothing plays.
+    /// </summary>
+    public void PlayAudioEffect()
+    {
+        if (!SoundFX.CanPlayFX || letterSelectedClips.Length == 0 || audioSource == null) return;
+        var index = 0;
+        if (letterSelectedClips.Length > 1)
+        {
+            do index = Host.Random.Range(0, letterSelectedClips.Length);
+            while (index == prevSelectedClip);
+        }
+        audioSource.Clip = letterSelectedClips[index];
+        audioSource.Play();
+        prevSelectedClip = index;
+    }
+
+    public Routine SetToDefault() => StartRoutine(RestoreColourAfterDelay());
+
+    public void PointerPressed()
+    {
+        var selector = WordGrid.Instance?._wordSelector;
+        if (selector == null) return;
+        selector.StartWordSelection(this);
+        LetterSelectedEffect();
+    }
+
+    public void PointerEntered()
+    {
+        var selector = WordGrid.Instance?._wordSelector;
+        if (selector == null || !selector.IsSelectingWord) return;
+        selector.AddLetterTileToSelection(this);
+        LetterSelectedEffect();
+    }
+
+    public void PointerReleased() => WordGrid.Instance?.EndWordSelection();
+
+    private IEnumerator<Wait> RestoreColourAfterDelay()
+    {
+        yield return Wait.Seconds(2f);
+        if (_letterText != null) _letterText.Colour = _defaultColor;
+    }
+
+    // One cached string per capital letter, so that building a grid does not allocate 110 strings.
+    private static readonly string[] Capitals = Enumerable.Range('A', 26).Select(c => ((char)c).ToString()).ToArray();
+
+    private static string LetterText(char c) => c is >= 'A' and <= 'Z' ? Capitals[c - 'A'] : c.ToString();
+}

@@ -1,0 +1,34 @@
+namespace Quorvane;
+
+// The grid's side of a selection: a relay to the selector, and the judgement of what was selected.
+public sealed partial class WordGrid
+{
+    public void StartWordSelection(LetterTile tile) => _wordSelector?.StartWordSelection(tile);
+
+    public void DragWordSelection(LetterTile tile) => _wordSelector?.AddLetterTileToSelection(tile);
+
+    public bool IsSelectingWord => _wordSelector?.IsSelectingWord ?? false;
+
+    /// <summary>A word counts only when it is an unfound word of the level, spelled in selection order.</summary>
+    public void EndWordSelection()
+    {
+        if (_wordSelector == null) return;
+        var word = _wordSelector.EndWordSelection();
+        if (!Contains(_wordsForLevel, word) || _foundWords.Contains(word))
+        {
+            _wordSelector.WordNotFound();
+            GameEvents.OnWrongWordSelected.Raise();
+            return;
+        }
+        _wordSelector.WordFound();
+        _foundWords.Add(word);
+        GameEvents.OnWordFound.Raise(word);
+    }
+
+    private static bool Contains(IReadOnlyList<string> words, string word)
+    {
+        for (var i = 0; i < words.Count; i++)
+            if (string.Equals(words[i], word, StringComparison.Ordinal)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text;
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The list of the board's words, found ones grey, and the display of the drag in progress, which hides
+/// itself once its found or wrong animation is back in the default state.
+/// </summary>
+public sealed class WordListDisplay : Component
+{
+    public const string WordSelectionDisplayDefAnim = "WordSelectionDisplayDef";
+    public const string CorrectWordSelectedAnim = "WordFound";
+    public const string WrongWordSelectedAnim = "WrongWordFound";
+
+    private static readonly Rgba FoundGrey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public Template? textTemplate;
+    public SceneObject? textParentTransform;
+    public AnimationMachine? wordSelectionAnimator;
+    public TextWidget? wordText;
+    private readonly List<WordLabel> _textLabels = [];
+
+    protected override void WhenEnabled()
+    {
+        GameEvents.OnWordPlacedInGrid.Subscribe(CreateLabels);
+        GameEvents.LoadLevel.Subscribe(OnLevelLoading);
+        GameEvents.OnReload.Subscribe(ClearLabelsList);
+        GameEvents.OnWordFound.Subscribe(OnWordFound);
+        GameEvents.OnWrongWordSelected.Subscribe(OnWrongWordSelected);
+        GameEvents.OnWordSelection.Subscribe(OnWordSelection);
+        GameEvents.OnClearSelection.Subscribe(ClearWord);
+    }
+
+    protected override void WhenDisabled()
+    {
+        GameEvents.OnWordPlacedInGrid.Unsubscribe(CreateLabels);
+        GameEvents.LoadLevel.Unsubscribe(OnLevelLoading);
+        GameEvents.OnReload.Unsubscribe(ClearLabelsList);
+        GameEvents.OnWordFound.Unsubscribe(OnWordFound);
+        GameEvents.OnWrongWordSelected.Unsubscribe(OnWrongWordSelected);
+        GameEvents.OnWordSelection.Unsubscribe(OnWordSelection);
+        GameEvents.OnClearSelection.Unsubscribe(ClearWord);
+    }
+
+    /// <summary>Ends the level as if won, then asks for another; bound to a control if the scene wants one.</summary>
+    public void CreateLevel(int level)
+    {
+        GameEvents.OnLevelComplete.Raise();
+        GameEvents.LoadLevel.Raise(level);
+    }
+
+    public void CreateLabels(PlacedWordInfo wordInfo)
+    {
+        if (textTemplate == null || textParentTransform == null) return;
+        var copy = textTemplate.CopyUnder(textParentTransform);
+        var label = copy.GetComponent<WordLabel>();
+        if (label == null) return;
+        label.SetText(wordInfo.word);
+        _textLabels.Add(label);
+        var world = copy.Position;
+        copy.SetParent(textParentTransform, keepWorld: true);
+        copy.LocalPosition = new Vec3(world.x, world.y, 0);
+        copy.LocalScale = Vec3.One;
+    }
+
+    public void ClearLabelsList()
+    {
+        foreach (var label in _textLabels) label.Object.Destroy();
+        _textLabels.Clear();
+    }
+
+    private void OnLevelLoading(int level) => ClearLabelsList();
+
+    public void OnWordFound(string word)
+    {
+        wordSelectionAnimator?.SetTrigger(CorrectWordSelectedAnim);
+        var label = _textLabels.Find(l => string.Equals(l.word, word, StringComparison.Ordinal));
+        label?.SetColor(FoundGrey);
+    }
+
+    public void OnWrongWordSelected() => wordSelectionAnimator?.SetTrigger(WrongWordSelectedAnim);
+
+    public void OnWordSelection(StringBuilder sb)
+    {
+        wordSelectionAnimator?.Object.SetActive(true);
+        if (wordText != null) wordText.Text = sb.ToString();
+    }
+
+    public void ClearWord() => StartRoutine(HideSelectedWordAfterDelay());
+
+    private IEnumerator<Wait> HideSelectedWordAfterDelay()
+    {
+        yield return Wait.Seconds(0.25f);
+        while (wordSelectionAnimator != null && wordSelectionAnimator.CurrentStateName != WordSelectionDisplayDefAnim)
+            yield return Wait.EndOfFrame;
+        if (wordText != null) wordText.Text = "";
+        wordSelectionAnimator?.Object.SetActive(false);
+    }
+}

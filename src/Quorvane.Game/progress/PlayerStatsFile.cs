@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Quorvane;
+
+/// <summary>
+/// The progress file's text. Reading overwrites only what the file holds well: a key of the wrong type
+/// keeps the field as it was, a "levels" entry that is not an object of three integers is skipped,
+/// and unknown keys are ignored.
+/// </summary>
+internal static class PlayerStatsFile
+{
+    public const long MaxBytes = 1 << 20;
+
+    public static string Write(PlayerStats stats) => JsonSerializer.Serialize(stats, GameJson.Default.PlayerStats) + "\n";
+
+    /// <summary>False when the text is not a JSON object; the record is then untouched.</summary>
+    public static bool TryRead(string text, PlayerStats into)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException) { return false; }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return false;
+            if (Int(root, "coins") is { } coins) into.coins = coins;
+            if (Int(root, "currentLevel") is { } current) into.currentLevel = current;
+            if (Int(root, "maxLevelReached") is { } max) into.maxLevelReached = max;
+            if (root.TryGetProperty("levels", out var levels) && levels.ValueKind == JsonValueKind.Array)
+                into.levels = ReadLevels(levels);
+            return true;
+        }
+    }
+
+    private static List<LevelInfo> ReadLevels(JsonElement array)
+    {
+        var list = new List<LevelInfo>();
+        foreach (var e in array.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Object) continue;
+            if (Int(e, "level") is not { } level || Int(e, "starsCollected") is not { } stars || Int(e, "coinsCollected") is not { } coins) continue;
+            list.Add(new LevelInfo { level = level, starsCollected = stars, coinsCollected = coins });
+        }
+        return list;
+    }
+
+    private static int? Int(JsonElement o, string key) =>
+        o.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : null;
+}

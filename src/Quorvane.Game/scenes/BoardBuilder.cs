@@ -1,0 +1,27 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>Puts the board together: the view with its fitter, and the grid with its selector.</summary>
+internal static class BoardBuilder
+{
+    // Heights of the view per difficulty, so that the board sits between the time bar and the word list.
+    private static readonly float[] ViewHeights = [1.92f, 2.22f, 2.82f];
+
+    public static WordGrid Build(Scene scene, AudioClip[] touchClips)
+    {
+        var eye = scene.CreateObject("View");
+        eye.AddComponent(new OrthoView { Background = Palette.Background });
+        var fitter = eye.AddComponent<CameraSizeAdjuster>();
+
+        var board = scene.CreateObject("WordGrid");
+        var grid = board.AddComponent(new WordGrid
+        {
+            letterTileTemplate = TileTemplate.Create(touchClips),
+            cameraSizeAdjuster = fitter,
+            yPos = (float[])ViewHeights.Clone(),
+        });
+        board.AddComponent(new WordSelector { lineMaterial = "translucent" });
+        return grid;
+    }
+}

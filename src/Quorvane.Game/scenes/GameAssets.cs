@@ -1,0 +1,13 @@
+namespace Quorvane;
+
+/// <summary>The data assets: one shared object each, made once per run before any scene, kept across scenes.</summary>
+public sealed class GameAssets
+{
+    public PlayerStats PlayerStats { get; } = new();
+
+    public CoinEconomy CoinEconomy { get; } = new();
+
+    public LevelCompleteData LevelCompleteData { get; }
+
+    public GameAssets() => LevelCompleteData = new LevelCompleteData { coinEconomy = CoinEconomy };
+}

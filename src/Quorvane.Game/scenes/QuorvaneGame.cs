@@ -1,0 +1,16 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>Puts the game on a host: the data assets, and the scenes by name.</summary>
+public static class QuorvaneGame
+{
+    public const string FirstScene = GameScene.Name;
+
+    public static GameAssets Install(HostRuntime host, GameContent content)
+    {
+        var assets = new GameAssets();
+        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
+        return assets;
+    }
+}

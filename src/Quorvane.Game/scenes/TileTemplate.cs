@@ -1,0 +1,29 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>The letter tile: a rounded square, its letter, a hit circle, touch sounds and three short effects.</summary>
+internal static class TileTemplate
+{
+    public const float LetterSize = 0.62f;
+
+    private static readonly AnimGraph Effects = new AnimGraph()
+        .State(new AnimState("Idle"))
+        .State(new AnimState("Selected", 0.18f) { Next = "Idle" }.Key(0).Key(0.07f, scale: 1.14f).Key(0.18f))
+        .State(new AnimState("Hinted", 0.4f) { Next = "Idle" }
+            .Key(0).Key(0.12f, scale: 1.2f, tint: Palette.Hint).Key(0.4f))
+        .State(new AnimState("Highlighted", 0.3f) { Next = "Idle" }.Key(0).Key(0.15f, tint: Palette.Hint).Key(0.3f))
+        .OnTrigger(null, LetterTile.LetterSelectedParamName, "Selected")
+        .OnTrigger(null, LetterTile.HintParamName, "Hinted")
+        .OnTrigger(null, LetterTile.HighlightParamName, "Highlighted");
+
+    public static Template Create(AudioClip[] touchClips) => new("LetterTile", Vec3.One, tile =>
+    {
+        tile.AddComponent(new WorldShape { Colour = Palette.Tile, Side = 0.9f, Roundness = 0.22f });
+        tile.AddComponent(new HitCircle { radius = 0.42f });
+        tile.AddComponent(new AnimationMachine { Graph = Effects });
+        var source = tile.AddComponent(new AudioSource { Volume = 0.5f });
+        tile.AddComponent(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
+        tile.AddComponent(new LetterTile { letterSelectedClips = touchClips, audioSource = source });
+    });
+}

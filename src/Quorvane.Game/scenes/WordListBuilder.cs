@@ -1,0 +1,45 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>The word list under the board and the display of the drag in progress just above it.</summary>
+internal static class WordListBuilder
+{
+    private static readonly AnimGraph SelectionLooks = new AnimGraph()
+        .State(new AnimState(WordListDisplay.WordSelectionDisplayDefAnim))
+        .State(new AnimState(WordListDisplay.CorrectWordSelectedAnim, 0.35f) { Next = WordListDisplay.WordSelectionDisplayDefAnim }
+            .Key(0).Key(0.12f, scale: 1.15f, tint: Rgba.Hex(0x7CF0B0)).Key(0.35f, tint: Rgba.Hex(0x7CF0B0, 0.3f)))
+        .State(new AnimState(WordListDisplay.WrongWordSelectedAnim, 0.35f) { Next = WordListDisplay.WordSelectionDisplayDefAnim }
+            .Key(0).Key(0.07f, offset: new Vec2(-18, 0), tint: Rgba.Hex(0xFF8A8A))
+            .Key(0.14f, offset: new Vec2(18, 0), tint: Rgba.Hex(0xFF8A8A)).Key(0.21f, offset: new Vec2(-10, 0))
+            .Key(0.35f, tint: Rgba.Hex(0xFF8A8A, 0.3f)))
+        .OnTrigger(null, WordListDisplay.CorrectWordSelectedAnim, WordListDisplay.CorrectWordSelectedAnim)
+        .OnTrigger(null, WordListDisplay.WrongWordSelectedAnim, WordListDisplay.WrongWordSelectedAnim);
+
+    private static readonly Template LabelTemplate = new("WordLabel", Vec3.One, o =>
+    {
+        o.AddComponent<UiBox>();
+        var text = o.AddComponent(new TextWidget { FontSize = 46, Colour = Palette.Text, Bold = true });
+        o.AddComponent(new WordLabel { labelText = text });
+    });
+
+    public static WordListDisplay Build(SceneObject canvas, SceneObject host)
+    {
+        var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, 250, dy: 1465));
+        list.AddComponent(new LayoutGroup { CellSize = new Vec2(320, 70), Spacing = new Vec2(12, 8) });
+
+        var display = UiKit.Box(canvas, "SelectionDisplay", b => b.At(0.5f, 0, 640, 84, dy: 1292));
+        UiKit.Image(display, Picture.None, Palette.CardEdge, roundness: 0.5f);
+        var machine = display.AddComponent(new AnimationMachine { Graph = SelectionLooks });
+        var text = UiKit.Label(display, "Letters", "", 56, Palette.Text, bold: true);
+        display.SetActive(false);
+
+        return host.AddComponent(new WordListDisplay
+        {
+            textTemplate = LabelTemplate,
+            textParentTransform = list,
+            wordSelectionAnimator = machine,
+            wordText = text,
+        });
+    }
+}

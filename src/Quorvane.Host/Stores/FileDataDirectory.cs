@@ -1,0 +1,111 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// The persistent data directory on disk. Every write goes to a temporary file in the same directory,
+/// is flushed to the disk, then renamed over the old file, so a crash mid-write never leaves a torn file.
+/// Names are plain file names: nothing can reach outside the directory.
+/// </summary>
+public sealed class FileDataDirectory : IDataDirectory
+{
+    private readonly TimeProvider _time;
+
+    public FileDataDirectory(string path, TimeProvider? time = null)
+    {
+        _time = time ?? TimeProvider.System;
+        Path = System.IO.Path.GetFullPath(path);
+        try { Directory.CreateDirectory(Path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // reads and writes then fail softly
+    }
+
+    public string Path { get; }
+
+    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+
+    public long SizeOf(string fileName)
+    {
+        var info = new FileInfo(PathOf(fileName));
+        return info.Exists ? info.Length : -1;
+    }
+
+    public string? ReadText(string fileName, long maxBytes)
+    {
+        try
+        {
+            var path = PathOf(fileName);
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > maxBytes) return null;
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    public bool WriteText(string fileName, string text)
+    {
+        var target = PathOf(fileName);
+        var temp = target + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    public string? SetAside(string fileName)
+    {
+        var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        for (var n = 0; n < 100; n++)
+        {
+            var aside = $"{fileName}.corrupt-{stamp}" + (n == 0 ? "" : $"-{n}");
+            if (File.Exists(PathOf(aside))) continue;
+            try
+            {
+                File.Move(PathOf(fileName), PathOf(aside), overwrite: false);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        }
+        return null;
+    }
+
+    private string PathOf(string fileName)
+    {
+        if (fileName.Length == 0 || fileName != System.IO.Path.GetFileName(fileName) || fileName is "." or "..")
+            throw new ArgumentException("A data file is named by a plain file name.", nameof(fileName));
+        return System.IO.Path.Combine(Path, fileName);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Where the data lives: the command line's choice, else QUORVANE_DATA_DIR, else the per-user data
+    /// directory ($XDG_DATA_HOME/Quorvane, ~/.local/share/Quorvane, %LOCALAPPDATA%\Quorvane on Windows).
+    /// </summary>
+    public static string Resolve(string? fromCommandLine, Func<string, string?> environment)
+    {
+        if (!string.IsNullOrEmpty(fromCommandLine)) return fromCommandLine;
+        var fromEnvironment = environment("QUORVANE_DATA_DIR");
+        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Quorvane");
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg)) return System.IO.Path.Combine(xdg, "Quorvane");
+        var home = environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return System.IO.Path.Combine(home, ".local", "share", "Quorvane");
+    }
+}

@@ -1,0 +1,92 @@
+namespace Quorvane.Host.Tests;
+
+public sealed class InputAndAnimationTests
+{
+    private sealed class Target(string name, List<string> log) : Component, IPointerReceiver
+    {
+        public void PointerPressed() => log.Add($"{name}.down");
+
+        public void PointerEntered() => log.Add($"{name}.enter");
+
+        public void PointerReleased() => log.Add($"{name}.up");
+    }
+
+    [Fact]
+    public void Enters_reach_each_object_passed_over_and_the_release_goes_to_the_object_pressed()
+    {
+        var log = new List<string>();
+        var host = Hosts.WithScene(s =>
+        {
+            s.CreateObject("View").AddComponent(new OrthoView { Size = 5 });
+            for (var x = 0; x < 4; x++)
+            {
+                var o = s.CreateObject($"T{x}");
+                o.LocalPosition = new Vec3(x, 0, 0);
+                o.AddComponent(new HitCircle());
+                o.AddComponent(new Target($"t{x}", log));
+            }
+        });
+        var player = new HeadlessPlayer(host);
+        player.Step();
+        player.PressAt(new Vec2(0, 0));
+        player.MoveTo(new Vec2(3, 0));
+        player.ReleaseAt(new Vec2(3, 3));
+        Assert.Equal(["t0.enter", "t0.down", "t1.enter", "t2.enter", "t3.enter", "t0.up"], log);
+    }
+
+    [Fact]
+    public void A_button_clicks_only_when_pressed_and_released_over_it_while_interactable()
+    {
+        var clicks = 0;
+        ButtonWidget? button = null;
+        var host = Hosts.WithScene(s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var o = canvas.CreateChild("B");
+            o.AddComponent<UiBox>().At(0.5f, 0.5f, 200, 100);
+            button = o.AddComponent(new ButtonWidget { OnClick = () => clicks++ });
+        });
+        var player = new HeadlessPlayer(host);
+        player.Click(button!);
+        button!.Interactable = false;
+        player.Click(button);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Triggers_move_the_machine_which_calls_at_set_times_and_returns_to_its_default()
+    {
+        var calls = new List<string>();
+        AnimationMachine? machine = null;
+        var host = Hosts.WithScene(s => machine = s.CreateObject("M").AddComponent(new AnimationMachine
+        {
+            Graph = new AnimGraph()
+                .State(new AnimState("Idle"))
+                .State(new AnimState("Pop", 0.3f) { Next = "Idle" }.Call(0.2f, () => calls.Add("pop")).Key(0, scale: 2).Key(0.3f))
+                .OnTrigger("Idle", "Go", "Pop")
+                .OnFlag(null, "Stop", true, "Idle"),
+        }));
+        machine!.SetTrigger("Go");
+        host.Step(0.1f);
+        Assert.Equal("Pop", machine.CurrentStateName);
+        Assert.Equal(2f, machine.Object.Look.scale);
+        host.Step(0.1f);
+        Assert.Empty(calls);
+        host.Step(0.1f);
+        Assert.Equal(["pop"], calls);
+        host.Step(0.1f);
+        Assert.Equal("Idle", machine.CurrentStateName);
+
+        machine.SetTrigger("Go");
+        machine.ResetTrigger("Go");
+        host.Step(0.1f);
+        Assert.Equal("Idle", machine.CurrentStateName);
+        host.Clock.TimeScale = 0;
+        machine.SetTrigger("Go");
+        host.Step(0.1f);
+        host.Step(0.1f);
+        Assert.Equal("Pop", machine.CurrentStateName);
+        Assert.Equal(0f, machine.TimeInState);
+    }
+}
