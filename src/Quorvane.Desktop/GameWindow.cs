@@ -68,6 +68,7 @@ internal sealed class GameWindow : IDisposable
             if (_frame == _options.Frames) break;
         }
         host.Draw = null;
+        host.Shutdown();
         return _exitCode;
     }
 

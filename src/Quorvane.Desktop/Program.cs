@@ -1,3 +1,4 @@
+using Quorvane;
 using Quorvane.Desktop;
 using Quorvane.Host;
 
@@ -10,11 +11,12 @@ if (options.Help)
 }
 using var audio = AudioDevice.Open();
 var host = new HostRuntime(DesktopServices.For(options, audio.Output));
-var firstScene = StandInGame.Register(host);
-if (options.Scene != null && !host.HasScene(options.Scene)) return Fail($"there is no scene named '{options.Scene}'", 2);
+QuorvaneGame.Install(host, GameContent.Silent());
+var scene = options.Scene ?? QuorvaneGame.FirstScene;
+if (!host.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 using var window = GameWindow.Open(options);
 if (window == null) return Fail("cannot open a window (is there a display?)", 1);
-return window.Run(host, options.Scene ?? firstScene, audio);
+return window.Run(host, scene, audio);
 
 static int Fail(string message, int code)
 {
