@@ -19,7 +19,7 @@ internal static class PausePanelBuilder
         });
         PanelKit.BigButton(card, "ResumeButton", "Resume", 300, panel.OnResumeButtonPressed);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 470, panel.OnReplayLevel);
-        var levels = PanelKit.BigButton(card, "LevelsButton", "Levels", 640, null);
+        var levels = PanelKit.BigButton(card, "PauseLevelsButton", "Levels", 640, null);
         panel.musicButton = Switch(card, "MusicButton", panel.musicOnSprite, -110, panel.OnMusicButtonPressed);
         panel.fxButton = Switch(card, "FxButton", panel.fxOnSprite, 110, panel.OnFXButtonPressed);
         return levels;

@@ -33,6 +33,7 @@ internal static class ResultPanelsBuilder
         panel.coinText = UiKit.Label(coins, "Amount", "0", 72, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 110));
         PanelKit.BigButton(card, "ReplayButton", "Replay", 800, panel.OnReplayLevel, width: 360, dx: -200);
         PanelKit.BigButton(card, "NextButton", "Next", 800, panel.OnLoadNextLevel, width: 360, dx: 200);
+        BackKeyBuilder.Refusing(overlay);
     }
 
     /// <summary>Returns the "+50 s" button, which the ad offer binds.</summary>
@@ -44,6 +45,7 @@ internal static class ResultPanelsBuilder
         UiKit.Image(UiKit.Box(video.Object, "Video", b => b.At(0, 0.5f, 80, 80, dx: 90)), new Picture("video"), Palette.AccentText);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 520, panel.OnReplayLevel);
         PanelKit.BigButton(card, "NextButton", "Next", 690, panel.OnLoadNextLevel);
+        BackKeyBuilder.Refusing(overlay);
         return video;
     }
 }
