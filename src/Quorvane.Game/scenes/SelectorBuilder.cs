@@ -69,7 +69,7 @@ internal static class SelectorBuilder
         for (var s = 0; s < stars.Length; s++)
         {
             var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 56, 56, dx: (s - 1) * 64, dy: -48));
-            stars[s] = UiKit.Image(star, EmptyStar, Palette.Coin);
+            stars[s] = UiKit.Image(star, EmptyStar, Rgba.White);
         }
 
         var ui = o.AddComponent(new LevelUIScript
