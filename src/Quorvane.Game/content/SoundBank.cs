@@ -33,20 +33,46 @@ public sealed class SoundBank
             .OfType<AudioClip>()
             .Concat(WordFound).Concat(WrongWord).Concat(LetterTouch).Concat(Music);
 
-    /// <summary>Synthesises the whole bank. The music never stops, so it peaks far lower than the effects to sit under them.</summary>
-    public static SoundBank Create() => new()
+    /// <summary>
+    /// Synthesises the whole bank. Each clip is made on its own, so they are made side by side:
+    /// the two tracks are most of the work and would otherwise keep the window waiting.
+    /// </summary>
+    public static SoundBank Create()
     {
-        LevelStart = EffectSounds.LevelStart(),
-        WordFound = [.. Enumerable.Range(0, 4).Select(EffectSounds.WordFound)],
-        WrongWord = [.. Enumerable.Range(0, 3).Select(EffectSounds.WrongWord)],
-        LevelCompleteThreeStars = EffectSounds.LevelCompleteThreeStars(),
-        LevelComplete = EffectSounds.LevelComplete(),
-        TimeWarning = EffectSounds.TimeWarning(),
-        TimeUp = EffectSounds.TimeUp(),
-        ButtonPress = EffectSounds.ButtonPress(),
-        LetterTouch = [.. Enumerable.Range(0, 5).Select(EffectSounds.LetterTouch)],
-        Music = [.. MusicScores.All.Select(score => MusicRenderer.Render(score, MusicPeak))],
-    };
+        const int wordFound = 4, wrongWord = 3, letterTouch = 5;
+        // Longest first, so the tracks are not left to start last.
+        Func<AudioClip>[] recipes =
+        [
+            .. MusicScores.All.Select(score => (Func<AudioClip>)(() => MusicRenderer.Render(score, MusicPeak))),
+            EffectSounds.TimeWarning, EffectSounds.LevelCompleteThreeStars, EffectSounds.LevelComplete,
+            EffectSounds.TimeUp, EffectSounds.LevelStart, EffectSounds.ButtonPress,
+            .. Numbered(EffectSounds.WordFound, wordFound),
+            .. Numbered(EffectSounds.WrongWord, wrongWord),
+            .. Numbered(EffectSounds.LetterTouch, letterTouch),
+        ];
+        var clips = new AudioClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => clips[i] = recipes[i]());
 
+        var next = 0;
+        AudioClip[] Take(int count) => clips[next..(next += count)];
+        return new()
+        {
+            Music = Take(MusicScores.All.Count),
+            TimeWarning = clips[next++],
+            LevelCompleteThreeStars = clips[next++],
+            LevelComplete = clips[next++],
+            TimeUp = clips[next++],
+            LevelStart = clips[next++],
+            ButtonPress = clips[next++],
+            WordFound = Take(wordFound),
+            WrongWord = Take(wrongWord),
+            LetterTouch = Take(letterTouch),
+        };
+    }
+
+    // The music never stops, so it peaks far lower than the effects to sit under them.
     private const float MusicPeak = 0.3f;
+
+    private static IEnumerable<Func<AudioClip>> Numbered(Func<int, AudioClip> recipe, int count) =>
+        Enumerable.Range(0, count).Select(i => (Func<AudioClip>)(() => recipe(i)));
 }

@@ -25,6 +25,11 @@ public sealed class SoundBankTests
         var every = single.OfType<AudioClip>().Concat(Bank.WordFound).Concat(Bank.WrongWord).Concat(Bank.LetterTouch).Concat(Bank.Music);
         Assert.Equal(every.ToHashSet(), Bank.All.ToHashSet());
 
+        // Each slot holds the clip made for it, not a neighbour's.
+        Assert.Equal(["level-start", "level-complete-three-stars", "level-complete", "time-warning", "time-up", "button-press"], single.Select(c => c!.Name));
+        foreach (var (clips, prefix) in new[] { (Bank.WordFound, "word-found-"), (Bank.WrongWord, "wrong-word-"), (Bank.LetterTouch, "letter-touch-"), (Bank.Music, "music-") })
+            Assert.All(clips, c => Assert.StartsWith(prefix, c.Name));
+
         var names = Bank.All.Select(c => c.Name).ToList();
         Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n)));
         Assert.Equal(names.Count, names.Distinct().Count());
