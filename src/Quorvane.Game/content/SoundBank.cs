@@ -26,4 +26,53 @@ public sealed class SoundBank
     public AudioClip[] Music { get; init; } = [];
 
     public static SoundBank Empty { get; } = new();
+
+    /// <summary>Every clip held, each once.</summary>
+    public IEnumerable<AudioClip> All =>
+        new[] { LevelStart, LevelCompleteThreeStars, LevelComplete, TimeWarning, TimeUp, ButtonPress }
+            .OfType<AudioClip>()
+            .Concat(WordFound).Concat(WrongWord).Concat(LetterTouch).Concat(Music);
+
+    /// <summary>
+    /// Synthesises the whole bank. Each clip is made on its own, so they are made side by side:
+    /// the two tracks are most of the work and would otherwise keep the window waiting.
+    /// </summary>
+    public static SoundBank Create()
+    {
+        const int wordFound = 4, wrongWord = 3, letterTouch = 5;
+        // Longest first, so the tracks are not left to start last.
+        Func<AudioClip>[] recipes =
+        [
+            .. MusicScores.All.Select(score => (Func<AudioClip>)(() => MusicRenderer.Render(score, MusicPeak))),
+            EffectSounds.TimeWarning, EffectSounds.LevelCompleteThreeStars, EffectSounds.LevelComplete,
+            EffectSounds.TimeUp, EffectSounds.LevelStart, EffectSounds.ButtonPress,
+            .. Numbered(EffectSounds.WordFound, wordFound),
+            .. Numbered(EffectSounds.WrongWord, wrongWord),
+            .. Numbered(EffectSounds.LetterTouch, letterTouch),
+        ];
+        var clips = new AudioClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => clips[i] = recipes[i]());
+
+        var next = 0;
+        AudioClip[] Take(int count) => clips[next..(next += count)];
+        return new()
+        {
+            Music = Take(MusicScores.All.Count),
+            TimeWarning = clips[next++],
+            LevelCompleteThreeStars = clips[next++],
+            LevelComplete = clips[next++],
+            TimeUp = clips[next++],
+            LevelStart = clips[next++],
+            ButtonPress = clips[next++],
+            WordFound = Take(wordFound),
+            WrongWord = Take(wrongWord),
+            LetterTouch = Take(letterTouch),
+        };
+    }
+
+    // The music never stops, so it peaks far lower than the effects to sit under them.
+    private const float MusicPeak = 0.3f;
+
+    private static IEnumerable<Func<AudioClip>> Numbered(Func<int, AudioClip> recipe, int count) =>
+        Enumerable.Range(0, count).Select(i => (Func<AudioClip>)(() => recipe(i)));
 }
