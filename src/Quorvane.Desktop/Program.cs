@@ -11,7 +11,8 @@ if (options.Help)
 }
 using var audio = AudioDevice.Open();
 var host = new HostRuntime(DesktopServices.For(options, audio.Output));
-QuorvaneGame.Install(host, new GameContent(SoundBank.Create()));
+// With no device nothing would be heard, so the bank is not worth its start-up time.
+QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!host.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 using var window = GameWindow.Open(options);
