@@ -26,6 +26,8 @@ internal static class GameScene
 
         rules.AddComponent<LevelLoader>();
 
+        AdsBuilder.Build(scene);
+
         // Later parts of the screen join here, each from a builder of its own:
         // the HUD (top bar, time bar, power-ups, coins) and the in-game panels; the level selector and
         // the back key; the sound; the advertising.
