@@ -23,8 +23,7 @@ internal static class TileTemplate
         tile.AddComponent(new HitCircle { radius = 0.42f });
         tile.AddComponent(new AnimationMachine { Graph = Effects });
         var source = tile.AddComponent(new AudioSource { Volume = 0.5f });
-        var letter = tile.CreateChild("Letter");
-        letter.AddComponent(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
+        tile.AddComponent(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
         tile.AddComponent(new LetterTile { letterSelectedClips = touchClips, audioSource = source });
     });
 }

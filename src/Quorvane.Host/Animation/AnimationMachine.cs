@@ -8,8 +8,9 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class AnimationMachine : Component
 {
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
+    // Made on first use: a board has a hundred machines that mostly never see a flag.
+    private HashSet<string>? _triggers;
+    private Dictionary<string, bool>? _flags;
     private AnimState? _state;
     private float _time;
 
@@ -20,15 +21,15 @@ public sealed class AnimationMachine : Component
 
     public float TimeInState => _time;
 
-    public void SetTrigger(string name) => _triggers.Add(name);
+    public void SetTrigger(string name) => (_triggers ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
 
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public void ResetTrigger(string name) => _triggers?.Remove(name);
 
-    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+    public bool IsTriggerSet(string name) => _triggers?.Contains(name) ?? false;
 
-    public void SetFlag(string name, bool value) => _flags[name] = value;
+    public void SetFlag(string name, bool value) => (_flags ??= new Dictionary<string, bool>(StringComparer.Ordinal))[name] = value;
 
-    public bool GetFlag(string name) => _flags.GetValueOrDefault(name);
+    public bool GetFlag(string name) => _flags?.GetValueOrDefault(name) ?? false;
 
     protected internal override void WhenEnabled()
     {
@@ -55,12 +56,13 @@ public sealed class AnimationMachine : Component
 
     private bool TryTransition()
     {
+        if (_triggers is not { Count: > 0 } && _flags is not { Count: > 0 }) return false;
         foreach (var t in Graph.Transitions)
         {
             if (t.From != null && t.From != CurrentStateName) continue;
             if (t.IsTrigger)
             {
-                if (!_triggers.Remove(t.Parameter)) continue;
+                if (_triggers == null || !_triggers.Remove(t.Parameter)) continue;
             }
             else if (GetFlag(t.Parameter) != t.FlagValue || CurrentStateName == t.To) continue;
             Enter(t.To);

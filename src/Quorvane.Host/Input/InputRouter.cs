@@ -128,7 +128,8 @@ public sealed class InputRouter
 
     private static void Send(SceneObject target, Action<IPointerReceiver> call)
     {
-        foreach (var c in target.Components)
-            if (c is IPointerReceiver r && c.IsLive) call(r);
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPointerReceiver r && components[i].IsLive) call(r);
     }
 }

@@ -112,7 +112,8 @@ public sealed class Scene
 
     internal void RefreshLiveStateOfTree(SceneObject o)
     {
-        foreach (var c in o.Components) RefreshLiveState(c);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++) RefreshLiveState(components[i]);
         for (var i = 0; i < o.Children.Count; i++) RefreshLiveStateOfTree(o.Children[i]);
     }
 

@@ -3,8 +3,9 @@ namespace Quorvane.Host;
 /// <summary>A node of the scene: a name, an active flag, a place in the hierarchy, a transform and components.</summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private static readonly List<SceneObject> NoChildren = [];
+    private List<SceneObject>? _children; // most objects never have children
+    private readonly List<Component> _components = new(8);
     private bool _activeSelf = true;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
@@ -21,7 +22,7 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => _children ?? NoChildren;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -79,9 +80,10 @@ public sealed class SceneObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in _children)
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GetComponentInChildren<T>();
+            var found = children[i].GetComponentInChildren<T>();
             if (found != null) return found;
         }
         return null;
@@ -89,8 +91,9 @@ public sealed class SceneObject
 
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in _children)
-            if (child.Name == name) return child;
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Name == name) return children[i];
         return null;
     }
 
@@ -106,7 +109,7 @@ public sealed class SceneObject
     {
         var world = Position;
         var worldScale = Scale;
-        if (Parent != null) Parent._children.Remove(this);
+        if (Parent != null) Parent.DetachChild(this);
         else Scene.RemoveRoot(this);
         Parent = null;
         if (parent != null) parent.AttachChild(this);
@@ -127,16 +130,16 @@ public sealed class SceneObject
     public void Destroy()
     {
         if (IsDestroyed) return;
-        for (var i = _children.Count - 1; i >= 0; i--) _children[i].DestroyTree();
+        for (var i = Children.Count - 1; i >= 0; i--) Children[i].DestroyTree();
         DestroySelf();
-        if (Parent != null) Parent._children.Remove(this);
+        if (Parent != null) Parent.DetachChild(this);
         else Scene.RemoveRoot(this);
         Parent = null;
     }
 
     private void DestroyTree()
     {
-        for (var i = _children.Count - 1; i >= 0; i--) _children[i].DestroyTree();
+        for (var i = Children.Count - 1; i >= 0; i--) Children[i].DestroyTree();
         DestroySelf();
     }
 
@@ -146,10 +149,19 @@ public sealed class SceneObject
         foreach (var c in _components) Scene.DestroyComponent(c);
     }
 
+    // Children usually leave from the end (a board cleared back to front), so look there first.
+    private void DetachChild(SceneObject child)
+    {
+        if (_children == null) return;
+        var last = _children.Count - 1;
+        if (last >= 0 && _children[last] == child) _children.RemoveAt(last);
+        else _children.Remove(child);
+    }
+
     private void AttachChild(SceneObject child)
     {
         child.Parent = this;
-        _children.Add(child);
+        (_children ??= []).Add(child);
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;

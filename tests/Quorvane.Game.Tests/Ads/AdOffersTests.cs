@@ -166,7 +166,7 @@ public sealed class AdOffersTests
         }
 
         WatchOneVideo();
-        game.Game.Host.LoadScene(QuorvaneGame.FirstScene);
+        game.Game.Host.LoadScene(GameScene.Name);
         game.Player.Run(0.5f);
         WatchOneVideo();
 

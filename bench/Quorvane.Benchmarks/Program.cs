@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Quorvane.Benchmarks.BoardBenchmarks).Assembly).Run(args);

@@ -1,0 +1,31 @@
+using Quorvane.Host;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The sound device, or silence when there is none; a missing device is never an error.</summary>
+internal sealed class AudioDevice : IDisposable
+{
+    private readonly RaylibAudioOutput? _device;
+
+    private AudioDevice(RaylibAudioOutput? device)
+    {
+        _device = device;
+        Output = device ?? (IAudioOutput)new SilentAudioOutput();
+    }
+
+    public IAudioOutput Output { get; }
+
+    public bool IsSilent => _device == null;
+
+    public static AudioDevice Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitAudioDevice();
+        return new AudioDevice(Raylib.IsAudioDeviceReady() ? new RaylibAudioOutput() : null);
+    }
+
+    public void Update() => _device?.Update();
+
+    public void Dispose() => _device?.Dispose();
+}

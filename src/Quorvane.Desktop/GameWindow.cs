@@ -1,0 +1,109 @@
+using Quorvane.Host;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>
+/// The desktop window and its frame loop: each frame it reads the mouse and keys, steps the host with the
+/// real frame time, and draws when the host says so. A minimised window pauses the application.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>A stall longer than this is not charged to the player's clock.</summary>
+    private const float MaxFrameTime = 1f / 3f;
+
+    private readonly DesktopOptions _options;
+    private readonly PointerFeed _pointer = new();
+    private readonly SceneRenderer _renderer;
+    private HostRuntime _host = null!;
+    private Letterbox _box;
+    private long _frame;
+    private bool _minimised;
+    private bool _handCursor;
+    private int _exitCode;
+
+    private GameWindow(DesktopOptions options)
+    {
+        _options = options;
+        _renderer = new SceneRenderer();
+    }
+
+    /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
+    public static GameWindow? Open(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        return new GameWindow(options);
+    }
+
+    /// <summary>Runs until the window is closed or the asked-for frames are done; returns the exit code.</summary>
+    public int Run(HostRuntime host, string scene, AudioDevice audio)
+    {
+        _host = host;
+        host.Draw = Draw;
+        host.LoadScene(scene);
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)
+                || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                Raylib.ToggleBorderlessWindowed();
+            var minimised = Raylib.IsWindowMinimized();
+            if (minimised != _minimised)
+            {
+                _minimised = minimised;
+                host.SetApplicationPaused(minimised);
+            }
+            _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _pointer.Feed(host.Input, _box);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.Input.PressKey(KeyCode.Escape);
+            audio.Update();
+            _frame++;
+            host.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            UpdateCursor();
+            if (_frame == _options.Frames) break;
+        }
+        host.Draw = null;
+        host.Shutdown();
+        return _exitCode;
+    }
+
+    private void Draw()
+    {
+        if (!_minimised) _renderer.Update(_host);
+        Raylib.BeginDrawing();
+        _renderer.Present(_box);
+        Raylib.EndDrawing();
+        if (_frame == _options.Frames && _options.Screenshot is { } path) SaveScreenshot(path);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) return;
+        Console.Error.WriteLine($"Quorvane: could not save the screenshot to {full}");
+        _exitCode = 1;
+    }
+
+    private void UpdateCursor()
+    {
+        var hand = _renderer.ClickableUnderPointer != null;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,25 @@
+using Quorvane;
+using Quorvane.Desktop;
+using Quorvane.Host;
+
+var (options, error) = DesktopOptions.Parse(args);
+if (options == null) return Fail(error!, 2);
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+using var audio = AudioDevice.Open();
+var host = new HostRuntime(DesktopServices.For(options, audio.Output));
+QuorvaneGame.Install(host, GameContent.Silent());
+var scene = options.Scene ?? QuorvaneGame.FirstScene;
+if (!host.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
+using var window = GameWindow.Open(options);
+if (window == null) return Fail("cannot open a window (is there a display?)", 1);
+return window.Run(host, scene, audio);
+
+static int Fail(string message, int code)
+{
+    Console.Error.WriteLine($"Quorvane: {message}");
+    return code;
+}

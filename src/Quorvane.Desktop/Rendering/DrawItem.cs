@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+internal enum DrawKind : byte
+{
+    /// <summary>A rounded box: a tile or a plain image.</summary>
+    Box,
+    Picture,
+    Text,
+    /// <summary>A polyline through points kept in the list's point buffer.</summary>
+    Line,
+}
+
+/// <summary>
+/// One thing to draw this frame, in canvas pixels, with everything that decides how it looks, so that two
+/// frames can be compared item by item and only what changed is drawn again.
+/// </summary>
+internal struct DrawItem
+{
+    public DrawKind Kind;
+    public Affine Transform;
+    /// <summary>The item's own rectangle, before <see cref="Transform"/>.</summary>
+    public RectF Rect;
+    public Color Colour;
+    /// <summary>Box: corner radius; Text: size; Line: start width.</summary>
+    public float A;
+    /// <summary>Line: end width; Text: line gap.</summary>
+    public float B;
+    public Color Colour2;
+    /// <summary>Picture id, text alignment, or the first point of a line.</summary>
+    public int Index;
+    public int Count;
+    public bool Bold;
+    public string? Text;
+    /// <summary>What the item may touch on the canvas, fringe included.</summary>
+    public RectF Bounds;
+
+    public readonly bool SameAs(in DrawItem o, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> otherPoints)
+    {
+        if (Kind != o.Kind || Transform != o.Transform || Rect != o.Rect || !Same(Colour, o.Colour) || A != o.A || B != o.B
+            || !Same(Colour2, o.Colour2) || Count != o.Count || Bold != o.Bold)
+            return false;
+        if (Kind == DrawKind.Line)
+            return points.Slice(Index, Count).SequenceEqual(otherPoints.Slice(o.Index, o.Count));
+        return Index == o.Index && string.Equals(Text, o.Text, StringComparison.Ordinal);
+    }
+
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+}

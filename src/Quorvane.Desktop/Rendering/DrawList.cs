@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quorvane.Host;
+
+namespace Quorvane.Desktop;
+
+/// <summary>A frame's items in drawing order, each keyed by the component it comes from, and the points of its lines.</summary>
+internal sealed class DrawList
+{
+    private DrawItem[] _items = new DrawItem[256];
+    private Component[] _keys = new Component[256];
+    private Vector2[] _points = new Vector2[256];
+
+    public int Count { get; private set; }
+
+    public int PointCount { get; private set; }
+
+    public Raylib_cs.Color Background { get; set; }
+
+    public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
+
+    public ReadOnlySpan<Component> Keys => _keys.AsSpan(0, Count);
+
+    public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, PointCount);
+
+    public ref DrawItem Add(Component key)
+    {
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, Count * 2);
+            Array.Resize(ref _keys, Count * 2);
+        }
+        _keys[Count] = key;
+        ref var item = ref _items[Count++];
+        item = default;
+        return ref item;
+    }
+
+    /// <summary>Appends items kept aside (the world's lines and letters, which go after all tiles).</summary>
+    public void Append(DrawList other)
+    {
+        for (var i = 0; i < other.Count; i++)
+        {
+            ref var item = ref Add(other._keys[i]);
+            item = other._items[i];
+        }
+    }
+
+    public int AddPoint(Vector2 p)
+    {
+        if (PointCount == _points.Length) Array.Resize(ref _points, PointCount * 2);
+        _points[PointCount] = p;
+        return PointCount++;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_keys, 0, Count); // let destroyed components go
+        Count = 0;
+        PointCount = 0;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Quorvane.Host;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>
+/// Reads what a scene holds into a <see cref="DrawList"/>, in drawing order: the world's tiles, then its
+/// lines, then its letters, then each canvas in turn. Each object's look (scale about its centre, offset,
+/// turn, tint) applies to it and everything under it; inactive objects and dead components are left out.
+/// </summary>
+internal sealed class SceneCollector(TextLayouts layouts)
+{
+    private const float LineGap = 1.2f;
+
+    private readonly DrawList _lines = new();
+    private readonly DrawList _letters = new();
+    private DrawList _out = null!;
+    private OrthoView? _view;
+    private InputRouter _input = null!;
+
+    /// <summary>The button under the pointer that can be pressed, for the window's cursor.</summary>
+    public ButtonWidget? ClickableUnderPointer { get; private set; }
+
+    public void Collect(HostRuntime host, DrawList list)
+    {
+        _out = list;
+        _input = host.Input;
+        list.Clear();
+        _lines.Clear();
+        _letters.Clear();
+        var scene = host.Scene;
+        _view = scene?.View is { IsLive: true } v ? v : null;
+        list.Background = _view != null ? ToColor(_view.Background) : Palette.Backdrop;
+        var hovered = _input.HoveredButton;
+        ClickableUnderPointer = hovered is { IsLive: true, Interactable: true } ? hovered : null;
+        if (scene == null) return;
+
+        if (_view != null)
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++) World(roots[i], Affine.Identity, Rgba.White);
+            list.Append(_lines);
+            list.Append(_letters);
+        }
+        var canvases = scene.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+    }
+
+    private void World(SceneObject o, Affine parent, Rgba tint)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.GetComponent<Canvas>() != null) return;
+        var view = _view!;
+        var ppu = view.PixelsPerUnit;
+        var centre = ToVector(view.WorldToCanvas(o.Position));
+        var look = o.Look;
+        var m = Compose(parent, centre, look, new Vector2(look.offset.x * ppu, -look.offset.y * ppu));
+        tint = tint.Times(look.tint);
+        var own = o.Rotation == 0 ? m : m.Then(Affine.About(centre, 1, o.Rotation, Vector2.Zero));
+        var scale = o.Scale;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsLive) continue;
+            switch (c)
+            {
+                case WorldShape shape:
+                {
+                    var w = shape.Side * MathF.Abs(scale.x) * ppu;
+                    var h = shape.Side * MathF.Abs(scale.y) * ppu;
+                    var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
+                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), ToColor(shape.Colour.Times(tint)));
+                    break;
+                }
+                case ImageWidget image:
+                {
+                    var w = MathF.Abs(scale.x) * ppu;
+                    var h = MathF.Abs(scale.y) * ppu;
+                    AddImage(_out, image, own, new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h), image.Tint.Times(tint));
+                    break;
+                }
+                case TextWidget text:
+                {
+                    var size = text.FontSize * MathF.Abs(scale.x) * ppu;
+                    AddText(_letters, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false, ToColor(text.Colour.Times(tint)));
+                    break;
+                }
+                case Polyline line:
+                    AddLine(line, tint, ppu);
+                    break;
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) World(children[i], m, tint);
+    }
+
+    private void Ui(SceneObject o, Affine parent, Rgba tint, RectF parentRect)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var box = o.GetComponent<UiBox>();
+        var rect = box != null ? ToRect(box.Rect) : parentRect;
+        var centre = new Vector2(rect.X + rect.W * 0.5f, rect.Y + rect.H * 0.5f);
+        var look = o.Look;
+        var state = ButtonLook.Of(o.GetComponent<ButtonWidget>(), _input);
+        if (state != ButtonLook.Normal) look = look with { scale = look.scale * ButtonLook.Scale(state) };
+        var m = Compose(parent, centre, look, ToVector(look.offset));
+        tint = ButtonLook.Subtree(state, tint.Times(look.tint));
+        var own = o.Rotation == 0 ? m : m.Then(Affine.About(centre, 1, o.Rotation, Vector2.Zero));
+
+        var image = o.GetComponent<ImageWidget>();
+        if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
+        var text = o.GetComponent<TextWidget>();
+        if (text != null && text.IsLive) AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)));
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
+    }
+
+    private static Affine Compose(Affine parent, Vector2 centre, AnimatedLook look, Vector2 shift)
+    {
+        if (look.scale == 1 && look.rotation == 0 && shift == Vector2.Zero) return parent;
+        return parent.Then(Affine.About(centre, look.scale, look.rotation, shift));
+    }
+
+    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour)
+    {
+        ref var item = ref list.Add(key);
+        item.Kind = DrawKind.Box;
+        item.Transform = t;
+        item.Rect = rect;
+        item.A = radius;
+        item.Colour = colour;
+        item.Bounds = t.Bound(rect).Inflate(2);
+    }
+
+    private static void AddImage(DrawList list, ImageWidget image, Affine t, RectF rect, Rgba colour)
+    {
+        var id = image.Picture.Name.Length == 0 ? Pictures.Box : Pictures.IdOf(image.Picture.Name);
+        if (id == Pictures.Box)
+        {
+            AddBox(list, image, t, rect, image.Roundness * MathF.Min(rect.W, rect.H), ToColor(colour));
+            return;
+        }
+        // Pictures keep their shape: the largest square that fits, centred.
+        var side = MathF.Min(rect.W, rect.H);
+        var square = new RectF(rect.X + (rect.W - side) * 0.5f, rect.Y + (rect.H - side) * 0.5f, side, side);
+        ref var item = ref list.Add(image);
+        item.Kind = DrawKind.Picture;
+        item.Transform = t;
+        item.Rect = square;
+        item.Index = id;
+        item.Colour = ToColor(colour);
+        item.Bounds = t.Bound(square).Inflate(2 + side * 0.02f);
+    }
+
+    private void AddText(DrawList list, TextWidget text, Affine t, RectF rect, float size, bool fit, Color colour)
+    {
+        var s = text.Text;
+        if (s == null) return;
+        var layout = layouts.Get(s, text.Bold);
+        var width = layout.Width * size / FontAtlas.BaseSize;
+        if (fit && width > rect.W && width > 0)
+        {
+            size *= rect.W / width; // long labels shrink to their box rather than spill out of it
+            width = rect.W;
+        }
+        var align = (int)text.Align;
+        var x = align switch { 0 => rect.X, 1 => rect.X + rect.W * 0.5f, _ => rect.Right };
+        var gap = size * LineGap;
+        var lines = layout.LineWidths.Length;
+        var y = rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
+        ref var item = ref list.Add(text);
+        item.Kind = DrawKind.Text;
+        item.Transform = t;
+        item.Rect = new RectF(x, y, 0, 0);
+        item.A = size;
+        item.B = gap;
+        item.Index = align;
+        item.Bold = text.Bold;
+        item.Text = s;
+        item.Colour = colour;
+        var left = x - align * 0.5f * width;
+        item.Bounds = t.Bound(new RectF(left, y - size * 0.8f, width, size * 1.6f + (lines - 1) * gap)).Inflate(4 + size * 0.1f);
+    }
+
+    private void AddLine(Polyline line, Rgba tint, float ppu)
+    {
+        ref var item = ref _lines.Add(line);
+        item.Kind = DrawKind.Line;
+        item.A = line.StartWidth * ppu;
+        item.B = line.EndWidth * ppu;
+        item.Colour = ToColor(line.StartColour.Times(tint));
+        item.Colour2 = ToColor(line.EndColour.Times(tint));
+        item.Transform = Affine.Identity;
+        var n = line.PointCount;
+        if (n < 2) return; // kept as an empty item, so that a line coming and going damages only itself
+        var view = _view!;
+        var bounds = RectF.Empty;
+        item.Index = _out.PointCount;
+        item.Count = n;
+        for (var i = 0; i < n; i++)
+        {
+            var p = ToVector(view.WorldToCanvas(line.GetPoint(i)));
+            _out.AddPoint(p);
+            bounds = bounds.Union(new RectF(p.X, p.Y, 0.01f, 0.01f));
+        }
+        item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + 2);
+    }
+
+    public static Color ToColor(Rgba c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static Vector2 ToVector(Vec2 v) => new(v.x, v.y);
+
+    private static RectF ToRect(Rect r) => new(r.x, r.y, r.width, r.height);
+}

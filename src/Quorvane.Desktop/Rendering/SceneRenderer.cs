@@ -1,0 +1,181 @@
+using System.Numerics;
+using Quorvane.Host;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>
+/// Draws the scene into a canvas-sized texture, then that texture into the window, letterboxed. The texture
+/// is kept from frame to frame: only the parts where this frame's items differ from the last frame's are
+/// drawn again, through a clip, so a still screen costs little more than showing the texture.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly RectF CanvasRect = new(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
+    private readonly FontAtlas _atlas;
+    private readonly TextLayouts _layouts;
+    private readonly Painter _painter;
+    private readonly SceneCollector _collector;
+    private readonly Damage _damage = new(CanvasRect);
+    private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
+    private bool[] _matched = new bool[256];
+    private DrawList _previous = new();
+    private DrawList _current = new();
+    private RenderTexture2D _target;
+    private bool _targetValid;
+
+    public SceneRenderer()
+    {
+        _atlas = new FontAtlas();
+        _layouts = new TextLayouts(_atlas);
+        _painter = new Painter(_atlas, _layouts);
+        _collector = new SceneCollector(_layouts);
+        _target = Raylib.LoadRenderTexture((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Shapes are emitted in whichever winding their transform gives them.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public Color Background => _current.Background;
+
+    public ButtonWidget? ClickableUnderPointer => _collector.ClickableUnderPointer;
+
+    /// <summary>How much of the canvas the last frame drew again, 0 to 1; for measuring.</summary>
+    public float LastRedrawShare { get; private set; }
+
+    /// <summary>Brings the canvas texture up to date with the scene.</summary>
+    public void Update(HostRuntime host)
+    {
+        (_previous, _current) = (_current, _previous);
+        (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
+        _collector.Collect(host, _current);
+        FindDamage();
+        LastRedrawShare = 0;
+        if (_damage.Count == 0) return;
+
+        Raylib.BeginTextureMode(_target);
+        // Keep the texture opaque: colour blends as usual, alpha only ever adds up.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var items = _current.Items;
+        var points = _current.Points;
+        foreach (var clip in _damage.Rects)
+        {
+            LastRedrawShare += clip.Area / CanvasRect.Area;
+            var whole = _damage.IsWhole;
+            if (!whole) Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.W, (int)clip.H);
+            Raylib.ClearBackground(_current.Background);
+            for (var i = 0; i < items.Length; i++)
+            {
+                ref readonly var item = ref items[i];
+                if (whole || item.Bounds.Intersects(clip)) Paint(item, points);
+            }
+            Rlgl.DrawRenderBatchActive();
+            if (!whole) Raylib.EndScissorMode();
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the canvas texture into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Present(Letterbox box)
+    {
+        Raylib.ClearBackground(Palette.Letterbox(_current.Background));
+        var source = new Rectangle(0, 0, Canvas.ReferenceWidth, -Canvas.ReferenceHeight);
+        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0, Color.White);
+    }
+
+    /// <summary>Forgets what the texture holds, so that the next frame draws all of it.</summary>
+    public void Invalidate() => _targetValid = false;
+
+    private void FindDamage()
+    {
+        _damage.Clear();
+        var items = _current.Items;
+        var keys = _current.Keys;
+        _currentIndex.Clear();
+        for (var i = 0; i < keys.Length; i++) _currentIndex[keys[i]] = i;
+        if (!_targetValid || !SameColour(_previous.Background, _current.Background))
+        {
+            _targetValid = true;
+            _damage.AddWhole();
+            return;
+        }
+        var old = _previous.Items;
+        if (_matched.Length < old.Length) _matched = new bool[Math.Max(old.Length, _matched.Length * 2)];
+        Array.Clear(_matched, 0, old.Length);
+        var lastMatch = -1;
+        for (var i = 0; i < items.Length && !_damage.IsWhole; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!_previousIndex.TryGetValue(keys[i], out var j))
+            {
+                _damage.Add(item.Bounds);
+                continue;
+            }
+            _matched[j] = true;
+            // An item that moved before one it used to follow may now cover it differently.
+            if (j < lastMatch || !item.SameAs(old[j], _current.Points, _previous.Points))
+            {
+                _damage.Add(item.Bounds);
+                _damage.Add(old[j].Bounds);
+            }
+            lastMatch = Math.Max(lastMatch, j);
+        }
+        for (var j = 0; j < old.Length && !_damage.IsWhole; j++)
+            if (!_matched[j]) _damage.Add(old[j].Bounds);
+    }
+
+    private void Paint(in DrawItem item, ReadOnlySpan<Vector2> points)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Box:
+                _painter.RoundedRect(item.Transform, item.Rect, item.A, item.Colour);
+                break;
+            case DrawKind.Picture:
+            {
+                var r = item.Rect;
+                var k = r.W / 100f;
+                var t = item.Transform.Then(new Affine(k, 0, 0, k, r.X, r.Y));
+                Pictures.Draw(_painter, t, item.Index, item.Colour);
+                break;
+            }
+            case DrawKind.Text:
+                _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B, item.Colour);
+                break;
+            case DrawKind.Line:
+                PaintLine(item, points);
+                break;
+        }
+    }
+
+    private void PaintLine(in DrawItem item, ReadOnlySpan<Vector2> points)
+    {
+        var n = item.Count;
+        if (n < 2) return;
+        var line = points.Slice(item.Index, n);
+        var same = item.A == item.B && SameColour(item.Colour, item.Colour2);
+        for (var i = 0; i + 1 < n; i++)
+        {
+            var f = same ? 0 : (i + 0.5f) / (n - 1);
+            var width = item.A + (item.B - item.A) * f;
+            var colour = same ? item.Colour : Lerp(item.Colour, item.Colour2, f);
+            _painter.Segment(Affine.Identity, line[i], line[i + 1], width, colour);
+        }
+    }
+
+    private static Color Lerp(Color a, Color b, float f) => new(
+        (byte)(a.R + (b.R - a.R) * f), (byte)(a.G + (b.G - a.G) * f), (byte)(a.B + (b.B - a.B) * f), (byte)(a.A + (b.A - a.A) * f));
+
+    private static bool SameColour(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(_target);
+        _atlas.Dispose();
+    }
+}

@@ -1,0 +1,85 @@
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+public sealed class FileDataDirectoryTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("quorvane-data-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void Writes_replace_the_whole_file_and_leave_no_temporary_behind()
+    {
+        var dir = new FileDataDirectory(Path.Combine(_root, "new", "deeper"));
+        Assert.True(dir.WriteText("PlayerStats.json", "{\"coins\": 1}"));
+        Assert.True(dir.WriteText("PlayerStats.json", "{}"));
+        Assert.Equal("{}", dir.ReadText("PlayerStats.json", 100));
+        Assert.Equal(["PlayerStats.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_directory_that_cannot_exist_fails_softly_and_the_game_plays_on()
+    {
+        var blocker = Path.Combine(_root, "a-file");
+        File.WriteAllText(blocker, "");
+        var dir = new FileDataDirectory(Path.Combine(blocker, "data"));
+        Assert.False(dir.WriteText("PlayerStats.json", "{}"));
+        Assert.Null(dir.ReadText("PlayerStats.json", 100));
+
+        using var game = new TestGame();
+        var host = new HostRuntime(new HostServices
+        {
+            Random = new SeededRandom(1),
+            Audio = new RecordingAudioOutput(),
+            Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
+            Data = dir,
+            Preferences = new FilePreferences(dir),
+        });
+        var assets = QuorvaneGame.Install(host, GameContent.Silent());
+        host.LoadScene(GameScene.Name);
+        for (var i = 0; i < 20; i++) host.Step(0.02f);
+        GameEvents.AddCoins.Raise(100);
+        Assert.Equal(300, assets.PlayerStats.Coins);
+        host.Shutdown();
+    }
+
+    [Fact]
+    public void Setting_a_file_aside_keeps_it_under_a_time_stamped_name()
+    {
+        var dir = new FileDataDirectory(_root, new FixedTime(new DateTimeOffset(2026, 12, 23, 5, 6, 7, TimeSpan.Zero)));
+        dir.WriteText("PlayerStats.json", "garbage");
+        Assert.Equal("PlayerStats.json.corrupt-20261223T050607Z", dir.SetAside("PlayerStats.json"));
+        dir.WriteText("PlayerStats.json", "garbage again");
+        Assert.Equal("PlayerStats.json.corrupt-20261223T050607Z-1", dir.SetAside("PlayerStats.json"));
+        Assert.Equal("garbage", File.ReadAllText(Path.Combine(_root, "PlayerStats.json.corrupt-20261223T050607Z")));
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("sub/file.json")]
+    [InlineData("")]
+    public void Names_that_are_not_plain_file_names_are_refused(string name)
+    {
+        var dir = new FileDataDirectory(_root);
+        Assert.Throws<ArgumentException>(() => dir.WriteText(name, "x"));
+    }
+
+    [Fact]
+    public void Preferences_survive_a_new_run_and_a_malformed_file_reads_as_empty()
+    {
+        var dir = new FileDataDirectory(_root);
+        var prefs = new FilePreferences(dir);
+        prefs.SetInt("Music", 0);
+        prefs.Save();
+        Assert.Equal(0, new FilePreferences(dir).GetInt("Music", 1));
+
+        dir.WriteText("Preferences.json", "{ not json");
+        Assert.Equal(1, new FilePreferences(dir).GetInt("Music", 1));
+    }
+
+    private sealed class FixedTime(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
