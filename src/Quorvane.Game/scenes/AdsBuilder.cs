@@ -3,13 +3,17 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The advertising of the game screen: the ad offers with their panel on a canvas of its own, over every
-/// other panel, and the provider. The offers come first so they listen before the provider binds.
+/// The advertising of the game screen: the ad offers with their panel on a canvas of their own, and the
+/// provider. The offers come first so they listen before the provider binds.
 /// </summary>
 internal static class AdsBuilder
 {
     public const string WatchTitle = "Need more coins?";
     public const string WatchText = "Watch a short video for 100 coins";
+
+    /// <summary>Canvas height the banner strip takes at the bottom of the screen; the play screen keeps clear of it.</summary>
+    public const float BannerRoom = 150;
+
     private static readonly Picture Video = new("video");
 
     public static AdsManager Build(Scene scene)
@@ -27,22 +31,18 @@ internal static class AdsBuilder
 
     private static SceneObject Panel(SceneObject canvas, AdsManager offers)
     {
-        var panel = UiKit.Box(canvas, "AdPanel", b => b.Fill());
-        UiKit.Image(panel, Picture.None, Palette.Veil, blocks: true);
+        var panel = PanelKit.Overlay(canvas, "AdPanel", 760, WatchTitle, out var card);
+        UiKit.Label(card, "Text", WatchText, 46, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 80, 80, dy: 230));
 
-        var card = UiKit.Box(panel, "Card", b => b.At(0.5f, 0.5f, 880, 700));
-        UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.08f);
-        UiKit.Label(card, "Title", WatchTitle, 68, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 800, 100, dy: 110));
-        UiKit.Label(card, "Text", WatchText, 44, Palette.MutedText, place: b => b.At(0.5f, 0, 800, 80, dy: 220));
-
-        var watch = UiKit.Button(card, "Watch", b => b.At(0.5f, 0, 600, 130, dy: 400), offers.OnWatchAdButtonPressed, caption: "Watch");
+        var watch = PanelKit.BigButton(card, "Watch", "Watch", 420, offers.OnWatchAdButtonPressed);
         UiKit.Image(UiKit.Box(watch.Object, "Icon", b => b.At(0, 0.5f, 84, 84, dx: 90)), Video, Palette.AccentText);
 
-        var cancel = UiKit.Button(card, "Cancel", b => b.At(0.5f, 0, 600, 110, dy: 570), offers.OnCancelButtonPressed,
-            caption: "Cancel", tint: Palette.CardEdge, captionSize: 46);
+        var cancel = PanelKit.BigButton(card, "Cancel", "Cancel", 600, offers.OnCancelButtonPressed);
+        cancel.Image!.Tint = Palette.CardEdge;
         cancel.Object.FindChild("Caption")!.GetComponent<TextWidget>()!.Colour = Palette.Text;
 
-        panel.SetActive(false);
+        // The back key closes it as cancel would, so that time runs again.
+        BackKeyBuilder.Closable(panel, offers.OnCancelButtonPressed);
         return panel;
     }
 }
