@@ -87,7 +87,7 @@ internal sealed class AdOverlay : IDisposable
         Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, AccentText);
         Label(t, ad.Caption, 84, mid, c.Y + 680, Text, bold: true);
         Label(t, "A full-screen ad between levels", 42, mid, c.Y + 780, Muted);
-        _painter.RoundedRect(t, new RectF(mid - 260, c.Y + 960, 520, 120), 60, Accent);
+        _painter.RoundedRect(t, new RectF(mid - 260, c.Y + 960, 520, 120), 44, Accent);
         Label(t, "Learn more", 50, mid, c.Y + 1020, AccentText, bold: true);
         Badge(t, c.X + 40, c.Y + c.H - 70);
         CloseButton(t, ad.CanClose);
