@@ -15,6 +15,7 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopOptions _options;
     private readonly PointerFeed _pointer = new();
     private readonly SceneRenderer _renderer;
+    private readonly AdOverlay _ads = new();
     private HostRuntime _host = null!;
     private Letterbox _box;
     private long _frame;
@@ -77,6 +78,7 @@ internal sealed class GameWindow : IDisposable
         if (!_minimised) _renderer.Update(_host);
         Raylib.BeginDrawing();
         _renderer.Present(_box);
+        _ads.Draw(_host.Services.Ads, _box);
         Raylib.EndDrawing();
         if (_frame == _options.Frames && _options.Screenshot is { } path) SaveScreenshot(path);
     }
@@ -104,6 +106,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _ads.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -9,11 +9,19 @@ public sealed class HostRuntime
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new(StringComparer.Ordinal);
     private string? _pendingScene;
     private bool _applicationPaused;
+    private bool _pausedFromOutside;
+    private bool _pausedForAd;
 
     public HostRuntime(HostServices services)
     {
         Services = services;
         Input = new InputRouter(this);
+        services.Ads.CoversWindowChanged += covers =>
+        {
+            _pausedForAd = covers;
+            // Mid-frame the scene is walking its components; the pause waits for the frame's end.
+            if (!_inFrame) ApplyPause();
+        };
     }
 
     public HostServices Services { get; }
@@ -51,7 +59,7 @@ public sealed class HostRuntime
     /// <summary>
     /// One frame, in this order: deliver input; "before the first frame" for components enabled since the
     /// last frame; every-frame calls; routines whose wait is over; animation machines and physics; drawing;
-    /// end-of-frame routines. A scene switch asked for during the frame happens after all of it.
+    /// end-of-frame routines. A pause for an ad and a scene switch asked for during the frame happen after all of it.
     /// </summary>
     public void Step(float frameSeconds)
     {
@@ -85,6 +93,7 @@ public sealed class HostRuntime
             _inFrame = false;
             Input.ClearFrame();
         }
+        ApplyPause();
         if (_pendingScene != null)
         {
             var next = _pendingScene;
@@ -93,9 +102,19 @@ public sealed class HostRuntime
         }
     }
 
-    /// <summary>The application went to the background (a minimised window, a full-window ad) or came back.</summary>
+    /// <summary>
+    /// The application went to the background (a minimised window) or came back. A full-window ad pauses it
+    /// too, on its own account: the application runs again only when neither holds it.
+    /// </summary>
     public void SetApplicationPaused(bool paused)
     {
+        _pausedFromOutside = paused;
+        ApplyPause();
+    }
+
+    private void ApplyPause()
+    {
+        var paused = _pausedFromOutside || _pausedForAd;
         if (_applicationPaused == paused) return;
         _applicationPaused = paused;
         Services.Ads.SetPauseState(paused);

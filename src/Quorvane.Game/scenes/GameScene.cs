@@ -29,8 +29,10 @@ internal static class GameScene
         rules.AddComponent<LevelLoader>();
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
+        var offers = AdsBuilder.Build(scene);
         HudBuilder.Build(canvas, rules, assets);
         var panels = PanelsBuilder.Build(scene, assets);
+        panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");

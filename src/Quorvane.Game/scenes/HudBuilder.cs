@@ -19,7 +19,7 @@ internal static class HudBuilder
 
         TimeBarBuilder.Build(canvas, levelText);
 
-        var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: 1685));
+        var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         var buttons = strip.AddComponent(new PowerupButtons { coinEconomy = assets.CoinEconomy });
         buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed);
         buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed);

@@ -19,4 +19,10 @@ public sealed class AdSettings
 
     /// <summary>Real seconds before an interstitial can be closed.</summary>
     public float InterstitialCloseDelay { get; set; } = 3f;
+
+    /// <summary>
+    /// Some networks report the reward only after the video has closed. On, a finished video pays when it
+    /// closes, after the closed notification, so callers can be tried against both orders.
+    /// </summary>
+    public bool RewardAfterClose { get; set; }
 }
