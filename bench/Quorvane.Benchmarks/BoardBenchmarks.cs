@@ -30,7 +30,7 @@ public class BoardBenchmarks
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
         });
         QuorvaneGame.Install(_host, GameContent.Silent());
-        _host.LoadScene(QuorvaneGame.FirstScene);
+        _host.LoadScene(GameScene.Name);
         for (var i = 0; i < 20; i++) _host.Step(0.016f);
     }
 
