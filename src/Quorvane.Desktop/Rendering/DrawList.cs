@@ -52,6 +52,8 @@ internal sealed class DrawList
         return PointCount++;
     }
 
+    public void SetLastPoint(Vector2 p) => _points[PointCount - 1] = p;
+
     public void Clear()
     {
         Array.Clear(_keys, 0, Count); // let destroyed components go

@@ -1,0 +1,83 @@
+using Quorvane.Host;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>One tile as the window should show it: its centre and side on the canvas, its letter.</summary>
+public sealed record TileSpot(GridCoord Cell, Vec2 Centre, float Side, char Letter);
+
+/// <summary>
+/// The game screen run headless with the seed a window test uses: the same level and the same board, so
+/// the test knows where each tile is, what it looks like and where the words lie.
+/// </summary>
+public sealed class HeadlessBoard
+{
+    private static readonly Dictionary<int, HeadlessBoard> Boards = [];
+
+    public required Dictionary<GridCoord, TileSpot> Tiles { get; init; }
+
+    public required List<PlacedWordInfo> Words { get; init; }
+
+    public required Rgba TileColour { get; init; }
+
+    public required Rgba Background { get; init; }
+
+    public required Rgba FirstLineColour { get; init; }
+
+    public int Columns => Tiles.Keys.Max(c => c.x) + 1;
+
+    public int Rows => Tiles.Keys.Max(c => c.y) + 1;
+
+    public static HeadlessBoard For(int seed)
+    {
+        lock (Boards)
+        {
+            if (!Boards.TryGetValue(seed, out var board)) Boards[seed] = board = Build(seed);
+            return board;
+        }
+    }
+
+    private static HeadlessBoard Build(int seed)
+    {
+        var words = new List<PlacedWordInfo>();
+        var host = new HostRuntime(new HostServices
+        {
+            Random = new SeededRandom(seed),
+            Audio = new RecordingAudioOutput(),
+            Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
+        });
+        GameEvents.OnWordPlacedInGrid.Subscribe(words.Add);
+        try
+        {
+            QuorvaneGame.Install(host, GameContent.Silent());
+            host.LoadScene(QuorvaneGame.FirstScene);
+            for (var i = 0; i < 60; i++) host.Step(1f / 60f);
+            var scene = host.Scene!;
+            var view = scene.View!;
+            var grid = WordGrid.Instance ?? throw new InvalidOperationException("The game built no grid.");
+            var tiles = new Dictionary<GridCoord, TileSpot>();
+            Rgba tileColour = default;
+            foreach (var shape in scene.FindAll<WorldShape>())
+            {
+                var tile = shape.GetComponent<LetterTile>();
+                if (tile == null) continue;
+                var side = shape.Side * shape.Object.Scale.x * view.PixelsPerUnit;
+                tiles[tile.GridPosition] = new TileSpot(tile.GridPosition, view.WorldToCanvas(shape.Object.Position), side, tile.Letter);
+                tileColour = shape.Colour;
+            }
+            var line = grid.Object.Children.Select(c => c.GetComponent<Polyline>()).First(l => l != null)!;
+            return new HeadlessBoard
+            {
+                Tiles = tiles,
+                Words = [.. words.Select(w => new PlacedWordInfo(w.word) { gridPositions = [.. w.gridPositions] })],
+                TileColour = tileColour,
+                Background = view.Background,
+                FirstLineColour = line.StartColour,
+            };
+        }
+        finally
+        {
+            GameEvents.OnWordPlacedInGrid.Unsubscribe(words.Add);
+            host.Shutdown();
+        }
+    }
+}
