@@ -15,6 +15,7 @@ internal static class GameScene
     {
         var rules = scene.CreateObject("GameManager");
         rules.AddComponent(new SaveLoadManager { playerStats = assets.PlayerStats });
+        BackKeyBuilder.Build(scene);
 
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
         rules.AddComponent(new LevelManager { levelCompleteData = assets.LevelCompleteData });
@@ -23,11 +24,19 @@ internal static class GameScene
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         WordListBuilder.Build(canvas, rules);
+        var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
 
         rules.AddComponent<LevelLoader>();
+        AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
-        // Later parts of the screen join here, each from a builder of its own:
-        // the HUD (top bar, time bar, power-ups, coins) and the in-game panels; the level selector and
-        // the back key; the sound; the advertising.
+        HudBuilder.Build(canvas, rules, assets);
+        var panels = PanelsBuilder.Build(scene, assets);
+
+        // Last, so that the selector lies over every other panel, the pause panel too.
+        var screens = scene.CreateObject("ScreensCanvas");
+        screens.AddComponent<Canvas>();
+        var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
+        levelsButton.OnClick = () => selector.Object.SetActive(true);
+        panels.LevelsButton.OnClick = () => selector.Object.SetActive(true);
     }
 }

@@ -5,11 +5,12 @@ namespace Quorvane;
 /// <summary>Puts the game on a host: the data assets, and the scenes by name.</summary>
 public static class QuorvaneGame
 {
-    public const string FirstScene = GameScene.Name;
+    public const string FirstScene = MainMenuScene.Name;
 
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();
+        host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
         return assets;
     }

@@ -10,8 +10,9 @@ internal static class TileTemplate
     private static readonly AnimGraph Effects = new AnimGraph()
         .State(new AnimState("Idle"))
         .State(new AnimState("Selected", 0.18f) { Next = "Idle" }.Key(0).Key(0.07f, scale: 1.14f).Key(0.18f))
+        // A bought hint must be hard to miss in its short time: a big gold beat on the letter.
         .State(new AnimState("Hinted", 0.4f) { Next = "Idle" }
-            .Key(0).Key(0.12f, scale: 1.2f, tint: Palette.Hint).Key(0.4f))
+            .Key(0).Key(0.12f, scale: 1.32f, tint: Palette.Hint).Key(0.3f, scale: 1.1f, tint: Palette.Hint).Key(0.4f))
         .State(new AnimState("Highlighted", 0.3f) { Next = "Idle" }.Key(0).Key(0.15f, tint: Palette.Hint).Key(0.3f))
         .OnTrigger(null, LetterTile.LetterSelectedParamName, "Selected")
         .OnTrigger(null, LetterTile.HintParamName, "Hinted")

@@ -20,8 +20,19 @@ public sealed class PhysicsBody : Component
 
     public float AngularVelocity { get; set; }
 
+    /// <summary>Whether disabling the body also stops it, so that it starts from rest when enabled again.</summary>
+    public bool RestsWhenDisabled { get; set; }
+
     /// <summary>Adds a torque that acts over the next step, like a force, not an impulse.</summary>
     public void AddTorque(float torque) => _pendingTorque += torque;
+
+    protected internal override void WhenDisabled()
+    {
+        if (!RestsWhenDisabled) return;
+        Velocity = Vec2.Zero;
+        AngularVelocity = 0;
+        _pendingTorque = 0;
+    }
 
     internal void Integrate(float dt)
     {

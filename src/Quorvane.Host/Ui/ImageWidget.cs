@@ -1,6 +1,9 @@
 namespace Quorvane.Host;
 
-/// <summary>A picture tinted with a colour, filling its layout rectangle.</summary>
+/// <summary>
+/// A picture tinted with a colour. On the canvas it fills its object's layout rectangle; on a world object
+/// it is drawn centred on the object, one world unit square before scaling, turned by the object's rotation.
+/// </summary>
 public sealed class ImageWidget : Component
 {
     public Picture Picture { get; set; } = Picture.None;

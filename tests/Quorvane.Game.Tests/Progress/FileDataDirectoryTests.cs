@@ -37,7 +37,7 @@ public sealed class FileDataDirectoryTests : IDisposable
             Preferences = new FilePreferences(dir),
         });
         var assets = QuorvaneGame.Install(host, GameContent.Silent());
-        host.LoadScene(QuorvaneGame.FirstScene);
+        host.LoadScene(GameScene.Name);
         for (var i = 0; i < 20; i++) host.Step(0.02f);
         GameEvents.AddCoins.Raise(100);
         Assert.Equal(300, assets.PlayerStats.Coins);

@@ -32,7 +32,7 @@ public sealed class ProgressTests
         GameEvents.OnPlayerStatsLoaded.Subscribe(_ => log.Add("loaded"));
         GameEvents.UpdatePlayerCoinsInUI.Subscribe((from, by, how) => log.Add($"coins {from} {by} {how}"));
         QuorvaneGame.Install(game.Host, GameContent.Silent());
-        game.Host.LoadScene(QuorvaneGame.FirstScene);
+        game.Host.LoadScene(GameScene.Name);
         game.Player.Run(0.14f);
         Assert.Empty(log);
         game.Player.Run(0.04f);

@@ -50,7 +50,7 @@ public sealed class TestGame : IDisposable
     public TestGame StartGameScene(GameContent? content = null)
     {
         Assets = QuorvaneGame.Install(Host, content ?? GameContent.Silent());
-        Host.LoadScene(QuorvaneGame.FirstScene);
+        Host.LoadScene(GameScene.Name);
         Player.Run(0.2f);
         return this;
     }
@@ -64,6 +64,7 @@ public sealed class TestGame : IDisposable
         WordGrid.ResetForNewRun();
         LetterTile.prevSelectedClip = 0;
         SoundFX.CanPlayFX = false;
+        MainMenu.MainMenuEvents.ResetForNewRun();
     }
 
     public void Dispose()

@@ -1,0 +1,26 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>The back key's controller, and the two kinds of screen a panel can be for it.</summary>
+internal static class BackKeyBuilder
+{
+    public const string RefusedHint = "Finish with a button below";
+
+    public static BackButtonController Build(Scene scene) =>
+        scene.CreateObject("BackButton").AddComponent<BackButtonController>();
+
+    /// <summary>The back key closes the panel, running the given action first (for panels that must undo something).</summary>
+    public static GameScreen Closable(SceneObject panel, Action? onClose = null) =>
+        panel.AddComponent(new GameScreen { eventToTrigger = onClose });
+
+    /// <summary>The back key leaves the panel open and shows a short hint near the bottom of the screen.</summary>
+    public static GameScreen Refusing(SceneObject panel, string hint = RefusedHint)
+    {
+        var box = UiKit.Box(panel, "CantGoBack", b => b.At(0.5f, 0.9f, 820, 110));
+        UiKit.Image(box, Picture.None, Palette.CardEdge, roundness: 0.5f);
+        UiKit.Label(box, "Text", hint, 46, Palette.Text, bold: true);
+        box.SetActive(false);
+        return panel.AddComponent(new GameScreen { canGoBack = false, cantGoBackScreen = box });
+    }
+}

@@ -1,0 +1,51 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The play screen around the board: the top bar (level caption, coin counter, pause), the time bar,
+/// and the power-up strip above the banner's room at the bottom.
+/// </summary>
+internal static class HudBuilder
+{
+    private static readonly Picture Coin = new("coin");
+
+    public static void Build(SceneObject canvas, SceneObject rules, GameAssets assets)
+    {
+        var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
+        var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.At(0, 0.5f, 440, 100, dx: 40 + 220));
+        topBar.AddComponent(new CoinsUIManager { coinsText = CoinCounter(topBar) });
+
+        TimeBarBuilder.Build(canvas, levelText);
+
+        var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: 1685));
+        var buttons = strip.AddComponent(new PowerupButtons { coinEconomy = assets.CoinEconomy });
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed);
+        UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
+            picture: new Picture("pause"), tint: Palette.Text);
+
+        rules.AddComponent(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
+    }
+
+    private static TextWidget CoinCounter(SceneObject topBar)
+    {
+        var counter = UiKit.Box(topBar, "CoinCounter", b => b.At(1, 0.5f, 300, 90, dx: -150 - 150));
+        UiKit.Image(UiKit.Box(counter, "Coin", b => b.At(0, 0.5f, 64, 64, dx: 32)), Coin, Palette.Coin);
+        return UiKit.Label(counter, "Balance", "", 54, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.Fill(left: 84));
+    }
+
+    /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick)
+    {
+        var button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        var o = button.Object;
+        UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);
+        UiKit.Image(UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34)), Coin, Palette.Coin);
+        return UiKit.Label(o, "Price", "", 42, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.At(0.5f, 1, 100, 50, dx: 34, dy: -34));
+    }
+}

@@ -1,0 +1,36 @@
+using Quorvane.Host;
+using Quorvane.MainMenu;
+
+namespace Quorvane;
+
+/// <summary>The main menu: the title, a line under it, and the play button that leads to the game screen.</summary>
+internal static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    private static readonly AnimGraph PlayLooks = new AnimGraph()
+        .State(new AnimState("Idle"))
+        .State(new AnimState("Pressed", 0.25f).Key(0).Key(0.1f, scale: 0.88f).Key(0.25f, scale: 1.06f))
+        .OnFlag("Idle", ButtonController.PlayAnimParameterName, true, "Pressed");
+
+    public static void Build(Scene scene)
+    {
+        var eye = scene.CreateObject("View");
+        eye.AddComponent(new OrthoView { Background = Palette.Background });
+
+        var menu = scene.CreateObject("MainMenu");
+        menu.AddComponent<MainMenuEvents>();
+        menu.AddComponent<MainMenuController>();
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        UiKit.Label(canvas, "Title", "Quorvane", 150, Palette.Accent, bold: true, place: b => b.At(0.5f, 0.3f, 1000, 200));
+        UiKit.Label(canvas, "Subtitle", "Find the hidden words", 56, Palette.MutedText, place: b => b.At(0.5f, 0.3f, 1000, 90, dy: 150));
+
+        var button = UiKit.Button(canvas, "PlayButton", b => b.At(0.5f, 0.62f, 520, 180), () => { },
+            caption: "Play", captionSize: 84);
+        var machine = button.Object.AddComponent(new AnimationMachine { Graph = PlayLooks });
+        var controller = button.Object.AddComponent(new ButtonController { playButton = machine });
+        button.OnClick = controller.OnPlayButtonPressed;
+    }
+}

@@ -1,0 +1,24 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>The panel buttons that other parts of the screen bind to their own operations.</summary>
+internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton);
+
+/// <summary>
+/// The in-game panels on a canvas of their own above the play screen. Their components sit on an object
+/// that stays active, so they keep listening while their overlays are hidden.
+/// </summary>
+internal static class PanelsBuilder
+{
+    public static PanelHandles Build(Scene scene, GameAssets assets)
+    {
+        var canvas = scene.CreateObject("PanelCanvas");
+        canvas.AddComponent<Canvas>();
+        var panels = canvas.CreateChild("InGamePanels");
+        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
+        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
+        var levels = PausePanelBuilder.Build(canvas, panels);
+        return new PanelHandles(levels, watchAd);
+    }
+}

@@ -1,0 +1,89 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The level selector: a veil, a card with a page of 15 level buttons (5 rows of 3), the arrows with the
+/// page caption, and a close button. It starts hidden; the back key can close it.
+/// </summary>
+internal static class SelectorBuilder
+{
+    private const int Columns = 3;
+    private const int Rows = 5;
+    private const float CellWidth = 240;
+    private const float CellHeight = 200;
+    private const float Gap = 36;
+
+    private static readonly Picture FullStar = new("star.full");
+    private static readonly Picture EmptyStar = new("star.empty");
+
+    /// <summary>The top bar's button that opens the selector; bound once the selector exists.</summary>
+    public static ButtonWidget AddLevelsButton(SceneObject canvas) =>
+        UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
+
+    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats)
+    {
+        var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
+        UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
+        var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
+        UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);
+        UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
+
+        var buttons = new LevelUIScript[Columns * Rows];
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i);
+
+        var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, bold: true, place: b => b.At(0.5f, 1, 200, 110, dy: -110));
+        var selector = root.AddComponent(new LevelSelector
+        {
+            levelUIs = buttons,
+            playerStats = playerStats,
+            pageNoText = page,
+        });
+        selector.leftArrowButton = UiKit.Button(card, "LeftArrow", b => b.At(0.5f, 1, 150, 110, dx: -250, dy: -110),
+            selector.OnLeftArrowPressd, picture: new Picture("arrow.left"));
+        selector.rightArrowButton = UiKit.Button(card, "RightArrow", b => b.At(0.5f, 1, 150, 110, dx: 250, dy: -110),
+            selector.OnRightArrowPressed, picture: new Picture("arrow.right"));
+        UiKit.Button(card, "Close", b => b.At(1, 0, 110, 110, dx: -80, dy: 80), selector.OnClosePressed, picture: new Picture("close"));
+
+        root.AddComponent<GameScreen>();
+        root.SetActive(false);
+        return selector;
+    }
+
+    private static LevelUIScript LevelButton(SceneObject card, int index)
+    {
+        var col = index % Columns;
+        var row = index / Columns;
+        var dx = (col - (Columns - 1) / 2f) * (CellWidth + Gap);
+        var dy = 200 + CellHeight / 2 + row * (CellHeight + Gap);
+        var o = UiKit.Box(card, $"Level{index + 1}", b => b.At(0.5f, 0, CellWidth, CellHeight, dx, dy));
+        UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
+        var button = o.AddComponent<ButtonWidget>();
+
+        var locked = UiKit.Box(o, "Locked", b => b.At(0.5f, 0.5f, 96, 96));
+        UiKit.Image(locked, new Picture("lock"), Palette.MutedText);
+
+        var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
+        var number = UiKit.Label(unlocked, "Number", "", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 110, dy: 70));
+        var stars = new ImageWidget[3];
+        for (var s = 0; s < stars.Length; s++)
+        {
+            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 56, 56, dx: (s - 1) * 64, dy: -48));
+            stars[s] = UiKit.Image(star, EmptyStar, Rgba.White);
+        }
+
+        var ui = o.AddComponent(new LevelUIScript
+        {
+            levelUnlocked = unlocked,
+            levelLocked = locked,
+            levelText = number,
+            starImage1 = stars[0],
+            starImage2 = stars[1],
+            starImage3 = stars[2],
+            fullStar = FullStar,
+            emptyStar = EmptyStar,
+        });
+        button.OnClick = ui.OnLevelSelected;
+        return ui;
+    }
+}

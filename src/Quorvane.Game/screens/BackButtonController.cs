@@ -1,0 +1,53 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The device back key: closes the screen opened last, or with none open pauses and resumes the game.
+/// Screens come and go as a stack that follows their enabled state.
+/// </summary>
+public sealed class BackButtonController : Component, IRunsEveryFrame
+{
+    private readonly List<IGameScreen> _gameScreens = [];
+
+    protected override void WhenEnabled()
+    {
+        GameEvents.RegisterGameScreen.Subscribe(RegisterGameScreen);
+        GameEvents.UnRegisterGameScreen.Subscribe(UnRegisterGameScreen);
+    }
+
+    protected override void WhenDisabled()
+    {
+        GameEvents.RegisterGameScreen.Unsubscribe(RegisterGameScreen);
+        GameEvents.UnRegisterGameScreen.Unsubscribe(UnRegisterGameScreen);
+    }
+
+    public void EveryFrame()
+    {
+        if (!Host.Input.WasPressed(KeyCode.Escape)) return;
+        if (_gameScreens.Count > 0)
+        {
+            _gameScreens[^1].OnBackButtonPressed();
+            return;
+        }
+        // Anything but a running game resumes, also a time scale held at 0 by someone else.
+        if (Clock.TimeScale == 1f)
+        {
+            Clock.TimeScale = 0f;
+            GameEvents.OnGamePaused.Raise(true);
+        }
+        else
+        {
+            Clock.TimeScale = 1f;
+            GameEvents.OnGamePaused.Raise(false);
+        }
+    }
+
+    public void RegisterGameScreen(IGameScreen screen) => _gameScreens.Add(screen);
+
+    /// <summary>Drops the top entry, whichever screen left: screens are expected to close in the order they opened.</summary>
+    public void UnRegisterGameScreen(IGameScreen screen)
+    {
+        if (_gameScreens.Count > 0) _gameScreens.RemoveAt(_gameScreens.Count - 1);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The levels in pages of buttons, with arrows and a page caption. It only reads the progress record,
+/// and every opening turns to the page of the highest level reached, not the page last seen.
+/// </summary>
+public sealed class LevelSelector : Component
+{
+    // The first page covers the first 15 levels however many buttons a page has.
+    private const int FirstPageThreshold = 15;
+
+    public LevelUIScript[] levelUIs = [];
+    public ButtonWidget? leftArrowButton;
+    public ButtonWidget? rightArrowButton;
+    public PlayerStats? playerStats;
+    public TextWidget? pageNoText;
+
+    private int _currentPage;
+    private int _totalPages = 1;
+    private int _lastPageLevels;
+
+    protected override void WhenCreated() => DivideTotalLevels();
+
+    protected override void WhenEnabled()
+    {
+        if (levelUIs.Length == 0) return;
+        var reached = MaxLevelReached;
+        var page = reached <= FirstPageThreshold ? 0 : (reached - 1) / levelUIs.Length;
+        _currentPage = page;
+        ShowPage(page);
+    }
+
+    public void DivideTotalLevels()
+    {
+        if (levelUIs.Length == 0) return;
+        _totalPages = GameEvents.MaxLevels / levelUIs.Length;
+        _lastPageLevels = GameEvents.MaxLevels % levelUIs.Length;
+        if (_lastPageLevels >= 1) _totalPages++;
+    }
+
+    public void ShowPage(int page)
+    {
+        if (pageNoText != null) pageNoText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", page + 1);
+        var n = levelUIs.Length;
+        var first = page >= 1 ? page * n + 1 : 1;
+        HideLevelUI();
+        for (var i = 0; i < n; i++)
+        {
+            var button = levelUIs[i];
+            button.Object.SetActive(true);
+            var level = first + i;
+            if (level > MaxLevelReached)
+            {
+                button.UpdateUI(false, level, 1, Object);
+            }
+            else
+            {
+                var completed = playerStats?.LevelsCompleted ?? [];
+                // The next level to play has no result yet; the list is read by position, not searched.
+                var stars = level == MaxLevelReached || completed.Count < level ? 0 : completed[level - 1].starsCollected;
+                button.UpdateUI(true, level, stars, Object);
+            }
+            if (level + 1 > GameEvents.MaxLevels) break;
+        }
+        UpdateArrowButtons();
+    }
+
+    public void HideLevelUI()
+    {
+        foreach (var button in levelUIs) button.Object.SetActive(false);
+    }
+
+    public void EnableButtons()
+    {
+        if (leftArrowButton != null) leftArrowButton.Interactable = true;
+        if (rightArrowButton != null) rightArrowButton.Interactable = true;
+    }
+
+    public void UpdateArrowButtons()
+    {
+        EnableButtons();
+        if (_currentPage == 0 && leftArrowButton != null) leftArrowButton.Interactable = false;
+        if (_currentPage == _totalPages - 1 && rightArrowButton != null) rightArrowButton.Interactable = false;
+    }
+
+    public void OnLeftArrowPressd()
+    {
+        _currentPage = Math.Clamp(_currentPage - 1, 0, _totalPages - 1);
+        ShowPage(_currentPage);
+    }
+
+    public void OnRightArrowPressed()
+    {
+        _currentPage = Math.Clamp(_currentPage + 1, 0, _totalPages - 1);
+        ShowPage(_currentPage);
+        UpdateArrowButtons();
+    }
+
+    public void OnClosePressed() => Object.SetActive(false);
+
+    private int MaxLevelReached => playerStats?.MaxLevelReached ?? 1;
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>One level button of the selector: a lock, or the level's number with its best stars.</summary>
+public sealed class LevelUIScript : Component
+{
+    public SceneObject? levelUnlocked;
+    public SceneObject? levelLocked;
+    public TextWidget? levelText;
+    public ImageWidget? starImage1;
+    public ImageWidget? starImage2;
+    public ImageWidget? starImage3;
+    public Picture fullStar;
+    public Picture emptyStar;
+
+    private int _level;
+    private bool _unlocked;
+    private SceneObject? _parent;
+
+    public void UpdateUI(bool unlocked, int level, int starsCollected, SceneObject parent)
+    {
+        _unlocked = unlocked;
+        _level = level;
+        _parent = parent;
+        if (!unlocked)
+        {
+            levelLocked?.SetActive(true);
+            levelUnlocked?.SetActive(false);
+            return;
+        }
+        levelLocked?.SetActive(false);
+        levelUnlocked?.SetActive(true);
+        if (levelText != null) levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+        SetStars(starsCollected);
+    }
+
+    public void SetStars(int stars)
+    {
+        SetStarsToEmpty();
+        if (stars is < 1 or > 3) return;
+        Fill(starImage1);
+        if (stars >= 2) Fill(starImage2);
+        if (stars == 3) Fill(starImage3);
+    }
+
+    public void SetStarsToEmpty()
+    {
+        Show(starImage1, emptyStar);
+        Show(starImage2, emptyStar);
+        Show(starImage3, emptyStar);
+    }
+
+    public void OnLevelSelected()
+    {
+        if (!_unlocked) return;
+        _parent?.SetActive(false);
+        GameEvents.LoadLevel.Raise(_level);
+    }
+
+    private void Fill(ImageWidget? star) => Show(star, fullStar);
+
+    private static void Show(ImageWidget? star, Picture picture)
+    {
+        if (star != null) star.Picture = picture;
+    }
+}

@@ -1,0 +1,58 @@
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+/// <summary>The time-over panel and its way on to the next level.</summary>
+public sealed class NextLevelTests
+{
+    private static MemoryResourceStore ShortLevels(params int[] numbers)
+    {
+        var store = new MemoryResourceStore();
+        foreach (var n in numbers)
+        {
+            var record = Levels.Of(Difficulty.Easy, "CAT");
+            record.timeForLevel = 1;
+            store.Add($"WordData/Level{n}", record);
+        }
+        return store;
+    }
+
+    [Theory]
+    [InlineData(109, 110, 110)]
+    [InlineData(110, 0, 110)]
+    public void Next_from_the_time_over_panel_goes_one_on_or_past_the_last_level_to_a_drawn_one(int level, int lowest, int highest)
+    {
+        using var screen = new PlayScreen(ShortLevels(109, 110), progress: $"{{\"maxLevelReached\": {level}}}");
+        Assert.Equal(level, GameEvents.CurrentLevel);
+        screen.Player.Run(1.1f);
+        Assert.True(screen.IsShown("TimeOverPanel"));
+        var asked = new List<int>();
+        GameEvents.LoadLevel.Subscribe(asked.Add);
+        var reloads = 0;
+        GameEvents.OnReload.Subscribe(() => reloads++);
+
+        screen.Click("TimeOverPanel/NextButton");
+
+        Assert.InRange(Assert.Single(asked), lowest, highest);
+        Assert.Equal(0, reloads);
+    }
+
+    [Fact]
+    public void The_time_over_panel_shows_at_time_up_and_goes_with_extra_time_or_a_replay()
+    {
+        using var screen = new PlayScreen(ShortLevels(1));
+        screen.Player.Run(1.1f);
+        Assert.True(screen.IsShown("TimeOverPanel"));
+
+        GameEvents.AddTime.Raise(50);
+        Assert.False(screen.IsShown("TimeOverPanel"));
+        screen.Player.Run(50.1f);
+        Assert.True(screen.IsShown("TimeOverPanel"));
+
+        var asked = new List<int>();
+        GameEvents.LoadLevel.Subscribe(asked.Add);
+        screen.Click("TimeOverPanel/ReplayButton");
+        Assert.Equal([1], asked);
+        Assert.False(screen.IsShown("TimeOverPanel"));
+    }
+}

@@ -1,0 +1,152 @@
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+public sealed class LevelSelectorTests
+{
+    private static TestGame Start(int maxLevelReached = 1, params (int level, int stars)[] results)
+    {
+        var game = new TestGame().StartGameScene();
+        var stats = game.Assets!.PlayerStats;
+        stats.maxLevelReached = maxLevelReached;
+        stats.levels = results.Select(r => new LevelInfo { level = r.level, starsCollected = r.stars }).ToList();
+        return game;
+    }
+
+    private static LevelSelector Open(TestGame game)
+    {
+        game.Player.Click(game.Button("LevelsButton"));
+        var selector = game.Find<LevelSelector>();
+        Assert.True(selector.Object.ActiveSelf, "the levels button opens the selector");
+        return selector;
+    }
+
+    private static string Caption(LevelSelector s) => s.pageNoText!.Text;
+
+    [Fact]
+    public void A_fresh_record_opens_page_one_with_only_level_one_open_and_no_stars()
+    {
+        using var game = Start();
+        Assert.False(game.Find<LevelSelector>().Object.ActiveSelf);
+
+        var selector = Open(game);
+
+        Assert.Equal("1", Caption(selector));
+        Assert.Equal(["1:---", .. Enumerable.Repeat("lock", 14)], selector.Page());
+        Assert.False(selector.leftArrowButton!.Interactable);
+        Assert.True(selector.rightArrowButton!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(15, "1", 14, "15:---")]
+    [InlineData(16, "2", 0, "16:---")]
+    [InlineData(30, "2", 14, "30:---")]
+    [InlineData(31, "3", 0, "31:---")]
+    [InlineData(111, "8", 4, "110:---")] // every level completed
+    public void Opening_turns_to_the_page_of_the_highest_level_reached(int reached, string caption, int index, string face)
+    {
+        using var game = Start(reached);
+        var selector = Open(game);
+        Assert.Equal(caption, Caption(selector));
+        Assert.Equal(face, selector.Page()[index]);
+    }
+
+    [Fact]
+    public void Stars_are_read_by_position_in_the_results_and_the_level_to_play_next_has_none()
+    {
+        // The third entry belongs to level 4, yet it is the one shown on level 3.
+        using var game = Start(5, (1, 3), (2, 1), (4, 2), (5, 3), (6, 3));
+        var selector = Open(game);
+        Assert.Equal(["1:***", "2:*--", "3:**-", "4:***", "5:---", .. Enumerable.Repeat("lock", 10)], selector.Page());
+    }
+
+    [Fact]
+    public void Stars_outside_one_to_three_show_empty()
+    {
+        using var game = Start(4, (1, 0), (2, 4), (3, -1));
+        Assert.Equal(["1:---", "2:---", "3:---", "4:---"], Open(game).Page().Take(4));
+    }
+
+    [Theory]
+    [InlineData(110, "8", 5)]
+    [InlineData(30, "2", 15)] // a multiple of the page: no extra page
+    [InlineData(31, "3", 1)]
+    [InlineData(7, "1", 7)]
+    public void The_last_page_shows_only_levels_up_to_the_last_and_the_arrows_stop_at_the_ends(int maxLevels, string lastCaption, int onLastPage)
+    {
+        using var game = new TestGame();
+        GameEvents.MaxLevels = maxLevels;
+        game.StartGameScene();
+        game.Assets!.PlayerStats.maxLevelReached = maxLevels;
+        var selector = Open(game);
+        var right = selector.rightArrowButton!;
+        var left = selector.leftArrowButton!;
+        var multiPage = lastCaption != "1";
+
+        void AssertOnLastPage()
+        {
+            Assert.Equal(lastCaption, Caption(selector));
+            Assert.Equal(onLastPage, selector.Page().Count);
+            Assert.Equal($"{maxLevels}:---", selector.Page()[^1]);
+            Assert.False(right.Interactable);
+            Assert.Equal(multiPage, left.Interactable);
+        }
+
+        AssertOnLastPage();
+        game.Player.Click(right);
+        selector.OnRightArrowPressed();
+        AssertOnLastPage();
+
+        for (var i = 0; i < 10; i++) game.Player.Click(left);
+        selector.OnLeftArrowPressd();
+        Assert.Equal("1", Caption(selector));
+        Assert.Equal(Math.Min(15, maxLevels), selector.Page().Count);
+        Assert.False(left.Interactable);
+        Assert.Equal(multiPage, right.Interactable);
+
+        for (var i = 0; i < 10; i++) game.Player.Click(right);
+        AssertOnLastPage();
+    }
+
+    [Fact]
+    public void Reopening_forgets_the_page_last_seen()
+    {
+        using var game = Start(20);
+        var selector = Open(game);
+        game.Player.Click(selector.leftArrowButton!);
+        Assert.Equal("1", Caption(selector));
+        game.Player.Click(game.Button("Close"));
+        Assert.False(selector.Object.ActiveSelf);
+
+        Open(game);
+        Assert.Equal("2", Caption(selector));
+    }
+
+    [Fact]
+    public void A_locked_level_does_nothing_and_an_unlocked_one_closes_the_selector_before_it_loads()
+    {
+        using var game = Start(3);
+        var selector = Open(game);
+        var requests = new List<(int level, bool selectorShown)>();
+        GameEvents.LoadLevel.Subscribe(l => requests.Add((l, selector.Object.ActiveSelf)));
+
+        game.Player.Click(game.Button("Level4"));
+        Assert.Empty(requests);
+        Assert.True(selector.Object.ActiveSelf);
+
+        game.Player.Click(game.Button("Level2"));
+        Assert.Equal([(2, false)], requests);
+        Assert.Equal(2, GameEvents.CurrentLevel);
+    }
+
+    [Fact]
+    public void Closing_loads_nothing()
+    {
+        using var game = Start(3);
+        var log = new EventLog().Watch(GameEvents.LoadLevel, "load");
+        Open(game);
+        game.Player.Click(game.Button("Close"));
+        Assert.False(game.Find<LevelSelector>().Object.ActiveSelf);
+        Assert.Empty(log.Entries);
+    }
+}
