@@ -20,7 +20,10 @@ public sealed class DesktopRun : IDisposable
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Quorvane.Desktop.dll");
 
-    public static DesktopRun Start(params string[] args)
+    public static DesktopRun Start(params string[] args) => Start(null, args);
+
+    /// <summary>Starts the window with <paramref name="env"/> over this process's environment (a null value removes a variable).</summary>
+    public static DesktopRun Start(IReadOnlyDictionary<string, string?>? env, params string[] args)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo("dotnet")
@@ -33,6 +36,11 @@ public sealed class DesktopRun : IDisposable
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (key, value) in env ?? new Dictionary<string, string?>())
+        {
+            if (value == null) info.Environment.Remove(key);
+            else info.Environment[key] = value;
+        }
         return new DesktopRun(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), dataDir);
     }
 

@@ -49,7 +49,7 @@ public sealed class HeadlessBoard
         try
         {
             QuorvaneGame.Install(host, GameContent.Silent());
-            host.LoadScene(QuorvaneGame.FirstScene);
+            host.LoadScene("GameScene"); // the name the command line takes
             for (var i = 0; i < 60; i++) host.Step(1f / 60f);
             var scene = host.Scene!;
             var view = scene.View!;
