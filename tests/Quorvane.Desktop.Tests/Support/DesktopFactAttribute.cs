@@ -8,9 +8,13 @@ public sealed class DesktopFactAttribute : FactAttribute
 {
     public DesktopFactAttribute()
     {
-        if (!HasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-            Skip = "needs an X display: set DISPLAY, or run .ci/run, which starts Xvfb";
+        if (SkipReason is { } reason) Skip = reason;
     }
+
+    public static string? SkipReason =>
+        HasDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))
+            ? null
+            : "needs an X display: set DISPLAY, or run .ci/run, which starts Xvfb";
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }

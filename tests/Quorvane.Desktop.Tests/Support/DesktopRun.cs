@@ -18,6 +18,8 @@ public sealed class DesktopRun : IDisposable
 
     public string DataDir { get; }
 
+    public bool HasExited => _process.HasExited;
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Quorvane.Desktop.dll");
 
     public static DesktopRun Start(params string[] args) => Start(null, args);
