@@ -4,6 +4,7 @@ using Quorvane.Host;
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>Every picture the game can show has a drawing of its own, not the plain box.</summary>
+[Collection(HeadlessGame.Name)]
 public sealed class PictureTests
 {
     [Fact]
@@ -17,16 +18,9 @@ public sealed class PictureTests
     /// <summary>The pictures shown now and those kept in fields to swap in later (stars, switches, clocks).</summary>
     private static SortedSet<string> PictureNames(string scene)
     {
-        var host = new HostRuntime(new HostServices
-        {
-            Random = new SeededRandom(1),
-            Audio = new RecordingAudioOutput(),
-            Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
-        });
+        var host = HeadlessGame.Start(1, scene);
         try
         {
-            QuorvaneGame.Install(host, GameContent.Silent());
-            host.LoadScene(scene);
             host.Step(1f / 60f);
             var names = new SortedSet<string>(StringComparer.Ordinal);
             const BindingFlags all = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

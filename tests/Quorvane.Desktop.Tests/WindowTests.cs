@@ -3,6 +3,7 @@ using Quorvane.Host;
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>The real executable in a real window: what it draws, and what a real mouse does to it.</summary>
+[Collection(HeadlessGame.Name)]
 public sealed class WindowTests
 {
     private const int Seed = 7;

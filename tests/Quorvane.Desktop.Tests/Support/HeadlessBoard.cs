@@ -39,17 +39,11 @@ public sealed class HeadlessBoard
     private static HeadlessBoard Build(int seed)
     {
         var words = new List<PlacedWordInfo>();
-        var host = new HostRuntime(new HostServices
-        {
-            Random = new SeededRandom(seed),
-            Audio = new RecordingAudioOutput(),
-            Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
-        });
-        GameEvents.OnWordPlacedInGrid.Subscribe(words.Add);
+        HostRuntime? host = null;
         try
         {
-            QuorvaneGame.Install(host, GameContent.Silent());
-            host.LoadScene("GameScene"); // the name the command line takes
+            // The words are announced while the scene loads, so the listener goes on before it.
+            host = HeadlessGame.Start(seed, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add));
             for (var i = 0; i < 60; i++) host.Step(1f / 60f);
             var scene = host.Scene!;
             var view = scene.View!;
@@ -77,7 +71,7 @@ public sealed class HeadlessBoard
         finally
         {
             GameEvents.OnWordPlacedInGrid.Unsubscribe(words.Add);
-            host.Shutdown();
+            host?.Shutdown();
         }
     }
 }
