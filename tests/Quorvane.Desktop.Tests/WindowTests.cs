@@ -27,6 +27,24 @@ public sealed class WindowTests
         }
     }
 
+    /// <summary>The fill loses a fraction of a pixel a frame; the window must still show it emptying.</summary>
+    [DesktopFact]
+    public void The_time_bar_empties_in_the_window_as_the_clock_runs()
+    {
+        var board = HeadlessBoard.For(Seed);
+        const int frames = 360; // at least six seconds at 60 a second
+        var png = Shoot(540, 960, frames);
+        var bar = board.TimeBar;
+        var shrink = bar.width * (frames / 60f) / board.LevelSeconds;
+        var box = new Fit(540, 960);
+        var y = bar.y + bar.height / 2;
+        var full = box.CanvasToWindow(new Vec2(bar.x + bar.height, y));
+        var emptied = box.CanvasToWindow(new Vec2(bar.x + bar.width - shrink / 2, y));
+        AssertNear(board.TimeFill, png[(int)full.x, (int)full.y], "the start of the fill");
+        Assert.True(Distance(png[(int)emptied.x, (int)emptied.y], board.TimeFill) > 40,
+            $"the fill still reaches {emptied} after {frames} frames of a {board.LevelSeconds} s level");
+    }
+
     [DesktopFact]
     public void Dragging_across_a_word_with_the_mouse_leaves_its_line_over_those_tiles()
     {
@@ -120,5 +138,5 @@ public sealed class WindowTests
         MathF.Max(MathF.Abs(p.r - c.r * 255), MathF.Max(MathF.Abs(p.g - c.g * 255), MathF.Abs(p.b - c.b * 255)));
 
     private static void AssertNear(Rgba expected, (byte r, byte g, byte b) actual, string where) =>
-        Assert.True(Distance(actual, expected) <= 6, $"{where}: {actual} is not the tile colour {expected}");
+        Assert.True(Distance(actual, expected) <= 6, $"{where}: {actual} is not {expected}");
 }

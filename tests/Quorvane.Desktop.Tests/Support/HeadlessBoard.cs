@@ -23,6 +23,13 @@ public sealed class HeadlessBoard
 
     public required Rgba FirstLineColour { get; init; }
 
+    /// <summary>The time bar's track on the canvas, its fill's colour, and the level's seconds.</summary>
+    public required Rect TimeBar { get; init; }
+
+    public required Rgba TimeFill { get; init; }
+
+    public required float LevelSeconds { get; init; }
+
     public int Columns => Tiles.Keys.Max(c => c.x) + 1;
 
     public int Rows => Tiles.Keys.Max(c => c.y) + 1;
@@ -59,8 +66,12 @@ public sealed class HeadlessBoard
                 tileColour = shape.Colour;
             }
             var line = grid.Object.Children.Select(c => c.GetComponent<Polyline>()).First(l => l != null)!;
+            var timer = scene.Find<TimerScript>() ?? throw new InvalidOperationException("The game screen has no timer.");
             return new HeadlessBoard
             {
+                TimeBar = timer.timeSlider!.Object.GetComponent<UiBox>()!.Rect,
+                TimeFill = timer.defFillColor,
+                LevelSeconds = timer.maxTimeForLevel,
                 Tiles = tiles,
                 Words = [.. words.Select(w => new PlacedWordInfo(w.word) { gridPositions = [.. w.gridPositions] })],
                 TileColour = tileColour,
