@@ -48,7 +48,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         return new GameWindow(options);
     }
@@ -82,6 +82,7 @@ internal sealed class GameWindow : IDisposable
             host.Step(MathF.Min(frameTime, MaxFrameTime));
             UpdateCursor();
             if (_frame == _options.Frames) break;
+            Pace();
         }
         host.Draw = null;
         host.Shutdown();
@@ -97,13 +98,18 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.BeginDrawing();
             _renderer.Present(_box);
-            Raylib.EndDrawing(); // presents, keeps the frame rate, reads input
+            Raylib.EndDrawing(); // presents and reads input
             _lastPresent = now;
             _presentedBox = _box;
             if (last && _options.Screenshot is { } path) SaveScreenshot(path);
             return;
         }
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>Waits out the rest of this frame's share of a second.</summary>
+    private void Pace()
+    {
         var rest = TargetFrameSeconds - (_clock.Elapsed.TotalSeconds - _frameStart);
         if (rest > 0) Raylib.WaitTime(rest);
     }
