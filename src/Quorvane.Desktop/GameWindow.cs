@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvane.Host;
 using Raylib_cs;
 
@@ -5,12 +6,19 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The desktop window and its frame loop: each frame it reads the mouse and keys, steps the host with the
-/// real frame time, and draws when the host says so. A minimised window pauses the application.
+/// real frame time, and draws when the host says so. A frame that changed nothing is not presented: the
+/// window keeps showing the last one, which costs a software rasteriser far less than copying it again.
+/// A minimised window pauses the application.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     /// <summary>A stall longer than this is not charged to the player's clock.</summary>
     private const float MaxFrameTime = 1f / 3f;
+
+    private const double TargetFrameSeconds = 1.0 / 60;
+
+    /// <summary>A still window is presented again this often anyway, so that one uncovered heals soon.</summary>
+    private const double RefreshSeconds = 0.25;
 
     private readonly DesktopOptions _options;
     private readonly PointerFeed _pointer = new();
@@ -22,6 +30,10 @@ internal sealed class GameWindow : IDisposable
     private bool _minimised;
     private bool _handCursor;
     private int _exitCode;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _frameStart;
+    private double _lastPresent = double.NegativeInfinity;
+    private Letterbox _presentedBox;
 
     private GameWindow(DesktopOptions options)
     {
@@ -37,7 +49,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         return new GameWindow(options);
     }
@@ -61,12 +73,18 @@ internal sealed class GameWindow : IDisposable
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _pointer.Feed(host.Input, _box);
+            _ads.HandleClicks(host.Services.Ads, _box);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.Input.PressKey(KeyCode.Escape);
             audio.Update();
             _frame++;
-            host.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            // Timed here, not by Raylib, whose clock only runs on presented frames.
+            var now = _clock.Elapsed.TotalSeconds;
+            var frameTime = _frame == 1 ? (float)TargetFrameSeconds : (float)(now - _frameStart);
+            _frameStart = now;
+            host.Step(MathF.Min(frameTime, MaxFrameTime));
             UpdateCursor();
             if (_frame == _options.Frames) break;
+            Pace();
         }
         host.Draw = null;
         host.Shutdown();
@@ -75,12 +93,30 @@ internal sealed class GameWindow : IDisposable
 
     private void Draw()
     {
-        if (!_minimised) _renderer.Update(_host);
-        Raylib.BeginDrawing();
-        _renderer.Present(_box);
-        _ads.Draw(_host.Services.Ads, _box);
-        Raylib.EndDrawing();
-        if (_frame == _options.Frames && _options.Screenshot is { } path) SaveScreenshot(path);
+        var ads = _host.Services.Ads;
+        var changed = !_minimised && _renderer.Update(_host, _box);
+        changed |= _ads.Changed(ads);
+        var now = _clock.Elapsed.TotalSeconds;
+        var last = _frame == _options.Frames;
+        if (changed || last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds)
+        {
+            Raylib.BeginDrawing();
+            _renderer.Present(_box);
+            _ads.Draw(ads, _box);
+            Raylib.EndDrawing(); // presents and reads input
+            _lastPresent = now;
+            _presentedBox = _box;
+            if (last && _options.Screenshot is { } path) SaveScreenshot(path);
+            return;
+        }
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Waits out the rest of this frame's share of a second.</summary>
+    private void Pace()
+    {
+        var rest = TargetFrameSeconds - (_clock.Elapsed.TotalSeconds - _frameStart);
+        if (rest > 0) Raylib.WaitTime(rest);
     }
 
     private void SaveScreenshot(string path)

@@ -15,6 +15,7 @@ var host = new HostRuntime(DesktopServices.For(options, audio.Output));
 QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!host.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
+if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 using var window = GameWindow.Open(options);
 if (window == null) return Fail("cannot open a window (is there a display?)", 1);
 return window.Run(host, scene, audio);

@@ -29,22 +29,30 @@ internal sealed class AdOverlay : IDisposable
     private readonly int _play = Pictures.IdOf("play");
     private readonly int _coin = Pictures.IdOf("coin");
     private readonly string?[] _rewardIn = new string?[121];
+    private BannerState _drawnBanner;
 
     public AdOverlay() => _painter = new Painter(_atlas, new TextLayouts(_atlas));
+
+    /// <summary>Every frame, presented or not, so that no click on an ad is lost.</summary>
+    public void HandleClicks(AdService ads, Letterbox box)
+    {
+        if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return;
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        var mouse = Raylib.GetMousePosition();
+        var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
+        AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
+    }
+
+    /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
+    public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
     public void Draw(AdService ads, Letterbox box)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
+        _drawnBanner = banner;
         if (full.Kind == FullWindowAd.None && !banner.Visible) return;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            var mouse = Raylib.GetMousePosition();
-            var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-            AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
-            full = ads.FullWindow;
-        }
 
         var t = new Affine(box.Scale, 0, 0, box.Scale, box.OffsetX, box.OffsetY);
         switch (full.Kind)

@@ -47,5 +47,16 @@ internal struct DrawItem
         return Index == o.Index && string.Equals(Text, o.Text, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A box that only moved its edges by less than <paramref name="tolerance"/>, like a slider's fill that
+    /// empties by a fraction of a pixel each frame: drawing it again would change no pixel worth seeing.
+    /// </summary>
+    public readonly bool NearlySameBox(in DrawItem o, float tolerance) =>
+        Kind == DrawKind.Box && o.Kind == DrawKind.Box && Transform == o.Transform && Same(Colour, o.Colour) && A == o.A
+        && Near(Rect.X, o.Rect.X, tolerance) && Near(Rect.Y, o.Rect.Y, tolerance)
+        && Near(Rect.Right, o.Rect.Right, tolerance) && Near(Rect.Bottom, o.Rect.Bottom, tolerance);
+
+    private static bool Near(float a, float b, float tolerance) => MathF.Abs(a - b) < tolerance;
+
     private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 }

@@ -45,12 +45,17 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>Puts back the item as it was drawn, when this frame's version of it would look the same.</summary>
+    public void Keep(int index, in DrawItem drawn) => _items[index] = drawn;
+
     public int AddPoint(Vector2 p)
     {
         if (PointCount == _points.Length) Array.Resize(ref _points, PointCount * 2);
         _points[PointCount] = p;
         return PointCount++;
     }
+
+    public void SetLastPoint(Vector2 p) => _points[PointCount - 1] = p;
 
     public void Clear()
     {

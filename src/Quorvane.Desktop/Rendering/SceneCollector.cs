@@ -13,6 +13,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
 
+    /// <summary>The line material that lets the tiles show through.</summary>
+    private const string TranslucentLine = "translucent";
+    private const float TranslucentAlpha = 0.8f;
+
     private readonly DrawList _lines = new();
     private readonly DrawList _letters = new();
     private DrawList _out = null!;
@@ -187,6 +191,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private void AddLine(Polyline line, Rgba tint, float ppu)
     {
+        if (line.Material == TranslucentLine) tint = tint with { a = tint.a * TranslucentAlpha };
         ref var item = ref _lines.Add(line);
         item.Kind = DrawKind.Line;
         item.A = line.StartWidth * ppu;
@@ -196,17 +201,30 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.Transform = Affine.Identity;
         var n = line.PointCount;
         if (n < 2) return; // kept as an empty item, so that a line coming and going damages only itself
+        // A uniform line drops the points that only continue it straight on: a run of tiles becomes one
+        // stroke, so that a translucent line does not darken where its pieces would overlap.
+        var uniform = item.A == item.B && line.StartColour == line.EndColour;
         var view = _view!;
-        var bounds = RectF.Empty;
         item.Index = _out.PointCount;
-        item.Count = n;
+        var bounds = RectF.Empty;
         for (var i = 0; i < n; i++)
         {
             var p = ToVector(view.WorldToCanvas(line.GetPoint(i)));
-            _out.AddPoint(p);
+            var count = _out.PointCount - item.Index;
+            if (uniform && count >= 2 && Straight(_out.Points[^2], _out.Points[^1], p)) _out.SetLastPoint(p);
+            else _out.AddPoint(p);
             bounds = bounds.Union(new RectF(p.X, p.Y, 0.01f, 0.01f));
         }
+        item.Count = _out.PointCount - item.Index;
         item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + 2);
+    }
+
+    private static bool Straight(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var ab = b - a;
+        var bc = c - b;
+        var cross = ab.X * bc.Y - ab.Y * bc.X;
+        return Vector2.Dot(ab, bc) > 0 && MathF.Abs(cross) <= 0.01f * ab.Length() * bc.Length();
     }
 
     public static Color ToColor(Rgba c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));

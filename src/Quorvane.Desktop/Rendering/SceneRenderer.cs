@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Draws the scene into a canvas-sized texture, then that texture into the window, letterboxed. The texture
-/// is kept from frame to frame: only the parts where this frame's items differ from the last frame's are
-/// drawn again, through a clip, so a still screen costs little more than showing the texture.
+/// Draws the scene into a texture the size the canvas has in the window, then copies it into the window,
+/// letterboxed. The texture is kept from frame to frame: only the parts where this frame's items differ from
+/// the last frame's are drawn again, through a clip, so a still screen costs little more than the copy.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private DrawList _current = new();
     private RenderTexture2D _target;
     private bool _targetValid;
+    private float _scale = 1;
 
     public SceneRenderer()
     {
@@ -32,8 +33,6 @@ internal sealed class SceneRenderer : IDisposable
         _layouts = new TextLayouts(_atlas);
         _painter = new Painter(_atlas, _layouts);
         _collector = new SceneCollector(_layouts);
-        _target = Raylib.LoadRenderTexture((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         // Shapes are emitted in whichever winding their transform gives them.
         Rlgl.DisableBackfaceCulling();
     }
@@ -45,27 +44,37 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How much of the canvas the last frame drew again, 0 to 1; for measuring.</summary>
     public float LastRedrawShare { get; private set; }
 
-    /// <summary>Brings the canvas texture up to date with the scene.</summary>
-    public void Update(HostRuntime host)
+    /// <summary>
+    /// Brings the canvas texture up to date with the scene, at the size the letterbox gives the canvas;
+    /// false when nothing in it changed.
+    /// </summary>
+    public bool Update(HostRuntime host, Letterbox box)
     {
+        Resize(box);
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         _collector.Collect(host, _current);
         FindDamage();
         LastRedrawShare = 0;
-        if (_damage.Count == 0) return;
+        if (_damage.Count == 0) return false;
 
         Raylib.BeginTextureMode(_target);
         // Keep the texture opaque: colour blends as usual, alpha only ever adds up.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(_scale, _scale, 1); // items are in canvas units
         var items = _current.Items;
         var points = _current.Points;
-        foreach (var clip in _damage.Rects)
+        foreach (var damaged in _damage.Rects)
         {
-            LastRedrawShare += clip.Area / CanvasRect.Area;
+            LastRedrawShare += damaged.Area / CanvasRect.Area;
             var whole = _damage.IsWhole;
-            if (!whole) Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.W, (int)clip.H);
+            // The clip takes whole texture pixels; every item that reaches into them is drawn again.
+            int x0 = (int)MathF.Floor(damaged.X * _scale), y0 = (int)MathF.Floor(damaged.Y * _scale);
+            int x1 = (int)MathF.Ceiling(damaged.Right * _scale), y1 = (int)MathF.Ceiling(damaged.Bottom * _scale);
+            var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
+            if (!whole) Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
             Raylib.ClearBackground(_current.Background);
             for (var i = 0; i < items.Length; i++)
             {
@@ -75,21 +84,36 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             if (!whole) Raylib.EndScissorMode();
         }
+        Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        return true;
     }
 
     /// <summary>Draws the canvas texture into the window; call between BeginDrawing and EndDrawing.</summary>
     public void Present(Letterbox box)
     {
         Raylib.ClearBackground(Palette.Letterbox(_current.Background));
-        var source = new Rectangle(0, 0, Canvas.ReferenceWidth, -Canvas.ReferenceHeight);
-        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0, Color.White);
+        if (_target.Id != 0) FramebufferBlit.ToWindow(_target, (int)box.OffsetX, (int)box.OffsetY, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>A new window size gets a texture of the canvas's new size in pixels, drawn whole.</summary>
+    private void Resize(Letterbox box)
+    {
+        var w = Math.Max(1, (int)MathF.Round(box.Width));
+        var h = Math.Max(1, (int)MathF.Round(box.Height));
+        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(w, h);
+        _scale = w / Canvas.ReferenceWidth;
+        _targetValid = false;
     }
 
     /// <summary>Forgets what the texture holds, so that the next frame draws all of it.</summary>
     public void Invalidate() => _targetValid = false;
+
+    /// <summary>Half a texture pixel, in canvas units.</summary>
+    private float HalfPixel => 0.5f / _scale;
 
     private void FindDamage()
     {
@@ -118,7 +142,12 @@ internal sealed class SceneRenderer : IDisposable
             }
             _matched[j] = true;
             // An item that moved before one it used to follow may now cover it differently.
-            if (j < lastMatch || !item.SameAs(old[j], _current.Points, _previous.Points))
+            if (j >= lastMatch && item.NearlySameBox(old[j], HalfPixel))
+            {
+                // What the texture holds stays the reference, so that a slow drift is drawn once it adds up.
+                if (!item.SameAs(old[j], _current.Points, _previous.Points)) _current.Keep(i, old[j]);
+            }
+            else if (j < lastMatch || !item.SameAs(old[j], _current.Points, _previous.Points))
             {
                 _damage.Add(item.Bounds);
                 _damage.Add(old[j].Bounds);
@@ -175,7 +204,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_target);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _atlas.Dispose();
     }
 }

@@ -1,0 +1,27 @@
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>Reading DISPLAY into the server to ask, before the native window code gets to crash on it.</summary>
+public sealed class DisplayProbeTests
+{
+    [Theory]
+    [InlineData(":0", "", 0)]
+    [InlineData(":97.0", "", 97)]
+    [InlineData("unix:3", "unix", 3)]
+    [InlineData("localhost:10.1", "localhost", 10)]
+    public void A_display_name_gives_its_host_and_number(string display, string host, int number)
+    {
+        Assert.True(DisplayProbe.TryParse(display, out var h, out var n));
+        Assert.Equal((host, number), (h, n));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData(":")]
+    [InlineData(":x")]
+    [InlineData("host:-1")]
+    public void A_malformed_display_is_refused_in_one_line(string display)
+    {
+        Assert.False(DisplayProbe.TryParse(display, out _, out _));
+        Assert.Contains(display, DisplayProbe.Problem(display));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>The real executable, started under the display with a fresh data directory of its own.</summary>
+public sealed class DesktopRun : IDisposable
+{
+    private readonly Process _process;
+    private readonly Task<string> _stderr;
+
+    private DesktopRun(Process process, string dataDir)
+    {
+        _process = process;
+        DataDir = dataDir;
+        _stderr = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+    }
+
+    public string DataDir { get; }
+
+    public bool HasExited => _process.HasExited;
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Quorvane.Desktop.dll");
+
+    public static DesktopRun Start(params string[] args) => Start(null, args);
+
+    /// <summary>Starts the window with <paramref name="env"/> over this process's environment (a null value removes a variable).</summary>
+    public static DesktopRun Start(IReadOnlyDictionary<string, string?>? env, params string[] args)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", Guid.NewGuid().ToString("N"));
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Executable);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (key, value) in env ?? new Dictionary<string, string?>())
+        {
+            if (value == null) info.Environment.Remove(key);
+            else info.Environment[key] = value;
+        }
+        return new DesktopRun(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), dataDir);
+    }
+
+    /// <summary>Runs to the end and returns the exit code and what went to stderr.</summary>
+    public (int Code, string Errors) Finish(int timeoutSeconds = 90)
+    {
+        if (!_process.WaitForExit(timeoutSeconds * 1000))
+        {
+            _process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The window did not exit within {timeoutSeconds} s.");
+        }
+        _process.WaitForExit();
+        return (_process.ExitCode, _stderr.Result);
+    }
+
+    /// <summary>The X window of this process, once it is mapped.</summary>
+    public string WindowId()
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            if (_process.HasExited) throw new InvalidOperationException($"The window exited early: {_stderr.Result}");
+            var (code, output) = Xdotool("search", "--onlyvisible", "--pid", _process.Id.ToString());
+            var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (code == 0 && id != null) return id.Trim();
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("The window did not appear.");
+    }
+
+    public static (int Code, string Output) Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+        try { Directory.Delete(DataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}

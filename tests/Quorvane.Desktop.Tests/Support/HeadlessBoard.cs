@@ -1,0 +1,88 @@
+using Quorvane.Host;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>One tile as the window should show it: its centre and side on the canvas, its letter.</summary>
+public sealed record TileSpot(GridCoord Cell, Vec2 Centre, float Side, char Letter);
+
+/// <summary>
+/// The game screen run headless with the seed a window test uses: the same level and the same board, so
+/// the test knows where each tile is, what it looks like and where the words lie.
+/// </summary>
+public sealed class HeadlessBoard
+{
+    private static readonly Dictionary<int, HeadlessBoard> Boards = [];
+
+    public required Dictionary<GridCoord, TileSpot> Tiles { get; init; }
+
+    public required List<PlacedWordInfo> Words { get; init; }
+
+    public required Rgba TileColour { get; init; }
+
+    public required Rgba Background { get; init; }
+
+    public required Rgba FirstLineColour { get; init; }
+
+    /// <summary>The time bar's track on the canvas, its fill's colour, and the level's seconds.</summary>
+    public required Rect TimeBar { get; init; }
+
+    public required Rgba TimeFill { get; init; }
+
+    public required float LevelSeconds { get; init; }
+
+    public int Columns => Tiles.Keys.Max(c => c.x) + 1;
+
+    public int Rows => Tiles.Keys.Max(c => c.y) + 1;
+
+    public static HeadlessBoard For(int seed)
+    {
+        lock (Boards)
+        {
+            if (!Boards.TryGetValue(seed, out var board)) Boards[seed] = board = Build(seed);
+            return board;
+        }
+    }
+
+    private static HeadlessBoard Build(int seed)
+    {
+        var words = new List<PlacedWordInfo>();
+        HostRuntime? host = null;
+        try
+        {
+            // The words are announced while the scene loads, so the listener goes on before it.
+            host = HeadlessGame.Start(seed, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add));
+            for (var i = 0; i < 60; i++) host.Step(1f / 60f);
+            var scene = host.Scene!;
+            var view = scene.View!;
+            var grid = WordGrid.Instance ?? throw new InvalidOperationException("The game built no grid.");
+            var tiles = new Dictionary<GridCoord, TileSpot>();
+            Rgba tileColour = default;
+            foreach (var shape in scene.FindAll<WorldShape>())
+            {
+                var tile = shape.GetComponent<LetterTile>();
+                if (tile == null) continue;
+                var side = shape.Side * shape.Object.Scale.x * view.PixelsPerUnit;
+                tiles[tile.GridPosition] = new TileSpot(tile.GridPosition, view.WorldToCanvas(shape.Object.Position), side, tile.Letter);
+                tileColour = shape.Colour;
+            }
+            var line = grid.Object.Children.Select(c => c.GetComponent<Polyline>()).First(l => l != null)!;
+            var timer = scene.Find<TimerScript>() ?? throw new InvalidOperationException("The game screen has no timer.");
+            return new HeadlessBoard
+            {
+                TimeBar = timer.timeSlider!.Object.GetComponent<UiBox>()!.Rect,
+                TimeFill = timer.defFillColor,
+                LevelSeconds = timer.maxTimeForLevel,
+                Tiles = tiles,
+                Words = [.. words.Select(w => new PlacedWordInfo(w.word) { gridPositions = [.. w.gridPositions] })],
+                TileColour = tileColour,
+                Background = view.Background,
+                FirstLineColour = line.StartColour,
+            };
+        }
+        finally
+        {
+            GameEvents.OnWordPlacedInGrid.Unsubscribe(words.Add);
+            host?.Shutdown();
+        }
+    }
+}

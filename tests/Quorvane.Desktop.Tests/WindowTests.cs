@@ -1,0 +1,142 @@
+using Quorvane.Host;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>The real executable in a real window: what it draws, and what a real mouse does to it.</summary>
+[Collection(HeadlessGame.Name)]
+public sealed class WindowTests
+{
+    private const int Seed = 7;
+
+    [DesktopTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_game_screen_draws_its_board_where_the_tiles_are(int width, int height)
+    {
+        var board = HeadlessBoard.For(Seed);
+        var png = Shoot(width, height, frames: 60);
+
+        Assert.Equal((width, height), (png.Width, png.Height));
+        Assert.True(DistinctColours(png) > 50, "the window is (nearly) one colour");
+        var box = new Fit(width, height);
+        foreach (var tile in board.Tiles.Values)
+        {
+            // Left of the letter, inside the rounded square.
+            var at = box.CanvasToWindow(new Vec2(tile.Centre.x - tile.Side * 0.36f, tile.Centre.y));
+            AssertNear(board.TileColour, png[(int)at.x, (int)at.y], $"tile {tile.Cell} at {at}");
+        }
+    }
+
+    /// <summary>The fill loses a fraction of a pixel a frame; the window must still show it emptying.</summary>
+    [DesktopFact]
+    public void The_time_bar_empties_in_the_window_as_the_clock_runs()
+    {
+        var board = HeadlessBoard.For(Seed);
+        const int frames = 360; // at least six seconds at 60 a second
+        var png = Shoot(540, 960, frames);
+        var bar = board.TimeBar;
+        var shrink = bar.width * (frames / 60f) / board.LevelSeconds;
+        var box = new Fit(540, 960);
+        var y = bar.y + bar.height / 2;
+        var full = box.CanvasToWindow(new Vec2(bar.x + bar.height, y));
+        var emptied = box.CanvasToWindow(new Vec2(bar.x + bar.width - shrink / 2, y));
+        AssertNear(board.TimeFill, png[(int)full.x, (int)full.y], "the start of the fill");
+        Assert.True(Distance(png[(int)emptied.x, (int)emptied.y], board.TimeFill) > 40,
+            $"the fill still reaches {emptied} after {frames} frames of a {board.LevelSeconds} s level");
+    }
+
+    [DesktopFact]
+    public void Dragging_across_a_word_with_the_mouse_leaves_its_line_over_those_tiles()
+    {
+        var board = HeadlessBoard.For(Seed);
+        var word = board.Words.OrderBy(w => w.gridPositions[0].y == w.gridPositions[^1].y ? 0 : 1).First();
+        var cells = word.gridPositions;
+        var shot = ShotPath();
+        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--frames", "420", "--screenshot", shot);
+        var window = run.WindowId();
+        var box = new Fit(540, 960);
+        Thread.Sleep(800); // the board's opening motion
+        var start = box.CanvasToWindow(board.Tiles[cells[0]].Centre);
+        var end = box.CanvasToWindow(board.Tiles[cells[^1]].Centre);
+        Mouse(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
+        Mouse(window, "mousedown", "1");
+        const int steps = 12;
+        for (var i = 1; i <= steps; i++)
+        {
+            var p = start + (end - start) * (i / (float)steps);
+            Mouse(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
+        }
+        Mouse(window, "mouseup", "1");
+        Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
+        var (code, errors) = run.Finish();
+        Assert.True(code == 0, errors);
+
+        var png = Png.Read(shot);
+        var background = board.Background;
+        for (var i = 1; i < cells.Count; i++)
+        {
+            // The gap between two tiles of the word shows the line, not the background.
+            var gap = box.CanvasToWindow(Mid(board.Tiles[cells[i - 1]].Centre, board.Tiles[cells[i]].Centre));
+            var pixel = png[(int)gap.x, (int)gap.y];
+            Assert.True(Distance(pixel, board.FirstLineColour) < Distance(pixel, background) && Distance(pixel, background) > 60,
+                $"no line between {cells[i - 1]} and {cells[i]} of {word.word}: {pixel}");
+        }
+        var beside = Neighbour(board, cells);
+        var quiet = png[(int)box.CanvasToWindow(beside).x, (int)box.CanvasToWindow(beside).y];
+        Assert.True(Distance(quiet, background) < 12, $"a line beside the word, where none was dragged: {quiet}");
+    }
+
+    /// <summary>A gap between two tiles of a row no letter of the word is in.</summary>
+    private static Vec2 Neighbour(HeadlessBoard board, List<GridCoord> cells)
+    {
+        var rows = cells.Select(c => c.y).ToHashSet();
+        var row = Enumerable.Range(0, board.Rows).First(r => !rows.Contains(r) && !rows.Contains(r - 1) && !rows.Contains(r + 1));
+        return Mid(board.Tiles[new GridCoord(0, row)].Centre, board.Tiles[new GridCoord(1, row)].Centre);
+    }
+
+    private static Png Shoot(int width, int height, int frames)
+    {
+        var shot = ShotPath();
+        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
+            "--frames", $"{frames}", "--screenshot", shot);
+        var (code, errors) = run.Finish();
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        return Png.Read(shot);
+    }
+
+    private static string ShotPath() =>
+        Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", $"{Guid.NewGuid():N}.png");
+
+    private static void Mouse(string window, params string[] args)
+    {
+        var (code, _) = DesktopRun.Xdotool(args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed on window {window}");
+        Thread.Sleep(30); // at least one frame apart, or Raylib sees no press
+    }
+
+    /// <summary>The portrait canvas as large as fits, centred on whole pixels: worked out here, not taken from the window's code.</summary>
+    private readonly struct Fit(int width, int height)
+    {
+        private readonly float _scale = MathF.Min(width / 1080f, height / 1920f);
+
+        public Vec2 CanvasToWindow(Vec2 p) =>
+            new(MathF.Floor((width - 1080 * _scale) / 2) + p.x * _scale, MathF.Floor((height - 1920 * _scale) / 2) + p.y * _scale);
+    }
+
+    private static Vec2 Mid(Vec2 a, Vec2 b) => new((a.x + b.x) / 2, (a.y + b.y) / 2);
+
+    private static int DistinctColours(Png png)
+    {
+        var seen = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < png.Height; y += 3)
+            for (var x = 0; x < png.Width; x += 3)
+                seen.Add(png[x, y]);
+        return seen.Count;
+    }
+
+    private static float Distance((byte r, byte g, byte b) p, Rgba c) =>
+        MathF.Max(MathF.Abs(p.r - c.r * 255), MathF.Max(MathF.Abs(p.g - c.g * 255), MathF.Abs(p.b - c.b * 255)));
+
+    private static void AssertNear(Rgba expected, (byte r, byte g, byte b) actual, string where) =>
+        Assert.True(Distance(actual, expected) <= 6, $"{where}: {actual} is not {expected}");
+}
