@@ -72,8 +72,7 @@ internal sealed class GameWindow : IDisposable
                 host.SetApplicationPaused(minimised);
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _pointer.Feed(host.Input, _box);
-            _ads.HandleClicks(host.Services.Ads, _box);
+            if (!_ads.HandleClicks(host.Services.Ads, _box)) _pointer.Feed(host.Input, _box);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.Input.PressKey(KeyCode.Escape);
             audio.Update();
             _frame++;

@@ -18,7 +18,7 @@ public sealed class WindowTests
 
         Assert.Equal((width, height), (png.Width, png.Height));
         Assert.True(DistinctColours(png) > 50, "the window is (nearly) one colour");
-        var box = new Fit(width, height);
+        var box = new WindowFit(width, height);
         foreach (var tile in board.Tiles.Values)
         {
             // Left of the letter, inside the rounded square.
@@ -36,7 +36,7 @@ public sealed class WindowTests
         var png = Shoot(540, 960, frames);
         var bar = board.TimeBar;
         var shrink = bar.width * (frames / 60f) / board.LevelSeconds;
-        var box = new Fit(540, 960);
+        var box = new WindowFit(540, 960);
         var y = bar.y + bar.height / 2;
         var full = box.CanvasToWindow(new Vec2(bar.x + bar.height, y));
         var emptied = box.CanvasToWindow(new Vec2(bar.x + bar.width - shrink / 2, y));
@@ -54,19 +54,19 @@ public sealed class WindowTests
         var shot = ShotPath();
         using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--frames", "420", "--screenshot", shot);
         var window = run.WindowId();
-        var box = new Fit(540, 960);
+        var box = new WindowFit(540, 960);
         Thread.Sleep(800); // the board's opening motion
         var start = box.CanvasToWindow(board.Tiles[cells[0]].Centre);
         var end = box.CanvasToWindow(board.Tiles[cells[^1]].Centre);
-        Mouse(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
-        Mouse(window, "mousedown", "1");
+        WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
+        WindowMouse.Send(window, "mousedown", "1");
         const int steps = 12;
         for (var i = 1; i <= steps; i++)
         {
             var p = start + (end - start) * (i / (float)steps);
-            Mouse(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
+            WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
         }
-        Mouse(window, "mouseup", "1");
+        WindowMouse.Send(window, "mouseup", "1");
         Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
         var (code, errors) = run.Finish();
         Assert.True(code == 0, errors);
@@ -106,22 +106,6 @@ public sealed class WindowTests
 
     private static string ShotPath() =>
         Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", $"{Guid.NewGuid():N}.png");
-
-    private static void Mouse(string window, params string[] args)
-    {
-        var (code, _) = DesktopRun.Xdotool(args);
-        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed on window {window}");
-        Thread.Sleep(30); // at least one frame apart, or Raylib sees no press
-    }
-
-    /// <summary>The portrait canvas as large as fits, centred on whole pixels: worked out here, not taken from the window's code.</summary>
-    private readonly struct Fit(int width, int height)
-    {
-        private readonly float _scale = MathF.Min(width / 1080f, height / 1920f);
-
-        public Vec2 CanvasToWindow(Vec2 p) =>
-            new(MathF.Floor((width - 1080 * _scale) / 2) + p.x * _scale, MathF.Floor((height - 1920 * _scale) / 2) + p.y * _scale);
-    }
 
     private static Vec2 Mid(Vec2 a, Vec2 b) => new((a.x + b.x) / 2, (a.y + b.y) / 2);
 

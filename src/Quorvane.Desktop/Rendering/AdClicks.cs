@@ -5,7 +5,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Sends a click on a drawn ad to the ad service: the close button when it is offered, else the ad itself.
-/// The game hears nothing of it; while a full-window ad is up the application is paused and drops its input.
+/// The window keeps such a click from the game.
 /// </summary>
 internal static class AdClicks
 {

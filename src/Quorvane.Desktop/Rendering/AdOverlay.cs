@@ -33,14 +33,18 @@ internal sealed class AdOverlay : IDisposable
 
     public AdOverlay() => _painter = new Painter(_atlas, new TextLayouts(_atlas));
 
-    /// <summary>Every frame, presented or not, so that no click on an ad is lost.</summary>
-    public void HandleClicks(AdService ads, Letterbox box)
+    /// <summary>
+    /// Every frame, presented or not, before the game hears the mouse, so that no click on an ad is lost;
+    /// true when the click was the ad's, and the game must not hear it: closing an ad must not press the
+    /// button that was under its close button.
+    /// </summary>
+    public bool HandleClicks(AdService ads, Letterbox box)
     {
-        if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return;
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return false;
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
+        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>

@@ -25,9 +25,15 @@ public sealed class DesktopRun : IDisposable
     public static DesktopRun Start(params string[] args) => Start(null, args);
 
     /// <summary>Starts the window with <paramref name="env"/> over this process's environment (a null value removes a variable).</summary>
-    public static DesktopRun Start(IReadOnlyDictionary<string, string?>? env, params string[] args)
+    public static DesktopRun Start(IReadOnlyDictionary<string, string?>? env, params string[] args) =>
+        Start(env, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the window over a data directory that already holds <paramref name="files"/> (name to text).</summary>
+    public static DesktopRun Start(IReadOnlyDictionary<string, string?>? env, IReadOnlyDictionary<string, string> files, params string[] args)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", Guid.NewGuid().ToString("N"));
+        if (files.Count > 0) Directory.CreateDirectory(dataDir);
+        foreach (var (name, text) in files) File.WriteAllText(Path.Combine(dataDir, name), text);
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,

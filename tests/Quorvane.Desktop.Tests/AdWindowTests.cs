@@ -1,0 +1,62 @@
+using Quorvane.Host;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>Ads drawn over the real window, clicked with a real mouse.</summary>
+[Collection(HeadlessGame.Name)]
+public sealed class AdWindowTests
+{
+    private const string NoCoins = """{"coins": 0, "currentLevel": 1, "maxLevelReached": 1, "levels": []}""";
+
+    /// <summary>The video's close button lies over the pause button; closing the video must not pause the game.</summary>
+    [DesktopFact]
+    public void Closing_a_video_does_not_press_the_game_button_beneath_its_close_button()
+    {
+        var (hint, watch, levels) = ButtonCentres();
+        var shot = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", $"{Guid.NewGuid():N}.png");
+        var files = new Dictionary<string, string> { ["PlayerStats.json"] = NoCoins };
+        using var run = DesktopRun.Start(null, files, "--scene", "GameScene", "--frames", "480", "--screenshot", shot);
+        var window = run.WindowId();
+        var box = new WindowFit(540, 960);
+        Thread.Sleep(1500);
+        WindowMouse.Click(window, box.CanvasToWindow(hint)); // too dear: the coin offer opens
+        Thread.Sleep(400);
+        WindowMouse.Click(window, box.CanvasToWindow(watch));
+        Thread.Sleep(1500); // the video loads and starts
+        var close = AdLayout.CloseCentre;
+        WindowMouse.Click(window, box.CanvasToWindow(new Vec2(close.X, close.Y)));
+        Assert.False(run.HasExited, "the window ran out of frames before the clicks were done");
+        var (code, errors) = run.Finish();
+        Assert.True(code == 0, errors);
+
+        // With the pause panel up, its veil would dim the top bar's levels button.
+        var png = Png.Read(shot);
+        var at = box.CanvasToWindow(levels);
+        var (r, g, b) = png[(int)at.x, (int)at.y];
+        var accent = global::Quorvane.Palette.Accent;
+        Assert.True(MathF.Abs(r - accent.r * 255) < 12 && MathF.Abs(g - accent.g * 255) < 12 && MathF.Abs(b - accent.b * 255) < 12,
+            $"the levels button is {(r, g, b)}, not its own colour: something covers the game");
+    }
+
+    /// <summary>Where the hint button, the offer's watch button and a bare spot of the levels button are, on the canvas.</summary>
+    private static (Vec2 Hint, Vec2 Watch, Vec2 Levels) ButtonCentres()
+    {
+        var host = HeadlessGame.Start(7, "GameScene");
+        try
+        {
+            host.Step(1f / 60f);
+            var buttons = host.Scene!.FindAll<ButtonWidget>().ToList();
+            Rect Of(string name) => buttons.Single(b => b.Object.Name == name).Object.GetComponent<UiBox>()!.Rect;
+            var hint = Of("SingleLetterHintButton");
+            var watch = Of("Watch");
+            var levels = Of("LevelsButton");
+            return (Centre(hint), Centre(watch), new Vec2(levels.x + levels.width * 0.1f, levels.y + levels.height / 2));
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
+    private static Vec2 Centre(Rect r) => new(r.x + r.width / 2, r.y + r.height / 2);
+}

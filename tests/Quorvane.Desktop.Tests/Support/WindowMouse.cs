@@ -1,0 +1,32 @@
+using Quorvane.Host;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>Real mouse events on the window, through xdotool.</summary>
+internal static class WindowMouse
+{
+    public static void Send(string window, params string[] args)
+    {
+        var (code, _) = DesktopRun.Xdotool(args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed on window {window}");
+        Thread.Sleep(30); // at least one frame apart, or Raylib sees no press
+    }
+
+    /// <summary>A press and a release on a point of the window, a few frames apart.</summary>
+    public static void Click(string window, Vec2 at)
+    {
+        Send(window, "mousemove", "--window", window, $"{(int)at.x}", $"{(int)at.y}");
+        Send(window, "mousedown", "1");
+        Thread.Sleep(40);
+        Send(window, "mouseup", "1");
+    }
+}
+
+/// <summary>The portrait canvas as large as fits, centred on whole pixels: worked out here, not taken from the window's code.</summary>
+internal readonly struct WindowFit(int width, int height)
+{
+    private readonly float _scale = MathF.Min(width / 1080f, height / 1920f);
+
+    public Vec2 CanvasToWindow(Vec2 p) =>
+        new(MathF.Floor((width - 1080 * _scale) / 2) + p.x * _scale, MathF.Floor((height - 1920 * _scale) / 2) + p.y * _scale);
+}
