@@ -9,13 +9,14 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+var scene = options.Scene ?? QuorvaneGame.FirstScene;
+if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
+// Checked before the sound device opens: its driver may write its own complaints to stderr.
+if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 using var audio = AudioDevice.Open();
 var host = new HostRuntime(DesktopServices.For(options, audio.Output));
 // With no device nothing would be heard, so the bank is not worth its start-up time.
 QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
-var scene = options.Scene ?? QuorvaneGame.FirstScene;
-if (!host.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
-if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 using var window = GameWindow.Open(options);
 if (window == null) return Fail("cannot open a window (is there a display?)", 1);
 return window.Run(host, scene, audio);

@@ -7,6 +7,9 @@ public static class QuorvaneGame
 {
     public const string FirstScene = MainMenuScene.Name;
 
+    /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
+    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name;
+
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();

@@ -14,6 +14,19 @@ public sealed class MainMenuTests
         return game;
     }
 
+    [Theory]
+    [InlineData("MainMenu", true)]
+    [InlineData("GameScene", true)]
+    [InlineData("gamescene", false)]
+    [InlineData("", false)]
+    public void The_launcher_check_of_a_scene_name_agrees_with_the_scenes_installed(string name, bool exists)
+    {
+        using var game = new TestGame();
+        QuorvaneGame.Install(game.Host, GameContent.Silent());
+        Assert.Equal(exists, game.Host.HasScene(name));
+        Assert.Equal(exists, QuorvaneGame.HasScene(name));
+    }
+
     [Fact]
     public void The_game_opens_on_the_menu_and_play_leads_to_a_running_game_screen()
     {
