@@ -22,6 +22,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private DrawList _out = null!;
     private OrthoView? _view;
     private InputRouter _input = null!;
+    /// <summary>The colour of the last tile collected, the ground of the letter that follows it.</summary>
+    private Color _ground;
 
     /// <summary>The button under the pointer that can be pressed, for the window's cursor.</summary>
     public ButtonWidget? ClickableUnderPointer { get; private set; }
@@ -43,7 +45,9 @@ internal sealed class SceneCollector(TextLayouts layouts)
         if (_view != null)
         {
             var roots = scene.Roots;
+            _ground = list.Background;
             for (var i = 0; i < roots.Count; i++) World(roots[i], Affine.Identity, Rgba.White);
+            InkLettersOnLines();
             list.Append(_lines);
             list.Append(_letters);
         }
@@ -75,7 +79,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var w = shape.Side * MathF.Abs(scale.x) * ppu;
                     var h = shape.Side * MathF.Abs(scale.y) * ppu;
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
-                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), ToColor(shape.Colour.Times(tint)));
+                    _ground = ToColor(shape.Colour.Times(tint));
+                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), _ground);
                     break;
                 }
                 case ImageWidget image:
@@ -88,7 +93,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
                 case TextWidget text:
                 {
                     var size = text.FontSize * MathF.Abs(scale.x) * ppu;
-                    AddText(_letters, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false, ToColor(text.Colour.Times(tint)));
+                    if (AddText(_letters, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false, ToColor(text.Colour.Times(tint))))
+                    {
+                        var letter = _letters.Items[^1];
+                        letter.Colour2 = _ground;
+                        _letters.Keep(_letters.Count - 1, letter);
+                    }
                     break;
                 }
                 case Polyline line:
@@ -159,10 +169,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.Bounds = t.Bound(square).Inflate(2 + side * 0.02f);
     }
 
-    private void AddText(DrawList list, TextWidget text, Affine t, RectF rect, float size, bool fit, Color colour)
+    private bool AddText(DrawList list, TextWidget text, Affine t, RectF rect, float size, bool fit, Color colour)
     {
         var s = text.Text;
-        if (s == null) return;
+        if (s == null) return false;
         var layout = layouts.Get(s, text.Bold);
         var width = layout.Width * size / FontAtlas.BaseSize;
         if (fit && width > rect.W && width > 0)
@@ -187,6 +197,32 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.Colour = colour;
         var left = x - align * 0.5f * width;
         item.Bounds = t.Bound(new RectF(left, y - size * 0.8f, width, size * 1.6f + (lines - 1) * gap)).Inflate(4 + size * 0.1f);
+        return true;
+    }
+
+    /// <summary>A letter takes the ink that reads on the topmost line through its centre.</summary>
+    private void InkLettersOnLines()
+    {
+        var letters = _letters.Items;
+        var lines = _lines.Items;
+        var points = _out.Points;
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var letter = letters[i];
+            var centre = letter.Transform.Apply(letter.Rect.X, letter.Rect.Y);
+            for (var j = lines.Length - 1; j >= 0; j--)
+            {
+                ref readonly var line = ref lines[j];
+                if (line.Count < 2 || !LetterInk.Covers(points.Slice(line.Index, line.Count), line.A, centre)) continue;
+                var ink = LetterInk.On(letter.Colour, line.Colour, letter.Colour2);
+                if (ink.R != letter.Colour.R || ink.G != letter.Colour.G || ink.B != letter.Colour.B)
+                {
+                    letter.Colour = ink;
+                    _letters.Keep(i, letter);
+                }
+                break;
+            }
+        }
     }
 
     private void AddLine(Polyline line, Rgba tint, float ppu)
