@@ -37,13 +37,15 @@ public sealed class CoinCounterTests
     }
 
     [Fact]
-    public void A_count_stands_still_while_the_game_is_paused_and_goes_on_after()
+    public void A_count_steps_on_game_time_stands_still_while_paused_and_goes_on_after()
     {
         using var screen = PlayScreen.Of(Levels.Of(Difficulty.Easy, "CAT"));
         screen.Player.FrameTime = 0.01f;
         GameEvents.UpdatePlayerCoinsInUI.Raise(100, 90, CoinUpdateType.Add);
         screen.Player.Step(20);
         var halted = screen.Coins;
+        Assert.InRange(int.Parse(halted, CultureInfo.InvariantCulture), 110, 111); // a coin each 0.02 s after the first
+
 
         screen.Clock.TimeScale = 0;
         screen.Player.Step(300);

@@ -11,32 +11,40 @@ public sealed class PurchaseTests
         beforeStart: beforeStart);
 
     [Theory]
-    [InlineData("SingleLetterHintButton", 20, false)]
-    [InlineData("FullWordHintButton", 50, false)]
-    [InlineData("TimeFreezeButton", 40, false)]
-    [InlineData("SingleLetterHintButton", 19, true)]
-    [InlineData("FullWordHintButton", 49, true)]
-    [InlineData("TimeFreezeButton", 39, true)]
-    public void A_balance_equal_to_the_price_buys_to_zero_and_one_coin_less_sends_to_the_ad_offer(string button, int coins, bool tooDear)
+    [InlineData("SingleLetterHintButton", 20, false, "hint SingleLetter")]
+    [InlineData("FullWordHintButton", 50, false, "hint FullWord")]
+    [InlineData("TimeFreezeButton", 40, false, "freeze 10")]
+    [InlineData("SingleLetterHintButton", 19, true, null)]
+    [InlineData("FullWordHintButton", 49, true, null)]
+    [InlineData("TimeFreezeButton", 39, true, null)]
+    public void A_balance_equal_to_the_price_buys_to_zero_and_one_coin_less_sends_to_the_ad_offer(string button, int coins, bool tooDear, string? effect)
     {
         using var screen = Screen(coins);
         var fileBefore = screen.Game.Data.Files.GetValueOrDefault("PlayerStats.json");
         var offers = 0;
-        var effects = 0;
+        var effects = new List<string>();
         GameEvents.ShowAdsPanel.Subscribe(() => offers++);
-        GameEvents.OnHintRequested.Subscribe(_ => effects++);
-        GameEvents.OnFreezeTime.Subscribe(_ => effects++);
+        GameEvents.OnHintRequested.Subscribe(type => effects.Add($"hint {type}"));
+        GameEvents.OnFreezeTime.Subscribe(seconds => effects.Add($"freeze {seconds}"));
 
         screen.Click($"PowerupStrip/{button}");
         screen.Player.Run(3f);
 
         Assert.Equal(tooDear ? 1 : 0, offers);
-        Assert.Equal(tooDear ? 0 : 1, effects);
+        Assert.Equal(effect == null ? [] : [effect], effects);
         Assert.Equal(tooDear ? coins : 0, screen.Stats.Coins);
         Assert.Equal(tooDear ? coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0", screen.Coins);
         var file = screen.Game.Data.Files["PlayerStats.json"];
         if (tooDear) Assert.Equal(fileBefore, file);
         else Assert.Contains("\"coins\": 0,", file, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Each_power_up_shows_its_own_price()
+    {
+        using var screen = Screen(200);
+        string Price(string button) => screen.Object($"PowerupStrip/{button}/Price").GetComponent<TextWidget>()!.Text!;
+        Assert.Equal(["20", "50", "40"], new[] { Price("SingleLetterHintButton"), Price("FullWordHintButton"), Price("TimeFreezeButton") });
     }
 
     [Fact]

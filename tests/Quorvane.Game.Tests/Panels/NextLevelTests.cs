@@ -18,11 +18,12 @@ public sealed class NextLevelTests
     }
 
     [Theory]
-    [InlineData(109, 110, 110)]
-    [InlineData(110, 0, 110)]
-    public void Next_from_the_time_over_panel_goes_one_on_or_past_the_last_level_to_a_drawn_one(int level, int lowest, int highest)
+    [InlineData(109, false)]
+    [InlineData(110, true)]
+    public void Next_from_the_time_over_panel_goes_one_on_or_past_the_last_level_to_any_level_from_0_to_110(int level, bool drawn)
     {
-        using var screen = new PlayScreen(ShortLevels(109, 110), progress: $"{{\"maxLevelReached\": {level}}}");
+        var random = new RecordingRandom();
+        using var screen = new PlayScreen(ShortLevels(109, 110), progress: $"{{\"maxLevelReached\": {level}}}", random: random);
         Assert.Equal(level, GameEvents.CurrentLevel);
         screen.Player.Run(1.1f);
         Assert.True(screen.IsShown("TimeOverPanel"));
@@ -30,10 +31,14 @@ public sealed class NextLevelTests
         GameEvents.LoadLevel.Subscribe(asked.Add);
         var reloads = 0;
         GameEvents.OnReload.Subscribe(() => reloads++);
+        random.Draws.Clear();
 
         screen.Click("TimeOverPanel/NextButton");
 
-        Assert.InRange(Assert.Single(asked), lowest, highest);
+        var next = Assert.Single(asked);
+        var draw = random.Draws.FirstOrDefault();
+        if (drawn) Assert.Equal((0, GameEvents.MaxLevels + 1, next), draw);
+        else Assert.Equal(level + 1, next);
         Assert.Equal(0, reloads);
     }
 

@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 public sealed class TestGame : IDisposable
 {
     public TestGame(int seed = 7, IResourceStore? levels = null, MemoryDataDirectory? data = null,
-        MemoryPreferences? preferences = null, AdSettings? ads = null)
+        MemoryPreferences? preferences = null, AdSettings? ads = null, IRandomSource? random = null)
     {
         ResetStatics();
         Audio = new RecordingAudioOutput();
@@ -14,7 +14,7 @@ public sealed class TestGame : IDisposable
         Preferences = preferences ?? new MemoryPreferences();
         Host = new HostRuntime(new HostServices
         {
-            Random = new SeededRandom(seed),
+            Random = random ?? new SeededRandom(seed),
             Audio = Audio,
             Resources = levels ?? GameContent.LevelStore(GameContent.DefaultContentRoot),
             Data = Data,
