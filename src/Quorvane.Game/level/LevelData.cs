@@ -1,7 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Quorvane;
 
 /// <summary>One level's content: the grid size, the words to hide, the time and when the stars drop.</summary>
-public sealed class LevelData
+public sealed class LevelData : IJsonOnDeserialized
 {
     public Difficulty difficulty;
 
@@ -15,4 +18,15 @@ public sealed class LevelData
     public float secondStarFallTime = 50;
 
     public float thirdStarFallTime = 30;
+
+    /// <summary>
+    /// A record that parses but could not be played (no word list, an empty word, a grid size that is not
+    /// one of the three) is refused like a malformed file, rather than failing later inside a level load.
+    /// </summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (!Enum.IsDefined(difficulty) || words == null) throw new JsonException("not a playable level");
+        foreach (var w in words)
+            if (w == null || string.IsNullOrEmpty(w.word)) throw new JsonException("a level word is missing");
+    }
 }

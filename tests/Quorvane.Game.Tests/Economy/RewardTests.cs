@@ -17,6 +17,8 @@ public sealed class RewardTests
 
     [Theory]
     [InlineData(0, 3, 90)]
+    [InlineData(35, 2, 70)]
+    [InlineData(55, 1, 50)]
     [InlineData(75, 0, 30)]
     public void The_panel_fills_a_star_for_each_kept_and_records_what_it_shows(int secondsPlayed, int stars, int coins)
     {

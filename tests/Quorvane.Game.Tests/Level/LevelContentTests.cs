@@ -55,38 +55,57 @@ public sealed class LevelContentTests
         using var game = new TestGame(seed: 2026);
         WordGrid? grid = null;
         game.Load(scene => grid = scene.CreateObject("Grid").AddComponent<WordGrid>()); // no tile template: placement only
-        var placed = 0;
-        GameEvents.OnWordPlacedInGrid.Subscribe(_ => placed++);
+        var placed = new Dictionary<string, int>(StringComparer.Ordinal);
+        GameEvents.OnWordPlacedInGrid.Subscribe(info => placed[info.word] = placed.GetValueOrDefault(info.word) + 1);
 
-        var worst = 1.0;
-        var worstLevel = 0;
+        var worst = (Count: int.MaxValue, Level: 0, Word: "");
         foreach (var n in Enumerable.Range(1, 110))
         {
             var level = Level(n);
             var words = level.words.Select(w => w.word.ToUpperInvariant()).ToList();
-            placed = 0;
+            placed.Clear();
             for (var run = 0; run < 1000; run++) grid!.SetWordsForCurrentLevel(words, level.difficulty);
-            var rate = placed / (1000.0 * words.Count);
-            if (rate < worst) (worst, worstLevel) = (rate, n);
+            foreach (var w in words)
+                if (placed.GetValueOrDefault(w) < worst.Count) worst = (placed.GetValueOrDefault(w), n, w);
         }
-        Assert.True(worst >= 0.99, $"level {worstLevel} places only {worst:P1} of its words");
+        Assert.True(worst.Count >= 990, $"level {worst.Level} places {worst.Word} in only {worst.Count} of 1000 boards");
     }
 
-    [Fact]
-    public void Missing_malformed_mistyped_or_escaping_records_are_simply_not_there()
+    [Theory]
+    [InlineData("{ \"difficulty\": ")]
+    [InlineData("")]
+    [InlineData("{ \"difficulty\": \"Easy\", \"words\": null }")]
+    [InlineData("{ \"difficulty\": \"Easy\", \"words\": [null] }")]
+    [InlineData("{ \"difficulty\": \"Easy\", \"words\": [{ \"word\": null }] }")]
+    [InlineData("{ \"difficulty\": \"Easy\", \"words\": [{ \"word\": \"\" }] }")]
+    [InlineData("{ \"difficulty\": -5, \"words\": [{ \"word\": \"CAT\" }] }")]
+    [InlineData("{ \"difficulty\": 100000, \"words\": [{ \"word\": \"CAT\" }] }")]
+    public void A_malformed_or_unplayable_record_is_simply_not_there_and_its_level_still_opens(string body)
     {
         var root = Directory.CreateTempSubdirectory("quorvane-content-").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(root, "WordData"));
-            File.WriteAllText(Path.Combine(root, "WordData", "Level1.json"), "{ \"difficulty\": ");
-            File.WriteAllText(Path.Combine(root, "WordData", "Level2.json"), "");
+            File.WriteAllText(Path.Combine(root, "WordData", "Level1.json"), body);
+            Assert.Null(GameContent.LevelStore(root).Load<LevelData>("WordData/Level1"));
+
+            using var game = new TestGame(levels: GameContent.LevelStore(root)).StartGameScene();
+            Assert.Equal(1, GameEvents.CurrentLevel);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
+    public void Missing_mistyped_or_escaping_records_are_simply_not_there()
+    {
+        var root = Directory.CreateTempSubdirectory("quorvane-content-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "WordData"));
             File.WriteAllText(Path.Combine(root, "WordData", "Level3.json"), "{ \"difficulty\": \"Hard\", \"words\": [] }");
             File.WriteAllText(Path.Combine(root, "secret.json"), "{}");
             var store = GameContent.LevelStore(root);
 
-            Assert.Null(store.Load<LevelData>("WordData/Level1"));
-            Assert.Null(store.Load<LevelData>("WordData/Level2"));
             Assert.Null(store.Load<LevelData>("WordData/Level4"));
             Assert.Null(store.Load<LevelData>("WordData/../secret"));
             Assert.Null(store.Load<PlayerStats>("WordData/Level3"));
