@@ -68,7 +68,8 @@ public sealed class HostRuntime
         if (_applicationPaused || scene == null)
         {
             Clock.AdvanceUnscaledOnly(frameSeconds);
-            Services.Ads.Tick(Clock.UnscaledFrameTime);
+            // Behind a minimised window no ad is watched: its video must not count down and pay.
+            if (!_pausedFromOutside) Services.Ads.Tick(Clock.UnscaledFrameTime);
             Input.ClearFrame();
             Draw?.Invoke();
             return;

@@ -14,7 +14,7 @@ public sealed class AdsManager : Component
     private const float BannerDelay = 1f;
     private const int InterstitialEvery = 3;
 
-    public IAds? AdsRef { get; private set; }
+    public IAds? AdsRef;
     public SceneObject? adPanel;
     private bool _showIntertestialAds;
     private bool _rewardAdsLoaded;

@@ -57,8 +57,10 @@ public sealed class AdsScript : Component, IAds
         _awaitingStart = false;
         _onInitialized?.Invoke();
         Ads.WatchNetwork(true);
+        // A second start-up must not attach every handler again: the coin video would pay twice.
+        var first = !_initialized;
         _initialized = true;
-        RegisterAllCallbacks(true);
+        if (first) RegisterAllCallbacks(true);
         Ads.RequestBanner(BannerSize.Adaptive, BannerPosition.Bottom);
         Ads.RequestInterstitial();
     }

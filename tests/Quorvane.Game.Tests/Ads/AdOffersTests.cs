@@ -154,6 +154,21 @@ public sealed class AdOffersTests
     }
 
     [Fact]
+    public void Starting_the_provider_a_second_time_still_pays_a_coin_video_once()
+    {
+        using var game = new AdsGame();
+        game.Game.Find<AdsScript>().InitializeAds(() => { });
+        game.Player.Run(0.3f);
+
+        game.WatchForCoins();
+        game.Player.Run(1f);
+        game.Ads.Close();
+        game.Player.Run(0.2f);
+
+        Assert.Equal(["AddCoins(100)"], game.Log.Entries);
+    }
+
+    [Fact]
     public void The_game_screen_loaded_again_gets_its_ads_again_and_the_old_screen_hears_nothing()
     {
         using var game = new AdsGame();

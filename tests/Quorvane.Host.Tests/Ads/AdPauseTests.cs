@@ -85,6 +85,7 @@ public sealed class AdPauseTests
         probe.OnFrame = null;
         Assert.True(host.IsApplicationPaused);
 
+        host.Step(1f); // the close button's delay runs only while the window is seen
         host.SetApplicationPaused(true);
         host.Step(1f);
         ads.Close();
@@ -92,5 +93,24 @@ public sealed class AdPauseTests
         host.SetApplicationPaused(false);
         Assert.False(host.IsApplicationPaused);
         Assert.Equal(["frame, paused False", "paused", "resumed"], _log);
+    }
+
+    [Fact]
+    public void A_video_behind_a_minimised_window_stands_still_and_pays_only_once_watched_to_its_end()
+    {
+        var (host, _) = Host();
+        var ads = host.Services.Ads;
+        var rewards = 0;
+        ads.OnVideo.Rewarded += (_, _) => rewards++;
+        ads.PresentVideo();
+        host.Step(0.5f);
+
+        host.SetApplicationPaused(true);
+        for (var i = 0; i < 30; i++) host.Step(0.1f);
+        host.SetApplicationPaused(false);
+        Assert.Equal(0, rewards);
+
+        for (var i = 0; i < 16; i++) host.Step(0.1f);
+        Assert.Equal(1, rewards);
     }
 }
