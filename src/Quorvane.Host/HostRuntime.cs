@@ -118,6 +118,7 @@ public sealed class HostRuntime
         var paused = _pausedFromOutside || _pausedForAd;
         if (_applicationPaused == paused) return;
         _applicationPaused = paused;
+        if (paused) Input.EndHold();
         Services.Ads.SetPauseState(paused);
         Scene?.ApplicationPaused(paused);
     }

@@ -11,10 +11,9 @@ public sealed class InputAndAnimationTests
         public void PointerReleased() => log.Add($"{name}.up");
     }
 
-    [Fact]
-    public void Enters_reach_each_object_passed_over_and_the_release_goes_to_the_object_pressed()
+    /// <summary>Four targets in a row at x = 0..3, and a player to touch them.</summary>
+    private static (HostRuntime host, HeadlessPlayer player) Row(List<string> log)
     {
-        var log = new List<string>();
         var host = Hosts.WithScene(s =>
         {
             s.CreateObject("View").AddComponent(new OrthoView { Size = 5 });
@@ -28,10 +27,46 @@ public sealed class InputAndAnimationTests
         });
         var player = new HeadlessPlayer(host);
         player.Step();
+        return (host, player);
+    }
+
+    [Fact]
+    public void Enters_reach_each_object_passed_over_and_the_release_goes_to_the_object_pressed()
+    {
+        var log = new List<string>();
+        var (_, player) = Row(log);
         player.PressAt(new Vec2(0, 0));
         player.MoveTo(new Vec2(3, 0));
         player.ReleaseAt(new Vec2(3, 3));
         Assert.Equal(["t0.enter", "t0.down", "t1.enter", "t2.enter", "t3.enter", "t0.up"], log);
+    }
+
+    [Fact]
+    public void A_pointer_that_is_not_held_touches_nothing_and_a_press_lands_without_passing_over_others()
+    {
+        var log = new List<string>();
+        var (_, player) = Row(log);
+        player.MoveTo(new Vec2(0, 0));
+        player.MoveTo(new Vec2(3, 0));
+        Assert.Empty(log);
+        player.MoveTo(new Vec2(0, 0));
+        player.PressAt(new Vec2(3, 0));
+        Assert.Equal(["t3.enter", "t3.down"], log);
+    }
+
+    [Fact]
+    public void A_hold_cut_short_by_the_application_leaving_ends_with_one_release_to_the_object_pressed()
+    {
+        var log = new List<string>();
+        var (host, player) = Row(log);
+        player.PressAt(new Vec2(0, 0));
+        host.SetApplicationPaused(true);
+        player.ReleaseAt(new Vec2(1, 0)); // lost with the window
+        host.SetApplicationPaused(false);
+        player.MoveTo(new Vec2(3, 0));
+        player.ReleaseAt(new Vec2(3, 0));
+        Assert.Equal(["t0.enter", "t0.down", "t0.up"], log);
+        Assert.False(host.Input.IsPointerDown);
     }
 
     [Fact]

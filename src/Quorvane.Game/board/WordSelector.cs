@@ -114,6 +114,12 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     /// <summary>Rebuilds the selection from the first tile toward the tile under the pointer.</summary>
     private void ResetSelectionToCurrentTile(LetterTile current)
     {
+        if (_selectedTiles.Count == 0)
+        {
+            // The board was reset under a drag: the run starts again from here.
+            AddTile(current);
+            return;
+        }
         var first = _selectedTiles[0].GridPosition;
         var target = current.GridPosition;
         var d = GetDirection(first, target);

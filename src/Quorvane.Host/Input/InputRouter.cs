@@ -3,8 +3,9 @@ namespace Quorvane.Host;
 /// <summary>
 /// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
 /// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
-/// with a <see cref="HitCircle"/> (through the orthographic view). Moves deliver an enter on each world
-/// object the pointer passes onto, also between two samples; the release goes to the object pressed.
+/// with a <see cref="HitCircle"/> (through the orthographic view). While the pointer is held, moves deliver
+/// an enter on each world object it passes onto, also between two samples; the release goes to the object
+/// pressed. A pointer that is not held touches nothing, as a finger off the screen.
 /// </summary>
 public sealed class InputRouter
 {
@@ -68,10 +69,28 @@ public sealed class InputRouter
         _queue.Clear();
     }
 
+    /// <summary>
+    /// The application leaves while the pointer is held: its release would never arrive, so the hold ends
+    /// here and the pressed object gets its release. No button clicks.
+    /// </summary>
+    internal void EndHold()
+    {
+        if (!IsPointerDown) return;
+        IsPointerDown = false;
+        _pressedButton = null;
+        _hoveredWorld = null;
+        var pressed = _pressedWorld;
+        _pressedWorld = null;
+        if (pressed != null && !pressed.IsDestroyed) Send(pressed, static r => r.PointerReleased());
+    }
+
     private void Press(Scene scene, Vec2 at)
     {
-        Move(scene, at);
+        // The press lands where it is: nothing between the last position and here is touched on the way.
+        _lastPosition = at;
+        _hoveredWorld = null;
         IsPointerDown = true;
+        Move(scene, at);
         var widget = Canvas.HitTest(scene, at);
         if (widget != null)
         {
@@ -88,6 +107,11 @@ public sealed class InputRouter
         var from = _lastPosition;
         _lastPosition = to;
         HoveredButton = Canvas.HitTest(scene, to) as ButtonWidget;
+        if (!IsPointerDown)
+        {
+            _hoveredWorld = null;
+            return;
+        }
         if (scene.View == null) return;
         var a = scene.View.CanvasToWorld(from);
         var b = scene.View.CanvasToWorld(to);

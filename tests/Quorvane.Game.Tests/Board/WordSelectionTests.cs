@@ -42,6 +42,32 @@ public sealed class WordSelectionTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_cut_short_by_the_window_leaving_is_judged_once_and_a_free_pointer_selects_nothing_after()
+    {
+        _board.Player.PressOn(_board.Tile(0, 0));
+        _board.Player.MoveOnto(_board.Tile(1, 0));
+        _board.Game.Host.SetApplicationPaused(true);
+        _board.Game.Host.SetApplicationPaused(false);
+        _board.Player.MoveOnto(_board.Tile(2, 0));
+        _board.Player.MoveOnto(_board.Tile(3, 0));
+
+        Assert.Equal(["clear", "wrong"], _log.Entries);
+        Assert.Empty(_board.Selection);
+        Assert.False(_board.Selector.IsSelectingWord);
+    }
+
+    [Fact]
+    public void A_replay_under_a_drag_leaves_a_selection_that_starts_again_where_the_pointer_is()
+    {
+        _board.Player.PressOn(_board.Tile(0, 0));
+        _board.Player.MoveOnto(_board.Tile(1, 0));
+        GameEvents.OnReload.Raise();
+        _board.Player.MoveOnto(_board.Tile(1, 1)); // off the old line: the run is rebuilt, from nothing
+
+        Assert.Equal([C(1, 1)], _board.Selection);
+    }
+
+    [Fact]
     public void Moving_back_shrinks_the_selection_and_the_first_tile_keeps_it()
     {
         _board.Player.PressOn(_board.Tile(0, 0));
