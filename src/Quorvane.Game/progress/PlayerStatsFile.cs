@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The progress file's text. Reading overwrites only what the file holds well: a key of the wrong type
-/// keeps the field as it was, a "levels" entry that is not an object of three integers is skipped,
+/// (or a highest level below 1) keeps the field as it was, a "levels" entry that is not an object of three integers is skipped,
 /// and unknown keys are ignored.
 /// </summary>
 internal static class PlayerStatsFile
@@ -25,7 +25,8 @@ internal static class PlayerStatsFile
             if (root.ValueKind != JsonValueKind.Object) return false;
             if (Int(root, "coins") is { } coins) into.coins = coins;
             if (Int(root, "currentLevel") is { } current) into.currentLevel = current;
-            if (Int(root, "maxLevelReached") is { } max) into.maxLevelReached = max;
+            // Below 1 no level would be open to play, not even from the selector.
+            if (Int(root, "maxLevelReached") is >= 1 and var max) into.maxLevelReached = max;
             if (root.TryGetProperty("levels", out var levels) && levels.ValueKind == JsonValueKind.Array)
                 into.levels = ReadLevels(levels);
             return true;

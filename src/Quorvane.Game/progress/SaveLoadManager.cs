@@ -35,9 +35,10 @@ public sealed class SaveLoadManager : Component
         var data = Host.Services.Data;
         if (data.Exists(PlayerStatsKey))
         {
+            // A file there that cannot be read (too large, no permission) is kept aside like a corrupt one,
+            // so that the first save does not write over progress that may still be whole.
             var text = data.ReadText(PlayerStatsKey, PlayerStatsFile.MaxBytes);
-            var tooLarge = data.SizeOf(PlayerStatsKey) > PlayerStatsFile.MaxBytes;
-            if (tooLarge || (text != null && (string.IsNullOrWhiteSpace(text) || !PlayerStatsFile.TryRead(text, playerStats))))
+            if (text == null || string.IsNullOrWhiteSpace(text) || !PlayerStatsFile.TryRead(text, playerStats))
                 data.SetAside(PlayerStatsKey);
         }
         GameEvents.OnPlayerStatsLoaded.Raise(playerStats);

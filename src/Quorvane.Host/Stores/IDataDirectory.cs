@@ -29,10 +29,13 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public bool FailWrites { get; set; }
 
+    /// <summary>Files that are there but cannot be read, as with a permission the player lacks.</summary>
+    public bool FailReads { get; set; }
+
     public bool Exists(string fileName) => Files.ContainsKey(fileName);
 
     public string? ReadText(string fileName, long maxBytes) =>
-        Files.TryGetValue(fileName, out var t) && System.Text.Encoding.UTF8.GetByteCount(t) <= maxBytes ? t : null;
+        !FailReads && Files.TryGetValue(fileName, out var t) && System.Text.Encoding.UTF8.GetByteCount(t) <= maxBytes ? t : null;
 
     public bool WriteText(string fileName, string text)
     {

@@ -153,17 +153,29 @@ public sealed class WordSelectionTests : IDisposable
         Assert.Equal(["clear", "wrong"], _log.Entries);
     }
 
-    [Fact]
-    public void The_line_reaches_a_tenth_of_a_unit_past_the_end_tiles_on_both_axes()
+    [Theory]
+    [InlineData(1, 1, 1, 1)] // up and right
+    [InlineData(1, 2, 1, 0)] // along a row
+    [InlineData(4, 4, -1, -1)] // backwards, down and left
+    [InlineData(2, 1, 0, 1)] // up a column
+    public void The_line_reaches_a_tenth_of_a_unit_past_the_end_tiles_along_its_direction(int x, int y, int dx, int dy)
     {
-        _board.Player.PressOn(_board.Tile(1, 1));
-        _board.Player.MoveOnto(_board.Tile(2, 2));
-        _board.Player.MoveOnto(_board.Tile(3, 3));
-        var diagonal = _board.Lines.Single(l => l.PointCount > 0);
-        Assert.Equal(new Vec3(0.9f, 0.9f, 0), diagonal.GetPoint(0));
-        Assert.Equal(new Vec3(2, 2, 0), diagonal.GetPoint(1));
-        Assert.Equal(new Vec3(3.1f, 3.1f, 0), diagonal.GetPoint(2));
-        Assert.Equal(0.75f, diagonal.StartWidth);
+        _board.Player.PressOn(_board.Tile(x, y));
+        _board.Player.MoveOnto(_board.Tile(x + dx, y + dy));
+        _board.Player.MoveOnto(_board.Tile(x + 2 * dx, y + 2 * dy));
+        var line = _board.Lines.Single(l => l.PointCount > 0);
+        Assert.Equal(3, line.PointCount);
+        AssertNear(new Vec3(x - 0.1f * dx, y - 0.1f * dy, 0), line.GetPoint(0));
+        AssertNear(new Vec3(x + dx, y + dy, 0), line.GetPoint(1));
+        AssertNear(new Vec3(x + 2 * dx + 0.1f * dx, y + 2 * dy + 0.1f * dy, 0), line.GetPoint(2));
+        Assert.Equal(0.75f, line.StartWidth);
+    }
+
+    private static void AssertNear(Vec3 expected, Vec3 actual)
+    {
+        Assert.Equal(expected.x, actual.x, 1e-5f);
+        Assert.Equal(expected.y, actual.y, 1e-5f);
+        Assert.Equal(expected.z, actual.z, 1e-5f);
     }
 
     [Fact]

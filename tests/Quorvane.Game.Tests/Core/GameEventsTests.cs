@@ -92,6 +92,18 @@ public sealed class GameEventsTests : IDisposable
     }
 
     [Fact]
+    public void Several_failing_handlers_are_thrown_together_in_the_order_they_ran()
+    {
+        GameEvents.OnReload.Subscribe(() => throw new InvalidOperationException("one"));
+        GameEvents.OnReload.Subscribe(() => _calls.Add("between"));
+        GameEvents.OnReload.Subscribe(() => throw new ArgumentException("two"));
+
+        var thrown = Assert.Throws<AggregateException>(GameEvents.OnReload.Raise);
+        Assert.Equal(["one", "two"], thrown.InnerExceptions.Select(e => e.Message));
+        Assert.Equal(["between"], _calls);
+    }
+
+    [Fact]
     public void The_current_level_is_announced_before_it_is_stored_even_when_unchanged()
     {
         GameEvents.CurrentLevel = 3;

@@ -47,6 +47,8 @@ public sealed class ProgressTests
     [InlineData("""{"coins": 75}""", 75, 1)]
     [InlineData("""{"coins": "lots", "maxLevelReached": 3.5, "currentLevel": 2, "extra": true}""", 200, 1)]
     [InlineData("""{"maxLevelReached": 111}""", 200, 110)]
+    [InlineData("""{"maxLevelReached": 0}""", 200, 1)]
+    [InlineData("""{"maxLevelReached": -3}""", 200, 1)]
     public void The_file_overwrites_only_what_it_holds_well(string file, int coins, int opened)
     {
         var (game, log) = Start(file);
@@ -80,6 +82,21 @@ public sealed class ProgressTests
         var aside = Assert.Single(game.Data.Files);
         Assert.StartsWith("PlayerStats.json.corrupt-", aside.Key);
         Assert.Equal(file, aside.Value);
+    }
+
+    [Fact]
+    public void A_file_that_is_there_but_cannot_be_read_is_set_aside_and_the_next_save_writes_beside_it()
+    {
+        var data = new MemoryDataDirectory { FailReads = true };
+        const string kept = """{"coins": 900, "currentLevel": 40, "maxLevelReached": 40, "levels": []}""";
+        data.Files[FileName] = kept;
+        using var game = new TestGame(data: data).StartGameScene();
+        Assert.Equal(200, game.Assets!.PlayerStats.Coins);
+
+        GameEvents.AddCoins.Raise(100);
+
+        Assert.Equal(kept, Assert.Single(data.Files, f => f.Key.StartsWith("PlayerStats.json.corrupt-", StringComparison.Ordinal)).Value);
+        Assert.Contains("\"coins\": 300", data.Files[FileName], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -145,5 +162,24 @@ public sealed class ProgressTests
         stats.SetValues(balance, 1, 1, []);
         stats.DeductCoins(price, false);
         Assert.Equal(left, stats.Coins);
+    }
+
+    [Theory]
+    [InlineData(1, 3, 40, "1: 3 stars 50 coins, 2: 1 stars 50 coins")] // more stars, fewer coins
+    [InlineData(1, 1, 90, "1: 2 stars 90 coins, 2: 1 stars 50 coins")] // fewer stars, more coins
+    [InlineData(2, 2, 60, "1: 2 stars 50 coins, 2: 2 stars 60 coins")] // the entry of that level, not the first
+    [InlineData(3, 2, 70, "1: 2 stars 50 coins, 2: 1 stars 50 coins, 3: 2 stars 70 coins")] // a new level goes last
+    public void A_result_keeps_the_best_stars_and_the_best_coins_each_on_its_own(int level, int stars, int coins, string expected)
+    {
+        TestGame.ResetStatics();
+        var stats = new PlayerStats();
+        stats.SetValues(200, 1, 3, [
+            new LevelInfo { level = 1, starsCollected = 2, coinsCollected = 50 },
+            new LevelInfo { level = 2, starsCollected = 1, coinsCollected = 50 },
+        ]);
+
+        stats.UpdateLevelInfo(new LevelInfo { level = level, starsCollected = stars, coinsCollected = coins });
+
+        Assert.Equal(expected, string.Join(", ", stats.LevelsCompleted.Select(l => $"{l.level}: {l.starsCollected} stars {l.coinsCollected} coins")));
     }
 }

@@ -5,12 +5,12 @@ namespace Quorvane.Tests;
 /// <summary>The one falling star: where it starts, how it spins, and when it hides.</summary>
 public sealed class FallingStarTests
 {
-    private static PlayScreen Screen(float first, float second)
+    private static PlayScreen Screen(float first, float second, IRandomSource? random = null)
     {
         var record = Levels.Of(Difficulty.Easy, "CAT");
         record.firstStarFallTime = first;
         record.secondStarFallTime = second;
-        var screen = PlayScreen.Of(record);
+        var screen = new PlayScreen(Levels.Store(record), random: random);
         screen.RestartCountdown(1f);
         screen.Player.Step(30); // 70 s remain: no star down yet
         return screen;
@@ -36,8 +36,10 @@ public sealed class FallingStarTests
     [Fact]
     public void A_star_dropping_while_the_star_still_falls_adds_no_spin_and_does_not_lengthen_its_fall()
     {
-        using var screen = Screen(first: 70, second: 69);
+        var random = new RecordingRandom();
+        using var screen = Screen(first: 70, second: 69, random);
         var body = screen.FallingStar.rigidbody!;
+        random.Draws.Clear();
         screen.Player.Step(); // 69 s remain: the first star drops
         var spin = body.AngularVelocity;
 
@@ -45,6 +47,7 @@ public sealed class FallingStarTests
         Assert.Equal(WorldXOfMarker(screen, "TwoStarMarker"), Star(screen).Position.x, 4);
         Assert.NotEqual(0f, spin);
         Assert.Equal(spin / (1f + body.AngularDrag), body.AngularVelocity, tolerance: 1e-3);
+        Assert.Equal([(-15, 15)], random.Draws.Select(d => (d.Min, d.Max))); // one spin, from -15 up to 14
 
         screen.Player.Step(); // two seconds after the first drop
         Assert.False(Star(screen).ActiveSelf);
