@@ -30,7 +30,7 @@ internal static class GameScene
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
         var offers = AdsBuilder.Build(scene);
-        HudBuilder.Build(canvas, rules, assets);
+        var hud = HudBuilder.Build(canvas, rules, assets);
         var panels = PanelsBuilder.Build(scene, assets);
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
@@ -38,7 +38,13 @@ internal static class GameScene
         var screens = scene.CreateObject("ScreensCanvas");
         screens.AddComponent<Canvas>();
         var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
-        levelsButton.OnClick = () => selector.Object.SetActive(true);
+        // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
+        // selector would open the time-over panel under it and take the back key from it.
+        levelsButton.OnClick = () =>
+        {
+            hud.OnPauseButtonPressed();
+            selector.Object.SetActive(true);
+        };
         panels.LevelsButton.OnClick = () => selector.Object.SetActive(true);
     }
 }

@@ -10,7 +10,8 @@ internal static class HudBuilder
 {
     private static readonly Picture Coin = new("coin");
 
-    public static void Build(SceneObject canvas, SceneObject rules, GameAssets assets)
+    /// <summary>Builds the screen around the board; returns the strip's buttons, whose pause the levels button shares.</summary>
+    public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
@@ -28,6 +29,7 @@ internal static class HudBuilder
             picture: new Picture("pause"), tint: Palette.Text);
 
         rules.AddComponent(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
+        return buttons;
     }
 
     private static TextWidget CoinCounter(SceneObject topBar)

@@ -16,7 +16,12 @@ public sealed class GameScreen : Component, IGameScreen
 
     protected override void WhenEnabled() => GameEvents.RegisterGameScreen.Raise(this);
 
-    protected override void WhenDisabled() => GameEvents.UnRegisterGameScreen.Raise(this);
+    protected override void WhenDisabled()
+    {
+        // The hint's routine stops with the panel, so the hint must go with it or it greets the next showing.
+        cantGoBackScreen?.SetActive(false);
+        GameEvents.UnRegisterGameScreen.Raise(this);
+    }
 
     public void OnBackButtonPressed()
     {

@@ -131,6 +131,19 @@ public sealed class BackButtonTests
     }
 
     [Fact]
+    public void A_hint_goes_with_its_screen_and_does_not_greet_the_next_showing()
+    {
+        using var s = new Screens();
+        s.Refusing.SetActive(true);
+        s.Back();
+        s.Game.Player.Run(0.5f);
+        s.Refusing.SetActive(false); // a button below took the player on
+
+        s.Refusing.SetActive(true);
+        Assert.False(s.Hint.ActiveSelf);
+    }
+
+    [Fact]
     public void A_refusing_screen_without_a_hint_ignores_the_key()
     {
         using var s = new Screens();
@@ -158,19 +171,22 @@ public sealed class BackButtonTests
     }
 
     [Fact]
-    public void On_the_game_screen_the_key_closes_the_level_selector_before_it_pauses()
+    public void The_levels_button_stops_the_clock_and_the_key_closes_the_selector_then_resumes()
     {
         using var game = new TestGame().StartGameScene();
         var paused = new EventLog().Watch(GameEvents.OnGamePaused, "paused");
         var selector = game.Find<LevelSelector>().Object;
         game.Player.Click(game.Button("LevelsButton"));
+        Assert.True(selector.ActiveSelf);
+        Assert.Equal(["paused(True)"], paused.Entries);
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
 
         game.Player.PressBack();
         Assert.False(selector.ActiveSelf);
-        Assert.Empty(paused.Entries);
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
 
         game.Player.PressBack();
-        Assert.Equal(["paused(True)"], paused.Entries);
-        Assert.Equal(0f, game.Host.Clock.TimeScale);
+        Assert.Equal(["paused(True)", "paused(False)"], paused.Entries);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
     }
 }

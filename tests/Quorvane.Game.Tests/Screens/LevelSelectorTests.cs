@@ -117,8 +117,10 @@ public sealed class LevelSelectorTests
         Assert.Equal("1", Caption(selector));
         game.Player.Click(game.Button("Close"));
         Assert.False(selector.Object.ActiveSelf);
+        Assert.True(game.Find<GamePausePanel>().pausePanel!.ActiveInHierarchy, "the levels button paused the game");
 
-        Open(game);
+        game.Player.Click(game.Button("PauseLevelsButton"));
+        Assert.True(selector.Object.ActiveSelf);
         Assert.Equal("2", Caption(selector));
     }
 
@@ -137,6 +139,9 @@ public sealed class LevelSelectorTests
         game.Player.Click(game.Button("Level2"));
         Assert.Equal([(2, false)], requests);
         Assert.Equal(2, GameEvents.CurrentLevel);
+        // The level plays at once: the pause the selector was opened under is over.
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        Assert.False(game.Find<GamePausePanel>().pausePanel!.ActiveInHierarchy);
     }
 
     [Fact]
