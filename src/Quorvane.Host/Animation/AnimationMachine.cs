@@ -14,7 +14,14 @@ public sealed class AnimationMachine : Component
     private AnimState? _state;
     private float _time;
 
-    public AnimGraph Graph { get; set; } = new();
+    private AnimGraph? _graph;
+
+    /// <summary>Made on first use when none is given: templates always give one, so a board makes none.</summary>
+    public AnimGraph Graph
+    {
+        get => _graph ??= new AnimGraph();
+        set => _graph = value;
+    }
 
     /// <summary>The name of the current state of the (only) layer.</summary>
     public string CurrentStateName => _state?.Name ?? Graph.DefaultState;
