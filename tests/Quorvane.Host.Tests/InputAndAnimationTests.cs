@@ -11,11 +11,20 @@ public sealed class InputAndAnimationTests
         public void PointerReleased() => log.Add($"{name}.up");
     }
 
-    /// <summary>Four targets in a row at x = 0..3, and a player to touch them.</summary>
-    private static (HostRuntime host, HeadlessPlayer player) Row(List<string> log)
+    /// <summary>Four targets in a row at x = 0..3, a hidden panel over all of them, and a player to touch them.</summary>
+    private static (HostRuntime host, HeadlessPlayer player) Row(List<string> log) => Row(log, out _);
+
+    private static (HostRuntime host, HeadlessPlayer player) Row(List<string> log, out SceneObject panel)
     {
+        SceneObject? cover = null;
         var host = Hosts.WithScene(s =>
         {
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            cover = canvas.CreateChild("Panel");
+            cover.AddComponent<UiBox>().Fill();
+            cover.AddComponent(new ImageWidget { BlocksPointer = true });
+            cover.SetActive(false);
             s.CreateObject("View").AddComponent(new OrthoView { Size = 5 });
             for (var x = 0; x < 4; x++)
             {
@@ -27,7 +36,23 @@ public sealed class InputAndAnimationTests
         });
         var player = new HeadlessPlayer(host);
         player.Step();
+        panel = cover!;
         return (host, player);
+    }
+
+    [Fact]
+    public void A_panel_over_the_targets_covers_them_from_a_press_and_from_a_held_drag()
+    {
+        var log = new List<string>();
+        var (_, player) = Row(log, out var panel);
+        player.PressAt(new Vec2(0, 0));
+        player.MoveTo(new Vec2(1, 0));
+        panel.SetActive(true); // a panel opens under the held pointer
+        player.MoveTo(new Vec2(2, 0));
+        player.ReleaseAt(new Vec2(2, 0));
+        player.PressAt(new Vec2(1, 0));
+        player.ReleaseAt(new Vec2(1, 0));
+        Assert.Equal(["t0.enter", "t0.down", "t1.enter", "t0.up"], log);
     }
 
     [Fact]

@@ -37,6 +37,39 @@ public sealed class LifecycleTests
         Assert.Equal(["l.disabled", "a.frame", "l.enabled"], _log);
     }
 
+    /// <summary>Makes a child with a probe of its own when it is created or enabled.</summary>
+    private sealed class Spawner(bool onEnable, List<string> log) : Component
+    {
+        protected internal override void WhenCreated()
+        {
+            if (!onEnable) Spawn();
+        }
+
+        protected internal override void WhenEnabled()
+        {
+            if (onEnable) Spawn();
+        }
+
+        private void Spawn() => Object.CreateChild("Child").AddComponent(new Probe("child", log));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void An_object_made_while_another_is_created_or_enabled_joins_the_same_start(bool onEnable, bool midFrame)
+    {
+        var host = Hosts.WithScene(s =>
+        {
+            if (!midFrame) s.CreateObject("S").AddComponent(new Spawner(onEnable, _log));
+        });
+        if (midFrame) host.Scene!.CreateObject("S").AddComponent(new Spawner(onEnable, _log));
+        Assert.Equal(["child.created", "child.enabled"], _log);
+        host.Step(0.1f);
+        Assert.Equal(["child.created", "child.enabled", "child.first", "child.frame"], _log);
+    }
+
     [Fact]
     public void Destroying_disables_then_destroys_the_whole_tree_once_and_detaches_it()
     {

@@ -118,8 +118,10 @@ public sealed class InputRouter
         var steps = Math.Clamp((int)MathF.Ceiling((b - a).Length / SampleStep), 1, 400);
         for (var s = 1; s <= steps; s++)
         {
-            var p = a + (b - a) * (s / (float)steps);
-            var hit = HitWorldAt(scene, p);
+            var t = s / (float)steps;
+            // A panel or button over the board covers the tiles under it, for a held drag too.
+            var covered = Canvas.HitTest(scene, from + (to - from) * t) != null;
+            var hit = covered ? null : HitWorldAt(scene, a + (b - a) * t);
             if (hit == _hoveredWorld) continue;
             _hoveredWorld = hit;
             if (hit != null) Send(hit, static r => r.PointerEntered());

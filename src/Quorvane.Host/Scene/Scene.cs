@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Canvas> _canvases = [];
     private readonly FrameSnapshot<Component> _snapshot = new();
     private int _batchDepth;
+    private bool _flushing;
     private bool _anyDestroyed;
 
     internal Scene(HostRuntime host, string name)
@@ -82,17 +83,31 @@ public sealed class Scene
         if (c is HitCircle h) _hitCircles.Add(h);
         if (c is Canvas cv) _canvases.Add(cv);
         _batch.Add(c);
-        if (_batchDepth == 0) FlushBatch();
+        if (_batchDepth == 0 && !_flushing) FlushBatch();
     }
 
     internal void EndBatch()
     {
-        if (--_batchDepth == 0) FlushBatch();
+        if (--_batchDepth == 0 && !_flushing) FlushBatch();
     }
 
     private void FlushBatch()
     {
         // Components registered while this runs (a template copied in a "created" call) join the same flush.
+        _flushing = true;
+        try
+        {
+            FlushPending();
+            _batch.Clear();
+        }
+        finally
+        {
+            _flushing = false;
+        }
+    }
+
+    private void FlushPending()
+    {
         var start = 0;
         while (start < _batch.Count)
         {
@@ -107,7 +122,6 @@ public sealed class Scene
             for (var i = start; i < end; i++) RefreshLiveState(_batch[i]);
             start = end;
         }
-        _batch.Clear();
     }
 
     internal void RefreshLiveStateOfTree(SceneObject o)

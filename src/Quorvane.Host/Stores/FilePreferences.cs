@@ -5,7 +5,8 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// Integer preferences kept in one small JSON object file in the data directory, read once when first
-/// needed and written whole on <see cref="Save"/>. A missing or malformed file reads as empty.
+/// needed and written whole on <see cref="Save"/>. A missing file reads as empty; so does a malformed,
+/// oversized or unreadable one, which is set aside first.
 /// </summary>
 public sealed class FilePreferences(IDataDirectory data, string fileName = "Preferences.json") : IPreferences
 {
@@ -33,19 +34,28 @@ public sealed class FilePreferences(IDataDirectory data, string fileName = "Pref
 
     private Dictionary<string, int> Values => _values ??= Read();
 
+    /// <summary>A file that is there but cannot be used is kept aside, so that the next save does not replace it.</summary>
     private Dictionary<string, int> Read()
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!data.Exists(fileName)) return values;
         var text = data.ReadText(fileName, MaxBytes);
-        if (string.IsNullOrWhiteSpace(text)) return values;
+        if (text != null && TryParse(text, values)) return values;
+        data.SetAside(fileName);
+        values.Clear();
+        return values;
+    }
+
+    private static bool TryParse(string text, Dictionary<string, int> into)
+    {
         try
         {
             using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return values;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) values[p.Name] = v;
+                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) into[p.Name] = v;
+            return true;
         }
-        catch (JsonException) { }
-        return values;
+        catch (JsonException) { return false; }
     }
 }

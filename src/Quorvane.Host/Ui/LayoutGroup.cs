@@ -17,8 +17,10 @@ public sealed class LayoutGroup : Component
         var columns = Math.Max(1, (int)((area.width + Spacing.x) / (CellSize.x + Spacing.x)));
         var count = 0;
         var index = -1;
-        foreach (var c in Object.Children)
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++) // an index loop: the renderer asks every frame, so no enumerator
         {
+            var c = children[i];
             if (!c.ActiveSelf || c.IsDestroyed) continue;
             if (c == child) index = count;
             count++;

@@ -66,7 +66,7 @@ public sealed class FileDataDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void Preferences_survive_a_new_run_and_a_malformed_file_reads_as_empty()
+    public void Preferences_survive_a_new_run_and_a_malformed_file_reads_as_empty_and_is_kept_aside()
     {
         var dir = new FileDataDirectory(_root);
         var prefs = new FilePreferences(dir);
@@ -75,7 +75,14 @@ public sealed class FileDataDirectoryTests : IDisposable
         Assert.Equal(0, new FilePreferences(dir).GetInt("Music", 1));
 
         dir.WriteText("Preferences.json", "{ not json");
-        Assert.Equal(1, new FilePreferences(dir).GetInt("Music", 1));
+        var fresh = new FilePreferences(dir);
+        Assert.Equal(1, fresh.GetInt("Music", 1));
+        fresh.SetInt("FX", 0);
+        fresh.Save();
+
+        var aside = Assert.Single(Directory.GetFiles(_root, "Preferences.json.corrupt-*"));
+        Assert.Equal("{ not json", File.ReadAllText(aside));
+        Assert.Equal(0, new FilePreferences(dir).GetInt("FX", 1));
     }
 
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider
