@@ -73,7 +73,7 @@ internal sealed class GameWindow : IDisposable
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!_ads.HandleClicks(host.Services.Ads, _box)) _pointer.Feed(host.Input, _box);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.Input.PressKey(KeyCode.Escape);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) host.Input.PressKey(Key.Escape);
             audio.Update();
             _frame++;
             // Timed here, not by Raylib, whose clock only runs on presented frames.

@@ -46,7 +46,7 @@ public sealed class AdWindowTests
         {
             host.Step(1f / 60f);
             var buttons = host.Scene!.FindAll<ButtonWidget>().ToList();
-            Rect Of(string name) => buttons.Single(b => b.Object.Name == name).Object.GetComponent<UiBox>()!.Rect;
+            Rect Of(string name) => buttons.Single(b => b.Object.Name == name).Object.Get<UiBox>()!.Rect;
             var hint = Of("SingleLetterHintButton");
             var watch = Of("Watch");
             var levels = Of("LevelsButton");

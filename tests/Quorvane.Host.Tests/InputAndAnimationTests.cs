@@ -20,18 +20,18 @@ public sealed class InputAndAnimationTests
         var host = Hosts.WithScene(s =>
         {
             var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
+            canvas.Attach<Canvas>();
             cover = canvas.CreateChild("Panel");
-            cover.AddComponent<UiBox>().Fill();
-            cover.AddComponent(new ImageWidget { BlocksPointer = true });
-            cover.SetActive(false);
-            s.CreateObject("View").AddComponent(new OrthoView { Size = 5 });
+            cover.Attach<UiBox>().Fill();
+            cover.Attach(new ImageWidget { BlocksPointer = true });
+            cover.SetShown(false);
+            s.CreateObject("View").Attach(new OrthoView { Size = 5 });
             for (var x = 0; x < 4; x++)
             {
                 var o = s.CreateObject($"T{x}");
-                o.LocalPosition = new Vec3(x, 0, 0);
-                o.AddComponent(new HitCircle());
-                o.AddComponent(new Target($"t{x}", log));
+                o.RelativePosition = new Vec3(x, 0, 0);
+                o.Attach(new HitCircle());
+                o.Attach(new Target($"t{x}", log));
             }
         });
         var player = new HeadlessPlayer(host);
@@ -47,7 +47,7 @@ public sealed class InputAndAnimationTests
         var (_, player) = Row(log, out var panel);
         player.PressAt(new Vec2(0, 0));
         player.MoveTo(new Vec2(1, 0));
-        panel.SetActive(true); // a panel opens under the held pointer
+        panel.SetShown(true); // a panel opens under the held pointer
         player.MoveTo(new Vec2(2, 0));
         player.ReleaseAt(new Vec2(2, 0));
         player.PressAt(new Vec2(1, 0));
@@ -102,10 +102,10 @@ public sealed class InputAndAnimationTests
         var host = Hosts.WithScene(s =>
         {
             var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
+            canvas.Attach<Canvas>();
             var o = canvas.CreateChild("B");
-            o.AddComponent<UiBox>().At(0.5f, 0.5f, 200, 100);
-            button = o.AddComponent(new ButtonWidget { OnClick = () => clicks++ });
+            o.Attach<UiBox>().At(0.5f, 0.5f, 200, 100);
+            button = o.Attach(new ButtonWidget { OnClick = () => clicks++ });
         });
         var player = new HeadlessPlayer(host);
         player.Click(button!);
@@ -119,7 +119,7 @@ public sealed class InputAndAnimationTests
     {
         var calls = new List<string>();
         AnimationMachine? machine = null;
-        var host = Hosts.WithScene(s => machine = s.CreateObject("M").AddComponent(new AnimationMachine
+        var host = Hosts.WithScene(s => machine = s.CreateObject("M").Attach(new AnimationMachine
         {
             Graph = new AnimGraph()
                 .State(new AnimState("Idle"))
@@ -127,7 +127,7 @@ public sealed class InputAndAnimationTests
                 .OnTrigger("Idle", "Go", "Pop")
                 .OnFlag(null, "Stop", true, "Idle"),
         }));
-        machine!.SetTrigger("Go");
+        machine!.Trigger("Go");
         host.Step(0.1f);
         Assert.Equal("Pop", machine.CurrentStateName);
         Assert.Equal(2f, machine.Object.Look.scale);
@@ -138,12 +138,12 @@ public sealed class InputAndAnimationTests
         host.Step(0.1f);
         Assert.Equal("Idle", machine.CurrentStateName);
 
-        machine.SetTrigger("Go");
-        machine.ResetTrigger("Go");
+        machine.Trigger("Go");
+        machine.ClearTrigger("Go");
         host.Step(0.1f);
         Assert.Equal("Idle", machine.CurrentStateName);
         host.Clock.TimeScale = 0;
-        machine.SetTrigger("Go");
+        machine.Trigger("Go");
         host.Step(0.1f);
         host.Step(0.1f);
         Assert.Equal("Pop", machine.CurrentStateName);

@@ -9,8 +9,8 @@ public sealed class LifecycleTests
     {
         var host = Hosts.WithScene(s =>
         {
-            s.CreateObject("A").AddComponent(new Probe("a", _log));
-            s.CreateObject("B").AddComponent(new Probe("b", _log));
+            s.CreateObject("A").Attach(new Probe("a", _log));
+            s.CreateObject("B").Attach(new Probe("b", _log));
         });
         Assert.Equal(["a.created", "b.created", "a.enabled", "b.enabled"], _log);
         host.Step(0.1f);
@@ -21,19 +21,19 @@ public sealed class LifecycleTests
     public void A_component_made_mid_frame_starts_next_frame_and_inactive_objects_get_no_calls()
     {
         Probe? late = null;
-        var host = Hosts.WithScene(s => s.CreateObject("A").AddComponent(new Probe("a", _log)));
+        var host = Hosts.WithScene(s => s.CreateObject("A").Attach(new Probe("a", _log)));
         host.Step(0.1f);
         _log.Clear();
-        late = host.Scene!.CreateObject("L").AddComponent(new Probe("l", _log));
+        late = host.Scene!.CreateObject("L").Attach(new Probe("l", _log));
         Assert.Equal(["l.created", "l.enabled"], _log);
         host.Step(0.1f);
         Assert.Equal(["l.created", "l.enabled", "l.first", "a.frame", "l.frame"], _log);
 
         _log.Clear();
-        late.Object.SetActive(false);
-        late.Object.SetActive(false);
+        late.Object.SetShown(false);
+        late.Object.SetShown(false);
         host.Step(0.1f);
-        late.Object.SetActive(true);
+        late.Object.SetShown(true);
         Assert.Equal(["l.disabled", "a.frame", "l.enabled"], _log);
     }
 
@@ -50,7 +50,7 @@ public sealed class LifecycleTests
             if (onEnable) Spawn();
         }
 
-        private void Spawn() => Object.CreateChild("Child").AddComponent(new Probe("child", log));
+        private void Spawn() => Object.CreateChild("Child").Attach(new Probe("child", log));
     }
 
     [Theory]
@@ -62,9 +62,9 @@ public sealed class LifecycleTests
     {
         var host = Hosts.WithScene(s =>
         {
-            if (!midFrame) s.CreateObject("S").AddComponent(new Spawner(onEnable, _log));
+            if (!midFrame) s.CreateObject("S").Attach(new Spawner(onEnable, _log));
         });
-        if (midFrame) host.Scene!.CreateObject("S").AddComponent(new Spawner(onEnable, _log));
+        if (midFrame) host.Scene!.CreateObject("S").Attach(new Spawner(onEnable, _log));
         Assert.Equal(["child.created", "child.enabled"], _log);
         host.Step(0.1f);
         Assert.Equal(["child.created", "child.enabled", "child.first", "child.frame"], _log);
@@ -77,8 +77,8 @@ public sealed class LifecycleTests
         Hosts.WithScene(s =>
         {
             parent = s.CreateObject("P");
-            parent.AddComponent(new Probe("p", _log));
-            parent.CreateChild("C").AddComponent(new Probe("c", _log));
+            parent.Attach(new Probe("p", _log));
+            parent.CreateChild("C").Attach(new Probe("c", _log));
         });
         _log.Clear();
         var child = parent!.Children[0];
@@ -96,12 +96,12 @@ public sealed class LifecycleTests
         var host = Hosts.WithScene(s => parent = s.CreateObject("P"));
         var template = new Template("T", new Vec3(2, 2, 1), o =>
         {
-            o.AddComponent(new Probe("t", _log));
+            o.Attach(new Probe("t", _log));
             o.CreateChild("Inner");
         });
-        parent!.LocalPosition = new Vec3(1, 1, 0);
+        parent!.RelativePosition = new Vec3(1, 1, 0);
         var copy = template.CopyUnder(parent);
-        copy.CreateChild("X").LocalPosition = new Vec3(1, 0, 0);
+        copy.CreateChild("X").RelativePosition = new Vec3(1, 0, 0);
 
         Assert.Equal(new Vec3(2, 2, 1), copy.Scale);
         Assert.Equal(new Vec3(3, 1, 0), copy.Children[1].Position);
@@ -114,12 +114,12 @@ public sealed class LifecycleTests
     public void Switching_scenes_destroys_the_old_one_after_the_frame_that_asked()
     {
         var host = new HostRuntime(HostServices.Headless());
-        host.RegisterScene("One", s => s.CreateObject("A").AddComponent(new Probe("one", _log)));
-        host.RegisterScene("Two", s => s.CreateObject("B").AddComponent(new Probe("two", _log)));
+        host.RegisterScene("One", s => s.CreateObject("A").Attach(new Probe("one", _log)));
+        host.RegisterScene("Two", s => s.CreateObject("B").Attach(new Probe("two", _log)));
         host.LoadScene("One");
         host.Step(0.1f);
         _log.Clear();
-        host.Scene!.Roots[0].AddComponent(new Probe("asker", _log) { RoutineOnFirstFrame = Ask });
+        host.Scene!.Roots[0].Attach(new Probe("asker", _log) { RoutineOnFirstFrame = Ask });
         host.Step(0.1f);
         Assert.Equal("Two", host.Scene.Name);
         Assert.Contains("one.destroyed", _log);

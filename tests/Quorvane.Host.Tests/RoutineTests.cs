@@ -5,7 +5,7 @@ public sealed class RoutineTests
     private readonly List<string> _log = [];
 
     private HostRuntime WithRoutine(Func<Probe, IEnumerator<Wait>> body) =>
-        Hosts.WithScene(s => s.CreateObject("R").AddComponent(new Probe("r", _log) { RoutineOnFirstFrame = body }));
+        Hosts.WithScene(s => s.CreateObject("R").Attach(new Probe("r", _log) { RoutineOnFirstFrame = body }));
 
     private static IEnumerator<Wait> Steps(Probe p, int count, float seconds)
     {
@@ -70,7 +70,7 @@ public sealed class RoutineTests
     public void A_routine_dies_with_its_component_and_starting_one_again_keeps_the_first()
     {
         Probe? probe = null;
-        var host = Hosts.WithScene(s => probe = s.CreateObject("R").AddComponent(new Probe("r", _log)));
+        var host = Hosts.WithScene(s => probe = s.CreateObject("R").Attach(new Probe("r", _log)));
         host.Step(0.1f);
         probe!.StartRoutine(Steps(probe, 3, 0.1f));
         probe.StartRoutine(Steps(probe, 3, 0.1f));

@@ -58,7 +58,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private void World(SceneObject o, Affine parent, Rgba tint)
     {
-        if (!o.ActiveSelf || o.IsDestroyed || o.GetComponent<Canvas>() != null) return;
+        if (!o.ShownSelf || o.IsDestroyed || o.Get<Canvas>() != null) return;
         var view = _view!;
         var ppu = view.PixelsPerUnit;
         var centre = ToVector(view.WorldToCanvas(o.Position));
@@ -112,20 +112,20 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private void Ui(SceneObject o, Affine parent, Rgba tint, RectF parentRect)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var box = o.GetComponent<UiBox>();
+        if (!o.ShownSelf || o.IsDestroyed) return;
+        var box = o.Get<UiBox>();
         var rect = box != null ? ToRect(box.Rect) : parentRect;
         var centre = new Vector2(rect.X + rect.W * 0.5f, rect.Y + rect.H * 0.5f);
         var look = o.Look;
-        var state = ButtonLook.Of(o.GetComponent<ButtonWidget>(), _input);
+        var state = ButtonLook.Of(o.Get<ButtonWidget>(), _input);
         if (state != ButtonLook.Normal) look = look with { scale = look.scale * ButtonLook.Scale(state) };
         var m = Compose(parent, centre, look, ToVector(look.offset));
         tint = ButtonLook.Subtree(state, tint.Times(look.tint));
         var own = o.Rotation == 0 ? m : m.Then(Affine.About(centre, 1, o.Rotation, Vector2.Zero));
 
-        var image = o.GetComponent<ImageWidget>();
+        var image = o.Get<ImageWidget>();
         if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
-        var text = o.GetComponent<TextWidget>();
+        var text = o.Get<TextWidget>();
         if (text != null && text.IsLive) AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)));
 
         var children = o.Children;

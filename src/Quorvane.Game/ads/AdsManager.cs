@@ -70,7 +70,7 @@ public sealed class AdsManager : Component
     /// <summary>Freezes game time without announcing a pause, so the pause panel and the music stay as they are.</summary>
     private void ShowAdsPanel(bool showPanel)
     {
-        adPanel?.SetActive(showPanel);
+        adPanel?.SetShown(showPanel);
         Clock.TimeScale = showPanel ? 0f : 1f;
     }
 

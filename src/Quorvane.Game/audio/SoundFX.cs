@@ -69,8 +69,8 @@ public sealed partial class SoundFX : Component
     protected override void BeforeFirstFrame()
     {
         var prefs = Host.Services.Preferences;
-        var music = prefs.GetInt("Music", 1);
-        var fx = prefs.GetInt("FX", 1);
+        var music = prefs.ReadInt("Music", 1);
+        var fx = prefs.ReadInt("FX", 1);
         if (music >= 1) _playMusic = true;
         if (fx >= 1)
         {

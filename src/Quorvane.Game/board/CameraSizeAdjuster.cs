@@ -10,7 +10,7 @@ public sealed class CameraSizeAdjuster : Component
 
     protected override void WhenCreated()
     {
-        cameraComponent = Object.GetComponent<OrthoView>();
+        cameraComponent = Object.Get<OrthoView>();
         SetCameraSize();
     }
 

@@ -31,9 +31,9 @@ public sealed class LetterTile : Component, IPointerReceiver
 
     protected override void WhenCreated()
     {
-        _letterText = Object.GetComponentInChildren<TextWidget>();
+        _letterText = Object.GetInTree<TextWidget>();
         _defaultColor = _letterText?.Colour ?? Rgba.White;
-        _animator = Object.GetComponent<AnimationMachine>();
+        _animator = Object.Get<AnimationMachine>();
     }
 
     public void SetLetter(char letter)
@@ -54,18 +54,18 @@ public sealed class LetterTile : Component, IPointerReceiver
         if (_letterText != null) _letterText.Colour = _defaultColor;
     }
 
-    public void HintEffect() => _animator?.SetTrigger(HintParamName);
+    public void HintEffect() => _animator?.Trigger(HintParamName);
 
     public void AnimateEffect(TileEffects effect)
     {
         if (effect == TileEffects.Hint) HintEffect();
     }
 
-    public void HighlightEffect() => _animator?.SetTrigger(HighlightParamName);
+    public void HighlightEffect() => _animator?.Trigger(HighlightParamName);
 
     public void LetterSelectedEffect()
     {
-        _animator?.SetTrigger(LetterSelectedParamName);
+        _animator?.Trigger(LetterSelectedParamName);
         PlayAudioEffect();
     }
 

@@ -45,7 +45,7 @@ public sealed partial class WordGrid : Component
         GameEvents.AnimateTile.Subscribe(AnimateTile);
     }
 
-    protected override void BeforeFirstFrame() => _wordSelector = GetComponent<WordSelector>();
+    protected override void BeforeFirstFrame() => _wordSelector = Get<WordSelector>();
 
     protected override void WhenDisabled()
     {
@@ -83,7 +83,7 @@ public sealed partial class WordGrid : Component
                 if (letterTileTemplate == null) continue;
                 var copy = letterTileTemplate.CopyUnder(Object);
                 copy.Position = new Vec3(tileSize * x, tileSize * y, 0);
-                var tile = copy.GetComponent<LetterTile>();
+                var tile = copy.Get<LetterTile>();
                 if (tile == null) continue;
                 tile.GridPosition = new GridCoord(x, y);
                 tile.SetLetter(_gridArray[x, y]);

@@ -185,12 +185,12 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private void CreateNewLine()
     {
         var lineObject = Object.CreateChild("Line");
-        var line = lineObject.AddComponent<Polyline>();
+        var line = lineObject.Attach<Polyline>();
         _currentLine = line;
         line.StartWidth = lineWidth;
         line.EndWidth = lineWidth;
         line.Material = lineMaterial;
-        line.TextureMode = LineTextureMode.Stretch;
+        line.Texture = LineTexture.Stretched;
         // The cap count comes from the corner field and the corner count from the cap field.
         line.CapVertices = numCornerVertices;
         line.CornerVertices = numCapVertices;

@@ -54,14 +54,14 @@ public sealed class WordListDisplay : Component
     {
         if (textTemplate == null || textParentTransform == null) return;
         var copy = textTemplate.CopyUnder(textParentTransform);
-        var label = copy.GetComponent<WordLabel>();
+        var label = copy.Get<WordLabel>();
         if (label == null) return;
         label.SetText(wordInfo.word);
         _textLabels.Add(label);
         var world = copy.Position;
         copy.SetParent(textParentTransform, keepWorld: true);
-        copy.LocalPosition = new Vec3(world.x, world.y, 0);
-        copy.LocalScale = Vec3.One;
+        copy.RelativePosition = new Vec3(world.x, world.y, 0);
+        copy.RelativeScale = Vec3.One;
     }
 
     public void ClearLabelsList()
@@ -74,16 +74,16 @@ public sealed class WordListDisplay : Component
 
     public void OnWordFound(string word)
     {
-        wordSelectionAnimator?.SetTrigger(CorrectWordSelectedAnim);
+        wordSelectionAnimator?.Trigger(CorrectWordSelectedAnim);
         var label = _textLabels.Find(l => string.Equals(l.word, word, StringComparison.Ordinal));
         label?.SetColor(FoundGrey);
     }
 
-    public void OnWrongWordSelected() => wordSelectionAnimator?.SetTrigger(WrongWordSelectedAnim);
+    public void OnWrongWordSelected() => wordSelectionAnimator?.Trigger(WrongWordSelectedAnim);
 
     public void OnWordSelection(StringBuilder sb)
     {
-        wordSelectionAnimator?.Object.SetActive(true);
+        wordSelectionAnimator?.Object.SetShown(true);
         if (wordText != null) wordText.Text = sb.ToString();
     }
 
@@ -95,6 +95,6 @@ public sealed class WordListDisplay : Component
         while (wordSelectionAnimator != null && wordSelectionAnimator.CurrentStateName != WordSelectionDisplayDefAnim)
             yield return Wait.EndOfFrame;
         if (wordText != null) wordText.Text = "";
-        wordSelectionAnimator?.Object.SetActive(false);
+        wordSelectionAnimator?.Object.SetShown(false);
     }
 }

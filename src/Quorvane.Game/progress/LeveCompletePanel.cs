@@ -34,12 +34,12 @@ public sealed class LeveCompletePanel : InGamePanels
     public void OnLevelLoaded(LevelData levelData)
     {
         DisableAllStars();
-        levelCompletePanel?.SetActive(false);
+        levelCompletePanel?.SetShown(false);
     }
 
     public void OnLevelComplete()
     {
-        levelCompletePanel?.SetActive(true);
+        levelCompletePanel?.SetShown(true);
         StartRoutine(SetLevelCompleteData());
     }
 
@@ -57,7 +57,7 @@ public sealed class LeveCompletePanel : InGamePanels
         for (var i = 0; i < coinData.stars && i < starImages.Count; i++)
         {
             starImages[i].Picture = fullStarImage;
-            starImages[i].Object.Parent?.GetComponent<AnimationMachine>()?.SetTrigger(StarAchievedParamName);
+            starImages[i].Object.Parent?.Get<AnimationMachine>()?.Trigger(StarAchievedParamName);
         }
         GameEvents.UpdatePlayerStats.Raise(new LevelInfo
         {

@@ -19,13 +19,13 @@ internal static class AdsBuilder
     public static AdsManager Build(Scene scene)
     {
         var ads = scene.CreateObject("Ads");
-        var offers = ads.AddComponent(new AdsManager());
+        var offers = ads.Attach(new AdsManager());
 
         var canvas = scene.CreateObject("AdsCanvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Attach<Canvas>();
         offers.adPanel = Panel(canvas, offers);
 
-        ads.AddComponent(new AdsScript { app_Key = AdKeys.Read(scene.Host.Services.Data).AppKey });
+        ads.Attach(new AdsScript { app_Key = AdKeys.Read(scene.Host.Services.Data).AppKey });
         return offers;
     }
 
@@ -39,7 +39,7 @@ internal static class AdsBuilder
 
         var cancel = PanelKit.BigButton(card, "Cancel", "Cancel", 600, offers.OnCancelButtonPressed);
         cancel.Image!.Tint = Palette.CardEdge;
-        cancel.Object.FindChild("Caption")!.GetComponent<TextWidget>()!.Colour = Palette.Text;
+        cancel.Object.FindChild("Caption")!.Get<TextWidget>()!.Colour = Palette.Text;
 
         // The back key closes it as cancel would, so that time runs again.
         BackKeyBuilder.Closable(panel, offers.OnCancelButtonPressed);

@@ -12,10 +12,10 @@ internal static class AudioBuilder
     public static SoundFX Build(Scene scene, SoundBank sounds, LevelCompleteData levelCompleteData)
     {
         var root = scene.CreateObject("Sound");
-        var fx = root.CreateChild(FxSourceName).AddComponent<AudioSource>();
-        var priority = root.CreateChild(PriorityFxSourceName).AddComponent<AudioSource>();
-        var music = root.CreateChild(MusicSourceName).AddComponent(new AudioSource { Volume = 0.6f });
-        return root.AddComponent(new SoundFX
+        var fx = root.CreateChild(FxSourceName).Attach<AudioSource>();
+        var priority = root.CreateChild(PriorityFxSourceName).Attach<AudioSource>();
+        var music = root.CreateChild(MusicSourceName).Attach(new AudioSource { Volume = 0.6f });
+        return root.Attach(new SoundFX
         {
             levelStartClip = sounds.LevelStart,
             wordFoundClips = sounds.WordFound,

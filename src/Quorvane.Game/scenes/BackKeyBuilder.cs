@@ -8,11 +8,11 @@ internal static class BackKeyBuilder
     public const string RefusedHint = "Finish with a button below";
 
     public static BackButtonController Build(Scene scene) =>
-        scene.CreateObject("BackButton").AddComponent<BackButtonController>();
+        scene.CreateObject("BackButton").Attach<BackButtonController>();
 
     /// <summary>The back key closes the panel, running the given action first (for panels that must undo something).</summary>
     public static GameScreen Closable(SceneObject panel, Action? onClose = null) =>
-        panel.AddComponent(new GameScreen { eventToTrigger = onClose });
+        panel.Attach(new GameScreen { eventToTrigger = onClose });
 
     /// <summary>The back key leaves the panel open and shows a short hint near the bottom of the screen.</summary>
     public static GameScreen Refusing(SceneObject panel, string hint = RefusedHint)
@@ -20,7 +20,7 @@ internal static class BackKeyBuilder
         var box = UiKit.Box(panel, "CantGoBack", b => b.At(0.5f, 0.9f, 820, 110));
         UiKit.Image(box, Picture.None, Palette.CardEdge, roundness: 0.5f);
         UiKit.Label(box, "Text", hint, 46, Palette.Text, bold: true);
-        box.SetActive(false);
-        return panel.AddComponent(new GameScreen { canGoBack = false, cantGoBackScreen = box });
+        box.SetShown(false);
+        return panel.Attach(new GameScreen { canGoBack = false, cantGoBackScreen = box });
     }
 }

@@ -11,17 +11,17 @@ internal static class BoardBuilder
     public static WordGrid Build(Scene scene, AudioClip[] touchClips)
     {
         var eye = scene.CreateObject("View");
-        eye.AddComponent(new OrthoView { Background = Palette.Background });
-        var fitter = eye.AddComponent<CameraSizeAdjuster>();
+        eye.Attach(new OrthoView { Background = Palette.Background });
+        var fitter = eye.Attach<CameraSizeAdjuster>();
 
         var board = scene.CreateObject("WordGrid");
-        var grid = board.AddComponent(new WordGrid
+        var grid = board.Attach(new WordGrid
         {
             letterTileTemplate = TileTemplate.Create(touchClips),
             cameraSizeAdjuster = fitter,
             yPos = (float[])ViewHeights.Clone(),
         });
-        board.AddComponent(new WordSelector { lineMaterial = "translucent" });
+        board.Attach(new WordSelector { lineMaterial = "translucent" });
         return grid;
     }
 }

@@ -14,19 +14,19 @@ internal static class GameScene
     public static void Build(Scene scene, GameAssets assets, GameContent content)
     {
         var rules = scene.CreateObject("GameManager");
-        rules.AddComponent(new SaveLoadManager { playerStats = assets.PlayerStats });
+        rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats });
         BackKeyBuilder.Build(scene);
 
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
-        rules.AddComponent(new LevelManager { levelCompleteData = assets.LevelCompleteData });
-        rules.AddComponent(new PlayerStatsManager { playerStats = assets.PlayerStats });
+        rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
+        rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
 
         var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Attach<Canvas>();
         WordListBuilder.Build(canvas, rules);
         var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
 
-        rules.AddComponent<LevelLoader>();
+        rules.Attach<LevelLoader>();
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
         var offers = AdsBuilder.Build(scene);
@@ -36,15 +36,15 @@ internal static class GameScene
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
-        screens.AddComponent<Canvas>();
+        screens.Attach<Canvas>();
         var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
         // selector would open the time-over panel under it and take the back key from it.
         levelsButton.OnClick = () =>
         {
             hud.OnPauseButtonPressed();
-            selector.Object.SetActive(true);
+            selector.Object.SetShown(true);
         };
-        panels.LevelsButton.OnClick = () => selector.Object.SetActive(true);
+        panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
     }
 }

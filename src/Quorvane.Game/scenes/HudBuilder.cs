@@ -16,19 +16,19 @@ internal static class HudBuilder
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 440, 100, dx: 40 + 220));
-        topBar.AddComponent(new CoinsUIManager { coinsText = CoinCounter(topBar) });
+        topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
 
         TimeBarBuilder.Build(canvas, levelText);
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
-        var buttons = strip.AddComponent(new PowerupButtons { coinEconomy = assets.CoinEconomy });
+        var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
         buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed);
         buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed);
         buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed);
         UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
             picture: new Picture("pause"), tint: Palette.Text);
 
-        rules.AddComponent(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
+        rules.Attach(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
         return buttons;
     }
 

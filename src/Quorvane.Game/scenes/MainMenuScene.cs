@@ -16,21 +16,21 @@ internal static class MainMenuScene
     public static void Build(Scene scene)
     {
         var eye = scene.CreateObject("View");
-        eye.AddComponent(new OrthoView { Background = Palette.Background });
+        eye.Attach(new OrthoView { Background = Palette.Background });
 
         var menu = scene.CreateObject("MainMenu");
-        menu.AddComponent<MainMenuEvents>();
-        menu.AddComponent<MainMenuController>();
+        menu.Attach<MainMenuEvents>();
+        menu.Attach<MainMenuController>();
 
         var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Attach<Canvas>();
         UiKit.Label(canvas, "Title", "Quorvane", 150, Palette.Accent, bold: true, place: b => b.At(0.5f, 0.3f, 1000, 200));
         UiKit.Label(canvas, "Subtitle", "Find the hidden words", 56, Palette.MutedText, place: b => b.At(0.5f, 0.3f, 1000, 90, dy: 150));
 
         var button = UiKit.Button(canvas, "PlayButton", b => b.At(0.5f, 0.62f, 520, 180), () => { },
             caption: "Play", captionSize: 84);
-        var machine = button.Object.AddComponent(new AnimationMachine { Graph = PlayLooks });
-        var controller = button.Object.AddComponent(new ButtonController { playButton = machine });
+        var machine = button.Object.Attach(new AnimationMachine { Graph = PlayLooks });
+        var controller = button.Object.Attach(new ButtonController { playButton = machine });
         button.OnClick = controller.OnPlayButtonPressed;
     }
 }

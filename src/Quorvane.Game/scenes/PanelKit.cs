@@ -16,7 +16,7 @@ internal static class PanelKit
         card = UiKit.Box(overlay, "Card", b => b.At(0.5f, 0.5f, CardWidth, cardHeight));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.08f);
         UiKit.Label(card, "Title", title, 78, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CardWidth - 80, 110, dy: 100));
-        overlay.SetActive(false);
+        overlay.SetShown(false);
         return overlay;
     }
 

@@ -9,7 +9,7 @@ internal static class PausePanelBuilder
     public static ButtonWidget Build(SceneObject canvas, SceneObject panels)
     {
         var overlay = PanelKit.Overlay(canvas, "PausePanel", 1120, "Paused", out var card);
-        var panel = panels.AddComponent(new GamePausePanel
+        var panel = panels.Attach(new GamePausePanel
         {
             pausePanel = overlay,
             musicOnSprite = new Picture("music.on"),

@@ -15,7 +15,7 @@ internal static class ResultPanelsBuilder
     public static void BuildLevelComplete(SceneObject canvas, SceneObject panels, GameAssets assets)
     {
         var overlay = PanelKit.Overlay(canvas, "LevelCompletePanel", 980, "Level Complete", out var card);
-        var panel = panels.AddComponent(new LeveCompletePanel
+        var panel = panels.Attach(new LeveCompletePanel
         {
             levelCompletePanel = overlay,
             levelCompleteData = assets.LevelCompleteData,
@@ -25,7 +25,7 @@ internal static class ResultPanelsBuilder
         for (var i = 0; i < 3; i++)
         {
             var slot = UiKit.Box(card, $"StarSlot{i + 1}", b => b.At(0.5f, 0, 190, 190, dx: (i - 1) * 220, dy: i == 1 ? 300 : 330));
-            slot.AddComponent(new AnimationMachine { Graph = StarSlotLooks });
+            slot.Attach(new AnimationMachine { Graph = StarSlotLooks });
             panel.starImages.Add(UiKit.Image(UiKit.Box(slot, "Star", b => b.Fill()), panel.emptyStarImage, Rgba.White));
         }
         var coins = UiKit.Box(card, "Coins", b => b.At(0.5f, 0, 320, 100, dy: 540));
@@ -40,7 +40,7 @@ internal static class ResultPanelsBuilder
     public static ButtonWidget BuildTimeOver(SceneObject canvas, SceneObject panels)
     {
         var overlay = PanelKit.Overlay(canvas, "TimeOverPanel", 900, "Time Over", out var card);
-        var panel = panels.AddComponent(new GameOver { timeOverPanel = overlay });
+        var panel = panels.Attach(new GameOver { timeOverPanel = overlay });
         var video = PanelKit.BigButton(card, "WatchAdForTimeButton", "+50 s", 330, null);
         UiKit.Image(UiKit.Box(video.Object, "Video", b => b.At(0, 0.5f, 80, 80, dx: 90)), new Picture("video"), Palette.AccentText);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 520, panel.OnReplayLevel);

@@ -33,7 +33,7 @@ internal static class SelectorBuilder
         for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i);
 
         var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, bold: true, place: b => b.At(0.5f, 1, 200, 110, dy: -110));
-        var selector = root.AddComponent(new LevelSelector
+        var selector = root.Attach(new LevelSelector
         {
             levelUIs = buttons,
             playerStats = playerStats,
@@ -45,8 +45,8 @@ internal static class SelectorBuilder
             selector.OnRightArrowPressed, picture: new Picture("arrow.right"));
         UiKit.Button(card, "Close", b => b.At(1, 0, 110, 110, dx: -80, dy: 80), selector.OnClosePressed, picture: new Picture("close"));
 
-        root.AddComponent<GameScreen>();
-        root.SetActive(false);
+        root.Attach<GameScreen>();
+        root.SetShown(false);
         return selector;
     }
 
@@ -58,7 +58,7 @@ internal static class SelectorBuilder
         var dy = 200 + CellHeight / 2 + row * (CellHeight + Gap);
         var o = UiKit.Box(card, $"Level{index + 1}", b => b.At(0.5f, 0, CellWidth, CellHeight, dx, dy));
         UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
-        var button = o.AddComponent<ButtonWidget>();
+        var button = o.Attach<ButtonWidget>();
 
         var locked = UiKit.Box(o, "Locked", b => b.At(0.5f, 0.5f, 96, 96));
         UiKit.Image(locked, new Picture("lock"), Palette.MutedText);
@@ -72,7 +72,7 @@ internal static class SelectorBuilder
             stars[s] = UiKit.Image(star, EmptyStar, Rgba.White);
         }
 
-        var ui = o.AddComponent(new LevelUIScript
+        var ui = o.Attach(new LevelUIScript
         {
             levelUnlocked = unlocked,
             levelLocked = locked,

@@ -20,11 +20,11 @@ internal static class TileTemplate
 
     public static Template Create(AudioClip[] touchClips) => new("LetterTile", Vec3.One, tile =>
     {
-        tile.AddComponent(new WorldShape { Colour = Palette.Tile, Side = 0.9f, Roundness = 0.22f });
-        tile.AddComponent(new HitCircle { radius = 0.42f });
-        tile.AddComponent(new AnimationMachine { Graph = Effects });
-        var source = tile.AddComponent(new AudioSource { Volume = 0.5f });
-        tile.AddComponent(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
-        tile.AddComponent(new LetterTile { letterSelectedClips = touchClips, audioSource = source });
+        tile.Attach(new WorldShape { Colour = Palette.Tile, Side = 0.9f, Roundness = 0.22f });
+        tile.Attach(new HitCircle { radius = 0.42f });
+        tile.Attach(new AnimationMachine { Graph = Effects });
+        var source = tile.Attach(new AudioSource { Volume = 0.5f });
+        tile.Attach(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
+        tile.Attach(new LetterTile { letterSelectedClips = touchClips, audioSource = source });
     });
 }

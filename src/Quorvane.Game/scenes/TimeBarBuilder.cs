@@ -18,7 +18,7 @@ internal static class TimeBarBuilder
     public static TimerScript Build(SceneObject canvas, TextWidget levelText)
     {
         var timeBar = UiKit.Box(canvas, "TimeBar", b => b.At(0.5f, 0, 1000, 100, dy: 200));
-        var timer = timeBar.AddComponent(new TimerScript
+        var timer = timeBar.Attach(new TimerScript
         {
             defFillColor = Palette.BarFill,
             freezeFillColor = Palette.BarFrozen,
@@ -31,7 +31,7 @@ internal static class TimeBarBuilder
 
         var clock = UiKit.Box(timeBar, "Clock", b => b.At(0, 0.5f, 96, 96, dx: 48));
         timer.clockSliderImage = UiKit.Image(clock, timer.normalClockSprite, Rgba.White);
-        timer.clockAnimator = clock.AddComponent(new AnimationMachine { Graph = ClockGraph(timer) });
+        timer.clockAnimator = clock.Attach(new AnimationMachine { Graph = ClockGraph(timer) });
 
         // The bar's left edge is where its fill shrinks to, so markers anchored there sit at their fractions;
         // the pivot on their right edge turns the half-width shift into "centred on the fraction".
@@ -39,7 +39,7 @@ internal static class TimeBarBuilder
         UiKit.Image(bar, Picture.None, Palette.Bar, roundness: 0.5f);
         var fill = UiKit.Box(bar, "Fill", b => b.Fill());
         timer.timerFillImage = UiKit.Image(fill, Picture.None, timer.defFillColor, roundness: 0.5f);
-        timer.timeSlider = bar.AddComponent(new SliderWidget { Fill = fill.GetComponent<UiBox>() });
+        timer.timeSlider = bar.Attach(new SliderWidget { Fill = fill.Get<UiBox>() });
         timer.threeStarImage = Marker(bar, "ThreeStarMarker");
         timer.twoStarImage = Marker(bar, "TwoStarMarker");
         timer.oneStarImage = Marker(bar, "OneStarMarker");
@@ -52,8 +52,8 @@ internal static class TimeBarBuilder
     {
         var marker = UiKit.Box(bar, name, b =>
         {
-            b.AnchorMin = b.AnchorMax = new Vec2(0, 0.5f);
-            b.Pivot = new Vec2(1, 0.5f);
+            b.LowAnchor = b.HighAnchor = new Vec2(0, 0.5f);
+            b.Origin = new Vec2(1, 0.5f);
             b.Size = new Vec2(MarkerSize, MarkerSize);
         });
         return UiKit.Image(marker, StarOn, Rgba.White);
@@ -66,11 +66,11 @@ internal static class TimeBarBuilder
     private static SceneObject FallingStar(Scene scene)
     {
         var star = scene.CreateObject("FallingStar");
-        star.LocalScale = new Vec3(0.2f, 0.2f, 1);
-        star.AddComponent(new ImageWidget { Picture = StarOn, Tint = Rgba.White });
-        var body = star.AddComponent(new PhysicsBody { GravityScale = 0.5f, RestsWhenDisabled = true });
-        star.AddComponent(new StarFalling { rigidbody = body });
-        star.SetActive(false);
+        star.RelativeScale = new Vec3(0.2f, 0.2f, 1);
+        star.Attach(new ImageWidget { Picture = StarOn, Tint = Rgba.White });
+        var body = star.Attach(new PhysicsBody { GravityFactor = 0.5f, RestsWhenDisabled = true });
+        star.Attach(new StarFalling { rigidbody = body });
+        star.SetShown(false);
         return star;
     }
 

@@ -8,7 +8,7 @@ internal static class UiKit
     public static SceneObject Box(SceneObject parent, string name, Action<UiBox> place)
     {
         var o = parent.CreateChild(name);
-        place(o.AddComponent<UiBox>());
+        place(o.Attach<UiBox>());
         return o;
     }
 
@@ -16,11 +16,11 @@ internal static class UiKit
         TextAlign align = TextAlign.Centre, bool bold = false, Action<UiBox>? place = null)
     {
         var o = Box(parent, name, place ?? (b => b.Fill()));
-        return o.AddComponent(new TextWidget { Text = text, FontSize = size, Colour = colour, Align = align, Bold = bold });
+        return o.Attach(new TextWidget { Text = text, FontSize = size, Colour = colour, Align = align, Bold = bold });
     }
 
     public static ImageWidget Image(SceneObject o, Picture picture, Rgba tint, float roundness = 0f, bool blocks = false) =>
-        o.AddComponent(new ImageWidget { Picture = picture, Tint = tint, Roundness = roundness, BlocksPointer = blocks });
+        o.Attach(new ImageWidget { Picture = picture, Tint = tint, Roundness = roundness, BlocksPointer = blocks });
 
     /// <summary>A rounded button with a picture or a caption, calling the action when clicked.</summary>
     public static ButtonWidget Button(SceneObject parent, string name, Action<UiBox> place, Action onClick,
@@ -28,7 +28,7 @@ internal static class UiKit
     {
         var o = Box(parent, name, place);
         Image(o, picture ?? Picture.None, tint ?? Palette.Accent, roundness: 0.35f);
-        var button = o.AddComponent(new ButtonWidget { OnClick = onClick });
+        var button = o.Attach(new ButtonWidget { OnClick = onClick });
         if (caption.Length > 0) Label(o, "Caption", caption, captionSize, Palette.AccentText, bold: true);
         return button;
     }

@@ -18,23 +18,23 @@ internal static class WordListBuilder
 
     private static readonly Template LabelTemplate = new("WordLabel", Vec3.One, o =>
     {
-        o.AddComponent<UiBox>();
-        var text = o.AddComponent(new TextWidget { FontSize = 46, Colour = Palette.Text, Bold = true });
-        o.AddComponent(new WordLabel { labelText = text });
+        o.Attach<UiBox>();
+        var text = o.Attach(new TextWidget { FontSize = 46, Colour = Palette.Text, Bold = true });
+        o.Attach(new WordLabel { labelText = text });
     });
 
     public static WordListDisplay Build(SceneObject canvas, SceneObject host)
     {
         var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, 250, dy: 1465));
-        list.AddComponent(new LayoutGroup { CellSize = new Vec2(320, 70), Spacing = new Vec2(12, 8) });
+        list.Attach(new LayoutGroup { CellSize = new Vec2(320, 70), Spacing = new Vec2(12, 8) });
 
         var display = UiKit.Box(canvas, "SelectionDisplay", b => b.At(0.5f, 0, 640, 84, dy: 1292));
         UiKit.Image(display, Picture.None, Palette.CardEdge, roundness: 0.5f);
-        var machine = display.AddComponent(new AnimationMachine { Graph = SelectionLooks });
+        var machine = display.Attach(new AnimationMachine { Graph = SelectionLooks });
         var text = UiKit.Label(display, "Letters", "", 56, Palette.Text, bold: true);
-        display.SetActive(false);
+        display.SetShown(false);
 
-        return host.AddComponent(new WordListDisplay
+        return host.Attach(new WordListDisplay
         {
             textTemplate = LabelTemplate,
             textParentTransform = list,

@@ -64,7 +64,7 @@ public sealed class GamePausePanel : InGamePanels
 
     private void SetFXButtonSprite() => ShowSwitch(FxKey, fxButton, fxOnSprite, fxOffSprite);
 
-    private void OnGamePaused(bool paused) => pausePanel?.SetActive(paused);
+    private void OnGamePaused(bool paused) => pausePanel?.SetShown(paused);
 
     private void OnLevelLoaded(LevelData levelData)
     {
@@ -75,15 +75,15 @@ public sealed class GamePausePanel : InGamePanels
     private void Toggle(string key, ButtonWidget? button, Picture on, Picture off, GameEvent<bool> announce)
     {
         var prefs = Host.Services.Preferences;
-        var wasOn = prefs.GetInt(key, 1) == 1;
+        var wasOn = prefs.ReadInt(key, 1) == 1;
         SetPicture(button, wasOn ? off : on);
         announce.Raise(!wasOn);
-        prefs.SetInt(key, wasOn ? 0 : 1);
+        prefs.WriteInt(key, wasOn ? 0 : 1);
         prefs.Save();
     }
 
     private void ShowSwitch(string key, ButtonWidget? button, Picture on, Picture off) =>
-        SetPicture(button, Host.Services.Preferences.GetInt(key, 1) == 1 ? on : off);
+        SetPicture(button, Host.Services.Preferences.ReadInt(key, 1) == 1 ? on : off);
 
     private static void SetPicture(ButtonWidget? button, Picture picture)
     {

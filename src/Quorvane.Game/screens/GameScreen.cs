@@ -19,7 +19,7 @@ public sealed class GameScreen : Component, IGameScreen
     protected override void WhenDisabled()
     {
         // The hint's routine stops with the panel, so the hint must go with it or it greets the next showing.
-        cantGoBackScreen?.SetActive(false);
+        cantGoBackScreen?.SetShown(false);
         GameEvents.UnRegisterGameScreen.Raise(this);
     }
 
@@ -28,7 +28,7 @@ public sealed class GameScreen : Component, IGameScreen
         if (canGoBack)
         {
             eventToTrigger?.Invoke();
-            Object.SetActive(false);
+            Object.SetShown(false);
         }
         else if (cantGoBackScreen != null)
         {
@@ -39,8 +39,8 @@ public sealed class GameScreen : Component, IGameScreen
     /// <summary>Runs on game time, so a hint shown while paused stays until time runs again.</summary>
     private IEnumerator<Wait> UpdateHint()
     {
-        cantGoBackScreen!.SetActive(true);
+        cantGoBackScreen!.SetShown(true);
         yield return Wait.Seconds(HintSeconds);
-        cantGoBackScreen.SetActive(false);
+        cantGoBackScreen.SetShown(false);
     }
 }

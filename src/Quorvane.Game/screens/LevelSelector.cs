@@ -50,7 +50,7 @@ public sealed class LevelSelector : Component
         for (var i = 0; i < n; i++)
         {
             var button = levelUIs[i];
-            button.Object.SetActive(true);
+            button.Object.SetShown(true);
             var level = first + i;
             if (level > MaxLevelReached)
             {
@@ -70,7 +70,7 @@ public sealed class LevelSelector : Component
 
     public void HideLevelUI()
     {
-        foreach (var button in levelUIs) button.Object.SetActive(false);
+        foreach (var button in levelUIs) button.Object.SetShown(false);
     }
 
     public void EnableButtons()
@@ -99,7 +99,7 @@ public sealed class LevelSelector : Component
         UpdateArrowButtons();
     }
 
-    public void OnClosePressed() => Object.SetActive(false);
+    public void OnClosePressed() => Object.SetShown(false);
 
     private int MaxLevelReached => playerStats?.MaxLevelReached ?? 1;
 }

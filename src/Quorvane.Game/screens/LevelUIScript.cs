@@ -26,12 +26,12 @@ public sealed class LevelUIScript : Component
         _parent = parent;
         if (!unlocked)
         {
-            levelLocked?.SetActive(true);
-            levelUnlocked?.SetActive(false);
+            levelLocked?.SetShown(true);
+            levelUnlocked?.SetShown(false);
             return;
         }
-        levelLocked?.SetActive(false);
-        levelUnlocked?.SetActive(true);
+        levelLocked?.SetShown(false);
+        levelUnlocked?.SetShown(true);
         if (levelText != null) levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
         SetStars(starsCollected);
     }
@@ -55,7 +55,7 @@ public sealed class LevelUIScript : Component
     public void OnLevelSelected()
     {
         if (!_unlocked) return;
-        _parent?.SetActive(false);
+        _parent?.SetShown(false);
         GameEvents.LoadLevel.Raise(_level);
     }
 

@@ -21,9 +21,9 @@ public sealed class GameOver : InGamePanels
         GameEvents.AddTime.Unsubscribe(OnAddTime);
     }
 
-    public void ShowTimeOverPanel() => timeOverPanel?.SetActive(true);
+    public void ShowTimeOverPanel() => timeOverPanel?.SetShown(true);
 
-    public void HideTimeOverPanel(LevelData levelData) => timeOverPanel?.SetActive(false);
+    public void HideTimeOverPanel(LevelData levelData) => timeOverPanel?.SetShown(false);
 
-    public void OnAddTime(int timeToAdd) => timeOverPanel?.SetActive(false);
+    public void OnAddTime(int timeToAdd) => timeOverPanel?.SetShown(false);
 }

@@ -14,19 +14,19 @@ public sealed class StarFalling : Component
 
     protected override void WhenEnabled()
     {
-        rigidbody?.AddTorque(Host.Random.Range(-15, 15));
+        rigidbody?.AddTwist(Host.Random.Range(-15, 15));
         StartRoutine(DisableObject());
     }
 
     /// <summary>So that the next activation starts without spin.</summary>
     protected override void WhenDisabled()
     {
-        if (rigidbody != null) rigidbody.AngularVelocity = 0;
+        if (rigidbody != null) rigidbody.TurnRate = 0;
     }
 
     private IEnumerator<Wait> DisableObject()
     {
         yield return Wait.Seconds(LifeTime);
-        Object.SetActive(false);
+        Object.SetShown(false);
     }
 }

@@ -68,8 +68,8 @@ public sealed class TimerScript : Component, IRunsEveryFrame
 
     protected override void BeforeFirstFrame()
     {
-        _widthOfStarImage = oneStarImage?.GetComponent<UiBox>()?.Width ?? 0;
-        _widthOfTimerImage = timeSlider?.GetComponent<UiBox>()?.Width ?? 0;
+        _widthOfStarImage = oneStarImage?.Get<UiBox>()?.Width ?? 0;
+        _widthOfTimerImage = timeSlider?.Get<UiBox>()?.Width ?? 0;
     }
 
     public void EveryFrame()
@@ -119,7 +119,7 @@ public sealed class TimerScript : Component, IRunsEveryFrame
         _checkTime = false;
         _freezeStartTime = Clock.SceneTime;
         if (clockSliderImage != null) clockSliderImage.Picture = freezeClock;
-        clockAnimator?.SetTrigger(FreezeClockAnimParamName);
+        clockAnimator?.Trigger(FreezeClockAnimParamName);
         StartRoutine(StartTimer(time));
     }
 
@@ -159,9 +159,9 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     {
         if (clockAnimator != null)
         {
-            if (clockAnimator.CurrentStateName != DefClockAnim) clockAnimator.SetTrigger(DefaulClocktAnimParam);
-            clockAnimator.ResetTrigger(FreezeClockAnimParamName);
-            clockAnimator.ResetTrigger(ResumeClockAnimParamName);
+            if (clockAnimator.CurrentStateName != DefClockAnim) clockAnimator.Trigger(DefaulClocktAnimParam);
+            clockAnimator.ClearTrigger(FreezeClockAnimParamName);
+            clockAnimator.ClearTrigger(ResumeClockAnimParamName);
         }
         if (clockSliderImage != null) clockSliderImage.Picture = normalClockSprite;
         if (timerFillImage != null) timerFillImage.Tint = defFillColor;
@@ -179,11 +179,11 @@ public sealed class TimerScript : Component, IRunsEveryFrame
 
     private void PlaceMarker(ImageWidget? marker, float starTime)
     {
-        var box = marker?.GetComponent<UiBox>();
+        var box = marker?.Get<UiBox>();
         if (box == null) return;
         var x = _widthOfTimerImage * GetStarTimePercent(starTime) + _widthOfStarImage * 0.5f;
         if (!float.IsFinite(x)) return; // a record without time leaves the markers where they stood
-        box.AnchoredPosition = new Vec2(x, box.AnchoredPosition.y);
+        box.OffsetFromAnchor = new Vec2(x, box.OffsetFromAnchor.y);
     }
 
     private float GetStarTimePercent(float timeForStar) => timeForStar / maxTimeForLevel;
@@ -203,7 +203,7 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     private void ShowFallingStar(ImageWidget starImage)
     {
         if (fallingStarRef == null) return;
-        var box = starImage.GetComponent<UiBox>();
+        var box = starImage.Get<UiBox>();
         var view = Scene.View;
         Vec3 at;
         if (box != null && view != null)
@@ -217,13 +217,13 @@ public sealed class TimerScript : Component, IRunsEveryFrame
             at = new Vec3(p.x, p.y, 0);
         }
         fallingStarRef.Position = at;
-        fallingStarRef.SetActive(true);
+        fallingStarRef.SetShown(true);
     }
 
     private IEnumerator<Wait> StartTimer(float time)
     {
         yield return Wait.Seconds(time - 1);
         if (Clock.SceneTime - _freezeStartTime >= time - 3 && !_levelComplete)
-            clockAnimator?.SetTrigger(ResumeClockAnimParamName);
+            clockAnimator?.Trigger(ResumeClockAnimParamName);
     }
 }

@@ -28,9 +28,9 @@ public sealed class AnimationMachine : Component
 
     public float TimeInState => _time;
 
-    public void SetTrigger(string name) => (_triggers ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
+    public void Trigger(string name) => (_triggers ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
 
-    public void ResetTrigger(string name) => _triggers?.Remove(name);
+    public void ClearTrigger(string name) => _triggers?.Remove(name);
 
     public bool IsTriggerSet(string name) => _triggers?.Contains(name) ?? false;
 

@@ -13,7 +13,7 @@ public sealed class InputRouter
 
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
-    private readonly HashSet<KeyCode> _pressedThisFrame = [];
+    private readonly HashSet<Key> _pressedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
     private SceneObject? _hoveredWorld;
@@ -33,10 +33,10 @@ public sealed class InputRouter
 
     public void Queue(PointerEvent e) => _queue.Add(e);
 
-    public void PressKey(KeyCode key) => _pressedThisFrame.Add(key);
+    public void PressKey(Key key) => _pressedThisFrame.Add(key);
 
     /// <summary>True in the frame in which the key went down.</summary>
-    public bool WasPressed(KeyCode key) => _pressedThisFrame.Contains(key);
+    public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
 
     internal void ClearFrame()
     {

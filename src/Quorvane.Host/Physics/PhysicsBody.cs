@@ -10,27 +10,27 @@ public sealed class PhysicsBody : Component
 
     private float _pendingTorque;
 
-    public float GravityScale { get; set; } = 1f;
+    public float GravityFactor { get; set; } = 1f;
 
     public float Mass { get; set; } = 1f;
 
-    public float AngularDrag { get; set; } = 0.05f;
+    public float TurnDamping { get; set; } = 0.05f;
 
     public Vec2 Velocity { get; set; }
 
-    public float AngularVelocity { get; set; }
+    public float TurnRate { get; set; }
 
     /// <summary>Whether disabling the body also stops it, so that it starts from rest when enabled again.</summary>
     public bool RestsWhenDisabled { get; set; }
 
     /// <summary>Adds a torque that acts over the next step, like a force, not an impulse.</summary>
-    public void AddTorque(float torque) => _pendingTorque += torque;
+    public void AddTwist(float torque) => _pendingTorque += torque;
 
     protected internal override void WhenDisabled()
     {
         if (!RestsWhenDisabled) return;
         Velocity = Vec2.Zero;
-        AngularVelocity = 0;
+        TurnRate = 0;
         _pendingTorque = 0;
     }
 
@@ -38,12 +38,12 @@ public sealed class PhysicsBody : Component
     {
         if (dt <= 0) return;
         var inertia = Math.Max(Mass, 1e-4f) * 0.1f;
-        AngularVelocity += _pendingTorque / inertia * dt * (180f / MathF.PI);
+        TurnRate += _pendingTorque / inertia * dt * (180f / MathF.PI);
         _pendingTorque = 0;
-        AngularVelocity *= 1f / (1f + dt * AngularDrag);
-        Velocity += Gravity * (GravityScale * dt);
+        TurnRate *= 1f / (1f + dt * TurnDamping);
+        Velocity += Gravity * (GravityFactor * dt);
         var p = Object.Position;
         Object.Position = new Vec3(p.x + Velocity.x * dt, p.y + Velocity.y * dt, p.z);
-        Object.Rotation += AngularVelocity * dt;
+        Object.Rotation += TurnRate * dt;
     }
 }

@@ -1,11 +1,11 @@
 namespace Quorvane.Host;
 
 /// <summary>How a line's texture runs along it.</summary>
-public enum LineTextureMode
+public enum LineTexture
 {
     /// <summary>Once along the whole line.</summary>
-    Stretch,
-    Tile,
+    Stretched,
+    Repeated,
 }
 
 /// <summary>A line through world points, with widths and colours at its ends and rounded caps and corners.</summary>
@@ -37,7 +37,7 @@ public sealed class Polyline : Component
 
     public string Material { get; set; } = "";
 
-    public LineTextureMode TextureMode { get; set; }
+    public LineTexture Texture { get; set; }
 
     public Vec3 GetPoint(int i) => (uint)i < (uint)PointCount ? _points[i] : throw new ArgumentOutOfRangeException(nameof(i));
 

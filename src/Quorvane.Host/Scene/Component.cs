@@ -47,9 +47,9 @@ public abstract class Component
 
     internal bool QueuedForFirstFrame { get; set; }
 
-    internal bool ShouldBeLive => _enabledSelf && !IsDestroyed && IsCreated && Object.ActiveInHierarchy;
+    internal bool ShouldBeLive => _enabledSelf && !IsDestroyed && IsCreated && Object.ShownInTree;
 
-    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+    public T? Get<T>() where T : class => Object.Get<T>();
 
     /// <summary>Starts a timed routine. It runs at once up to its first wait; nothing happens on a disabled component.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);

@@ -1,12 +1,12 @@
 namespace Quorvane.Host;
 
-/// <summary>A node of the scene: a name, an active flag, a place in the hierarchy, a transform and components.</summary>
+/// <summary>A node of the scene: a name, a shown flag, a place in the hierarchy, a transform and components.</summary>
 public sealed class SceneObject
 {
     private static readonly List<SceneObject> NoChildren = [];
     private List<SceneObject>? _children; // most objects never have children
     private readonly List<Component> _components = new(8);
-    private bool _activeSelf = true;
+    private bool _shown = true;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
     {
@@ -28,9 +28,9 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    public Vec3 LocalPosition { get; set; }
+    public Vec3 RelativePosition { get; set; }
 
-    public Vec3 LocalScale { get; set; } = Vec3.One;
+    public Vec3 RelativeScale { get; set; } = Vec3.One;
 
     /// <summary>Rotation about the view axis, in degrees, counter-clockwise; drawn only, not composed into children's positions.</summary>
     public float Rotation { get; set; }
@@ -38,27 +38,27 @@ public sealed class SceneObject
     /// <summary>What the animation machine on this object adds to its look this frame.</summary>
     public AnimatedLook Look { get; set; } = AnimatedLook.Identity;
 
-    public bool ActiveSelf => _activeSelf;
+    public bool ShownSelf => _shown;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+    public bool ShownInTree => _shown && !IsDestroyed && (Parent == null || Parent.ShownInTree);
 
     public Vec3 Position
     {
-        get => Parent == null ? LocalPosition : Parent.Position + LocalPosition.Scaled(Parent.Scale);
+        get => Parent == null ? RelativePosition : Parent.Position + RelativePosition.Scaled(Parent.Scale);
         set
         {
-            if (Parent == null) { LocalPosition = value; return; }
+            if (Parent == null) { RelativePosition = value; return; }
             var ps = Parent.Scale;
             var d = value - Parent.Position;
-            LocalPosition = new Vec3(Div(d.x, ps.x), Div(d.y, ps.y), Div(d.z, ps.z));
+            RelativePosition = new Vec3(Div(d.x, ps.x), Div(d.y, ps.y), Div(d.z, ps.z));
         }
     }
 
-    public Vec3 Scale => Parent == null ? LocalScale : Parent.Scale.Scaled(LocalScale);
+    public Vec3 Scale => Parent == null ? RelativeScale : Parent.Scale.Scaled(RelativeScale);
 
     public SceneObject CreateChild(string name) => Scene.CreateObject(name, this);
 
-    public T AddComponent<T>(T component) where T : Component
+    public T Attach<T>(T component) where T : Component
     {
         if (component.Object != null) throw new InvalidOperationException("A component belongs to one object.");
         component.Object = this;
@@ -67,23 +67,23 @@ public sealed class SceneObject
         return component;
     }
 
-    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+    public T Attach<T>() where T : Component, new() => Attach(new T());
 
-    public T? GetComponent<T>() where T : class
+    public T? Get<T>() where T : class
     {
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
 
-    public T? GetComponentInChildren<T>() where T : class
+    public T? GetInTree<T>() where T : class
     {
-        var own = GetComponent<T>();
+        var own = Get<T>();
         if (own != null) return own;
         var children = Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var found = children[i].GetComponentInChildren<T>();
+            var found = children[i].GetInTree<T>();
             if (found != null) return found;
         }
         return null;
@@ -97,10 +97,11 @@ public sealed class SceneObject
         return null;
     }
 
-    public void SetActive(bool active)
+    /// <summary>Turns the object and everything under it on or off: hidden objects are neither drawn nor run.</summary>
+    public void SetShown(bool shown)
     {
-        if (_activeSelf == active || IsDestroyed) return;
-        _activeSelf = active;
+        if (_shown == shown || IsDestroyed) return;
+        _shown = shown;
         Scene.RefreshLiveStateOfTree(this);
     }
 
@@ -118,7 +119,7 @@ public sealed class SceneObject
         {
             Position = world;
             var ps = parent?.Scale ?? Vec3.One;
-            LocalScale = new Vec3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
+            RelativeScale = new Vec3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
         }
         Scene.RefreshLiveStateOfTree(this);
     }

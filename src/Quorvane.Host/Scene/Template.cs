@@ -16,7 +16,7 @@ public sealed class Template(string name, Vec3 scale, Action<SceneObject> build)
         var scene = parent.Scene;
         using var _ = scene.Batch();
         var root = scene.CreateObject(Name, parent);
-        root.LocalScale = Scale;
+        root.RelativeScale = Scale;
         build(root);
         return root;
     }

@@ -14,11 +14,11 @@ public sealed class FilePreferences(IDataDirectory data, string fileName = "Pref
 
     private Dictionary<string, int>? _values;
 
-    public int GetInt(string key, int defaultValue) => Values.GetValueOrDefault(key, defaultValue);
+    public int ReadInt(string key, int defaultValue) => Values.GetValueOrDefault(key, defaultValue);
 
-    public void SetInt(string key, int value) => Values[key] = value;
+    public void WriteInt(string key, int value) => Values[key] = value;
 
-    public bool HasKey(string key) => Values.ContainsKey(key);
+    public bool Holds(string key) => Values.ContainsKey(key);
 
     public void Save()
     {

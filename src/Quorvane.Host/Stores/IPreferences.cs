@@ -3,11 +3,11 @@ namespace Quorvane.Host;
 /// <summary>Integers by key that outlive a run once saved.</summary>
 public interface IPreferences
 {
-    int GetInt(string key, int defaultValue);
+    int ReadInt(string key, int defaultValue);
 
-    void SetInt(string key, int value);
+    void WriteInt(string key, int value);
 
-    bool HasKey(string key);
+    bool Holds(string key);
 
     /// <summary>Writes the entries to persistent storage; a failed write keeps them in memory for the next try.</summary>
     void Save();
@@ -20,11 +20,11 @@ public sealed class MemoryPreferences : IPreferences
 
     public int Saves { get; private set; }
 
-    public int GetInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
+    public int ReadInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void WriteInt(string key, int value) => _values[key] = value;
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool Holds(string key) => _values.ContainsKey(key);
 
     public void Save() => Saves++;
 }

@@ -46,7 +46,7 @@ public sealed class HeadlessPlayer(HostRuntime host)
     /// <summary>Clicks a canvas button in the middle of its box.</summary>
     public void Click(ButtonWidget button)
     {
-        var box = button.Object.GetComponent<UiBox>() ?? throw new InvalidOperationException("A button needs a box.");
+        var box = button.Object.Get<UiBox>() ?? throw new InvalidOperationException("A button needs a box.");
         var at = box.Rect.Centre;
         Host.Input.Queue(new PointerEvent(PointerEventKind.Press, at));
         Step();
@@ -56,7 +56,7 @@ public sealed class HeadlessPlayer(HostRuntime host)
 
     public void PressBack()
     {
-        Host.Input.PressKey(KeyCode.Escape);
+        Host.Input.PressKey(Key.Escape);
         Step();
     }
 

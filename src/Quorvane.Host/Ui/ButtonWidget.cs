@@ -11,7 +11,7 @@ public sealed class ButtonWidget : Component
     public Action? OnClick { get; set; }
 
     /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
-    public ImageWidget? Image => Object.GetComponent<ImageWidget>();
+    public ImageWidget? Image => Object.Get<ImageWidget>();
 
     internal void Click()
     {

@@ -27,17 +27,17 @@ public sealed class Canvas : Component
 
     private static Component? HitTree(SceneObject o, Vec2 at)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        if (!o.ShownSelf || o.IsDestroyed) return null;
         for (var i = o.Children.Count - 1; i >= 0; i--)
         {
             var hit = HitTree(o.Children[i], at);
             if (hit != null) return hit;
         }
-        var box = o.GetComponent<UiBox>();
+        var box = o.Get<UiBox>();
         if (box == null || !box.IsLive || !box.Rect.Contains(at)) return null;
-        var button = o.GetComponent<ButtonWidget>();
+        var button = o.Get<ButtonWidget>();
         if (button != null && button.IsLive) return button;
-        var image = o.GetComponent<ImageWidget>();
+        var image = o.Get<ImageWidget>();
         return image != null && image.IsLive && image.BlocksPointer ? image : null;
     }
 }

@@ -12,7 +12,7 @@ public sealed class LayoutGroup : Component
 
     public Rect SlotOf(SceneObject child)
     {
-        var box = Object.GetComponent<UiBox>();
+        var box = Object.Get<UiBox>();
         var area = box?.Rect ?? UiBox.ParentRect(Object.Parent);
         var columns = Math.Max(1, (int)((area.width + Spacing.x) / (CellSize.x + Spacing.x)));
         var count = 0;
@@ -21,7 +21,7 @@ public sealed class LayoutGroup : Component
         for (var i = 0; i < children.Count; i++) // an index loop: the renderer asks every frame, so no enumerator
         {
             var c = children[i];
-            if (!c.ActiveSelf || c.IsDestroyed) continue;
+            if (!c.ShownSelf || c.IsDestroyed) continue;
             if (c == child) index = count;
             count++;
         }

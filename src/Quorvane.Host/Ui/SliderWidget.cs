@@ -14,7 +14,7 @@ public sealed class SliderWidget : Component
         set
         {
             _value = Math.Clamp(value, 0f, 1f);
-            if (Fill != null) Fill.AnchorMax = new Vec2(_value, Fill.AnchorMax.y);
+            if (Fill != null) Fill.HighAnchor = new Vec2(_value, Fill.HighAnchor.y);
         }
     }
 }

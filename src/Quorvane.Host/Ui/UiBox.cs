@@ -7,13 +7,13 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class UiBox : Component
 {
-    public Vec2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vec2 LowAnchor { get; set; } = new(0.5f, 0.5f);
 
-    public Vec2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vec2 HighAnchor { get; set; } = new(0.5f, 0.5f);
 
-    public Vec2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vec2 Origin { get; set; } = new(0.5f, 0.5f);
 
-    public Vec2 AnchoredPosition { get; set; }
+    public Vec2 OffsetFromAnchor { get; set; }
 
     public Vec2 Size { get; set; }
 
@@ -23,17 +23,17 @@ public sealed class UiBox : Component
         get
         {
             var parent = Object.Parent;
-            var group = parent?.GetComponent<LayoutGroup>();
+            var group = parent?.Get<LayoutGroup>();
             if (group != null && group.IsLive) return group.SlotOf(Object);
             var p = ParentRect(parent);
-            var x0 = p.x + AnchorMin.x * p.width;
-            var x1 = p.x + AnchorMax.x * p.width;
-            var y0 = p.y + AnchorMin.y * p.height;
-            var y1 = p.y + AnchorMax.y * p.height;
+            var x0 = p.x + LowAnchor.x * p.width;
+            var x1 = p.x + HighAnchor.x * p.width;
+            var y0 = p.y + LowAnchor.y * p.height;
+            var y1 = p.y + HighAnchor.y * p.height;
             var w = x1 - x0 + Size.x;
             var h = y1 - y0 + Size.y;
-            var left = x0 + (x1 - x0) * Pivot.x + AnchoredPosition.x - Pivot.x * w;
-            var top = y0 + (y1 - y0) * Pivot.y + AnchoredPosition.y - Pivot.y * h;
+            var left = x0 + (x1 - x0) * Origin.x + OffsetFromAnchor.x - Origin.x * w;
+            var top = y0 + (y1 - y0) * Origin.y + OffsetFromAnchor.y - Origin.y * h;
             return new Rect(left, top, w, h);
         }
     }
@@ -42,18 +42,18 @@ public sealed class UiBox : Component
 
     internal static Rect ParentRect(SceneObject? parent)
     {
-        if (parent == null || parent.GetComponent<Canvas>() != null) return Canvas.Bounds;
-        var box = parent.GetComponent<UiBox>();
+        if (parent == null || parent.Get<Canvas>() != null) return Canvas.Bounds;
+        var box = parent.Get<UiBox>();
         return box?.Rect ?? ParentRect(parent.Parent);
     }
 
     /// <summary>Anchors the box to fill its parent, inset by the given margins.</summary>
     public UiBox Fill(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
-        AnchorMin = new Vec2(0, 0);
-        AnchorMax = new Vec2(1, 1);
-        Pivot = new Vec2(0, 0);
-        AnchoredPosition = new Vec2(left, top);
+        LowAnchor = new Vec2(0, 0);
+        HighAnchor = new Vec2(1, 1);
+        Origin = new Vec2(0, 0);
+        OffsetFromAnchor = new Vec2(left, top);
         Size = new Vec2(-left - right, -top - bottom);
         return this;
     }
@@ -61,9 +61,9 @@ public sealed class UiBox : Component
     /// <summary>A box of a fixed size at a point of the parent given as fractions, centred there.</summary>
     public UiBox At(float anchorX, float anchorY, float width, float height, float dx = 0, float dy = 0)
     {
-        AnchorMin = AnchorMax = new Vec2(anchorX, anchorY);
-        Pivot = new Vec2(0.5f, 0.5f);
-        AnchoredPosition = new Vec2(dx, dy);
+        LowAnchor = HighAnchor = new Vec2(anchorX, anchorY);
+        Origin = new Vec2(0.5f, 0.5f);
+        OffsetFromAnchor = new Vec2(dx, dy);
         Size = new Vec2(width, height);
         return this;
     }

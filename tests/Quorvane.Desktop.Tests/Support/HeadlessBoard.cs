@@ -59,17 +59,17 @@ public sealed class HeadlessBoard
             Rgba tileColour = default;
             foreach (var shape in scene.FindAll<WorldShape>())
             {
-                var tile = shape.GetComponent<LetterTile>();
+                var tile = shape.Get<LetterTile>();
                 if (tile == null) continue;
                 var side = shape.Side * shape.Object.Scale.x * view.PixelsPerUnit;
                 tiles[tile.GridPosition] = new TileSpot(tile.GridPosition, view.WorldToCanvas(shape.Object.Position), side, tile.Letter);
                 tileColour = shape.Colour;
             }
-            var line = grid.Object.Children.Select(c => c.GetComponent<Polyline>()).First(l => l != null)!;
+            var line = grid.Object.Children.Select(c => c.Get<Polyline>()).First(l => l != null)!;
             var timer = scene.Find<TimerScript>() ?? throw new InvalidOperationException("The game screen has no timer.");
             return new HeadlessBoard
             {
-                TimeBar = timer.timeSlider!.Object.GetComponent<UiBox>()!.Rect,
+                TimeBar = timer.timeSlider!.Object.Get<UiBox>()!.Rect,
                 TimeFill = timer.defFillColor,
                 LevelSeconds = timer.maxTimeForLevel,
                 Tiles = tiles,

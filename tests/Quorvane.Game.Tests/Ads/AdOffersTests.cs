@@ -75,7 +75,7 @@ public sealed class AdOffersTests
 
         Assert.Equal(["AddCoins(100)"], game.Log.Entries);
         Assert.Equal(coins + 100, game.Game.Assets.PlayerStats.Coins);
-        Assert.False(game.Panel.ActiveSelf);
+        Assert.False(game.Panel.ShownSelf);
         Assert.Equal(1f, game.TimeScale);
         Assert.False(game.Game.Host.IsApplicationPaused);
 
@@ -95,7 +95,7 @@ public sealed class AdOffersTests
         game.Ads.Close();
 
         Assert.Empty(game.Log.Entries);
-        Assert.False(game.Panel.ActiveSelf);
+        Assert.False(game.Panel.ShownSelf);
         Assert.Equal(1f, game.TimeScale);
     }
 
@@ -104,11 +104,11 @@ public sealed class AdOffersTests
     {
         using var game = new AdsGame();
         GameEvents.ShowAdsPanel.Raise();
-        Assert.True(game.Panel.ActiveSelf);
+        Assert.True(game.Panel.ShownSelf);
         Assert.Equal(0f, game.TimeScale);
 
         game.Player.Click(game.Button("Cancel"));
-        Assert.False(game.Panel.ActiveSelf);
+        Assert.False(game.Panel.ShownSelf);
         Assert.Equal(1f, game.TimeScale);
         Assert.Empty(game.Log.Entries);
         Assert.Equal(FullWindowAd.None, game.Ads.FullWindow.Kind);
@@ -148,7 +148,7 @@ public sealed class AdOffersTests
 
         Assert.Equal(FullWindowAd.None, game.Ads.FullWindow.Kind);
         Assert.False(game.Ads.Banner.Visible);
-        Assert.True(game.Panel.ActiveSelf);
+        Assert.True(game.Panel.ShownSelf);
         Assert.Equal(0f, game.TimeScale);
         Assert.Empty(game.Log.Entries);
     }
@@ -193,10 +193,10 @@ public sealed class AdOffersTests
     {
         using var game = new AdsGame();
         var panel = game.Panel;
-        Assert.False(panel.ActiveSelf);
-        Assert.True(panel.GetComponent<ImageWidget>()!.BlocksPointer);
-        var texts = panel.FindChild("Card")!.Children.Select(c => c.GetComponent<TextWidget>()?.Text).Where(t => t != null);
+        Assert.False(panel.ShownSelf);
+        Assert.True(panel.Get<ImageWidget>()!.BlocksPointer);
+        var texts = panel.FindChild("Card")!.Children.Select(c => c.Get<TextWidget>()?.Text).Where(t => t != null);
         Assert.Equal(["Need more coins?", "Watch a short video for 100 coins"], texts);
-        Assert.Equal("video", game.Button("Watch").Object.FindChild("Icon")!.GetComponent<ImageWidget>()!.Picture.Name);
+        Assert.Equal("video", game.Button("Watch").Object.FindChild("Icon")!.Get<ImageWidget>()!.Picture.Name);
     }
 }

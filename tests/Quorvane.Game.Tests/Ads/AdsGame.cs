@@ -37,7 +37,7 @@ public sealed class AdsGame : IDisposable
 
     public float TimeScale => Game.Host.Clock.TimeScale;
 
-    public ButtonWidget Button(string name) => Panel.FindChild("Card")!.FindChild(name)!.GetComponent<ButtonWidget>()!;
+    public ButtonWidget Button(string name) => Panel.FindChild("Card")!.FindChild(name)!.Get<ButtonWidget>()!;
 
     /// <summary>Loads the levels one after another, as the next-level and replay buttons would.</summary>
     public void Play(params int[] levels)

@@ -10,7 +10,7 @@ public sealed class AdsScriptTests
         var bound = new List<IAds>();
         GameEvents.BindToAdManager.Subscribe(bound.Add);
         AdsScript? script = null;
-        game.Load(s => script = s.CreateObject("Ads").AddComponent(new AdsScript { app_Key = "k" }));
+        game.Load(s => script = s.CreateObject("Ads").Attach(new AdsScript { app_Key = "k" }));
         return (game, script!, bound);
     }
 

@@ -16,7 +16,7 @@ public sealed class StandAloneAdsManagerTests
         ads.Tick(0);
         if (bannerRevealed) ads.RevealBanner();
         global::AdsManager? manager = null;
-        game.Load(s => manager = s.CreateObject("Ads").AddComponent(new global::AdsManager { androidAppKey = "a", iosAppKey = "i" }));
+        game.Load(s => manager = s.CreateObject("Ads").Attach(new global::AdsManager { androidAppKey = "a", iosAppKey = "i" }));
         return (game, manager!);
     }
 
@@ -68,7 +68,7 @@ public sealed class StandAloneAdsManagerTests
         using var _ = game;
         var ads = game.Host.Services.Ads;
         global::AdsManager? manager = null;
-        game.Load(s => manager = s.CreateObject("Ads").AddComponent(new global::AdsManager()));
+        game.Load(s => manager = s.CreateObject("Ads").Attach(new global::AdsManager()));
         Assert.Equal(BannerPosition.Bottom, manager!.bannerAdPosition);
         Assert.StartsWith("Local ad service: not started", ads.LastIntegrationCheck, StringComparison.Ordinal);
         game.Player.Run(0.5f);
@@ -80,7 +80,7 @@ public sealed class StandAloneAdsManagerTests
         Assert.Equal(new BannerState(true, true, BannerPosition.Bottom, BannerSize.Adaptive, "Your ad here"), ads.Banner);
 
         var gone = new global::AdsManager();
-        game.Scene.CreateObject("Gone").AddComponent(gone);
+        game.Scene.CreateObject("Gone").Attach(gone);
         game.Player.Step();
         gone.Object.Destroy();
         game.Player.Step();

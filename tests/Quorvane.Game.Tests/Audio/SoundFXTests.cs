@@ -28,8 +28,8 @@ public sealed class SoundFXTests
         public Sound(int? music = null, int? fx = null, GameContent? content = null)
         {
             var prefs = new MemoryPreferences();
-            if (music is { } m) prefs.SetInt("Music", m);
-            if (fx is { } f) prefs.SetInt("FX", f);
+            if (music is { } m) prefs.WriteInt("Music", m);
+            if (fx is { } f) prefs.WriteInt("FX", f);
             Game = new TestGame(preferences: prefs).StartGameScene(content ?? Content());
             FX = Game.Find<SoundFX>();
         }

@@ -14,7 +14,7 @@ public sealed class GridGenerationTests
         var n = (int)d;
         board.Build(d, "APPLE", "PEAR", "KIWI", "MANGO", "LEMON");
 
-        var all = board.Grid.Object.Children.Select(c => c.GetComponent<LetterTile>()).OfType<LetterTile>().ToList();
+        var all = board.Grid.Object.Children.Select(c => c.Get<LetterTile>()).OfType<LetterTile>().ToList();
         Assert.Equal(tiles, all.Count);
         Assert.All(all, t => Assert.InRange(t.Letter, 'A', 'Z'));
         Assert.All(all, t => Assert.Equal(new Vec3(t.GridPosition.x, t.GridPosition.y, 0), t.Object.Position));
@@ -111,12 +111,12 @@ public sealed class GridGenerationTests
         GameEvents.AnimateTile.Raise(cells, TileEffects.Hint);
         board.Game.Host.Clock.TimeScale = 0;
         board.Player.Step(10);
-        Assert.False(board.Grid.GetTileAtPosition(new(1, 0))!.Object.GetComponent<AnimationMachine>()!.IsTriggerSet("Hint"));
+        Assert.False(board.Grid.GetTileAtPosition(new(1, 0))!.Object.Get<AnimationMachine>()!.IsTriggerSet("Hint"));
         board.Game.Host.Clock.TimeScale = 1;
         for (var frame = 1; frame <= 8; frame++)
         {
             foreach (var c in cells.Where(c => c.x >= 0 && !hintedAtFrame.ContainsKey(c)))
-                if (board.Grid.GetTileAtPosition(c)!.Object.GetComponent<AnimationMachine>()!.CurrentStateName == "Hinted")
+                if (board.Grid.GetTileAtPosition(c)!.Object.Get<AnimationMachine>()!.CurrentStateName == "Hinted")
                     hintedAtFrame[c] = frame;
             board.Player.Step();
         }

@@ -26,7 +26,7 @@ public sealed class WordSelectionTests : IDisposable
         foreach (var p in worldPoints) _board.Player.MoveTo(p);
     }
 
-    private AnimationMachine Machine(int x, int y) => _board.Tile(x, y).GetComponent<AnimationMachine>()!;
+    private AnimationMachine Machine(int x, int y) => _board.Tile(x, y).Get<AnimationMachine>()!;
 
     [Fact]
     public void A_straight_drag_selects_the_run_reporting_each_growth()
@@ -38,7 +38,7 @@ public sealed class WordSelectionTests : IDisposable
         Assert.Equal([C(2, 2), C(3, 2), C(4, 2)], _board.Selection);
         Assert.Equal([1, 2, 3], _selections.Select(s => s.Length));
         Assert.True(_board.Selector.IsSelectingWord);
-        Assert.All(_board.Selector.GetSelectedTiles(), t => Assert.Equal(Rgba.White, t.Object.GetComponentInChildren<TextWidget>()!.Colour));
+        Assert.All(_board.Selector.GetSelectedTiles(), t => Assert.Equal(Rgba.White, t.Object.GetInTree<TextWidget>()!.Colour));
     }
 
     [Fact]

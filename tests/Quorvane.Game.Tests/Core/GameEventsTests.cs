@@ -34,7 +34,7 @@ public sealed class GameEventsTests : IDisposable
     {
         using var game = new TestGame();
         Listener? listener = null;
-        game.Load(scene => listener = scene.CreateObject("L").AddComponent<Listener>());
+        game.Load(scene => listener = scene.CreateObject("L").Attach<Listener>());
         listener!.Enabled = false;
         GameEvents.OnTimeup.Raise();
         listener.Enabled = true;

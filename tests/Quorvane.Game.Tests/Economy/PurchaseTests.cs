@@ -43,7 +43,7 @@ public sealed class PurchaseTests
     public void Each_power_up_shows_its_own_price()
     {
         using var screen = Screen(200);
-        string Price(string button) => screen.Object($"PowerupStrip/{button}/Price").GetComponent<TextWidget>()!.Text!;
+        string Price(string button) => screen.Object($"PowerupStrip/{button}/Price").Get<TextWidget>()!.Text!;
         Assert.Equal(["20", "50", "40"], new[] { Price("SingleLetterHintButton"), Price("FullWordHintButton"), Price("TimeFreezeButton") });
     }
 

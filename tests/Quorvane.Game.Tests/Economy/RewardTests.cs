@@ -28,7 +28,7 @@ public sealed class RewardTests
         var recorded = new List<string>();
         GameEvents.UpdatePlayerStats.Subscribe(i => recorded.Add($"level {i.level}: {i.starsCollected} stars, {i.coinsCollected} coins"));
         var panel = screen.Game.Find<LeveCompletePanel>();
-        var slots = panel.starImages.Select(s => s.Object.Parent!.GetComponent<AnimationMachine>()!).ToList();
+        var slots = panel.starImages.Select(s => s.Object.Parent!.Get<AnimationMachine>()!).ToList();
 
         screen.Player.FrameTime = 1f / 60f;
         screen.FindAllWords();

@@ -54,7 +54,7 @@ public sealed class LevelContentTests
     {
         using var game = new TestGame(seed: 2026);
         WordGrid? grid = null;
-        game.Load(scene => grid = scene.CreateObject("Grid").AddComponent<WordGrid>()); // no tile template: placement only
+        game.Load(scene => grid = scene.CreateObject("Grid").Attach<WordGrid>()); // no tile template: placement only
         var placed = new Dictionary<string, int>(StringComparer.Ordinal);
         GameEvents.OnWordPlacedInGrid.Subscribe(info => placed[info.word] = placed.GetValueOrDefault(info.word) + 1);
 

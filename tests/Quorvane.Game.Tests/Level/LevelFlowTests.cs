@@ -133,7 +133,7 @@ public sealed class LevelFlowTests
         var machine = display.wordSelectionAnimator!;
 
         game.Player.PressOn(WordGrid.Instance!.GetTileAtPosition(new(0, 7))!.Object);
-        Assert.True(machine.Object.ActiveSelf);
+        Assert.True(machine.Object.ShownSelf);
         Assert.Equal(1, display.wordText!.Text.Length);
         game.Player.ReleaseOn(WordGrid.Instance!.GetTileAtPosition(new(0, 7))!.Object);
         Assert.Equal(WordListDisplay.WrongWordSelectedAnim, machine.CurrentStateName);
@@ -142,7 +142,7 @@ public sealed class LevelFlowTests
         for (var t = 0f; t < 1f && hiddenAt < 0; t += game.Player.FrameTime)
         {
             game.Player.Step();
-            if (!machine.Object.ActiveSelf) hiddenAt = machine.TimeInState;
+            if (!machine.Object.ShownSelf) hiddenAt = machine.TimeInState;
         }
         Assert.Equal(WordListDisplay.WordSelectionDisplayDefAnim, machine.CurrentStateName);
         Assert.Equal("", display.wordText.Text);

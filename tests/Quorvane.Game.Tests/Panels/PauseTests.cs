@@ -71,12 +71,12 @@ public sealed class PauseTests
         string key, int? stored, string before, string after, bool announced, int storedAfter)
     {
         var prefs = new MemoryPreferences();
-        if (stored is { } v) prefs.SetInt(key, v);
+        if (stored is { } v) prefs.WriteInt(key, v);
         using var screen = new PlayScreen(Levels.Store(Levels.Of(Difficulty.Easy, "CAT")), preferences: prefs);
-        var button = screen.Object(key == "Music" ? "PausePanel/MusicButton" : "PausePanel/FxButton").GetComponent<ButtonWidget>()!;
+        var button = screen.Object(key == "Music" ? "PausePanel/MusicButton" : "PausePanel/FxButton").Get<ButtonWidget>()!;
         var states = new List<string>();
         var announce = key == "Music" ? GameEvents.OnMusicStateChanged : GameEvents.OnFxStateChanged;
-        announce.Subscribe(on => states.Add($"{on}, stored {prefs.GetInt(key, -1)}, saves {prefs.Saves}"));
+        announce.Subscribe(on => states.Add($"{on}, stored {prefs.ReadInt(key, -1)}, saves {prefs.Saves}"));
         Assert.Equal(before, button.Image!.Picture.Name);
 
         screen.Click("TopBar/PauseButton");
@@ -84,7 +84,7 @@ public sealed class PauseTests
 
         Assert.Equal(after, button.Image.Picture.Name);
         Assert.Equal([$"{announced}, stored {stored ?? -1}, saves 0"], states);
-        Assert.Equal(storedAfter, prefs.GetInt(key, -1));
+        Assert.Equal(storedAfter, prefs.ReadInt(key, -1));
         Assert.Equal(1, prefs.Saves);
     }
 }

@@ -37,7 +37,7 @@ public sealed class PlayScreen : IDisposable
 
     public float BarValue => Timer.timeSlider!.Value;
 
-    public string Coins => Object("CoinCounter/Balance").GetComponent<TextWidget>()!.Text;
+    public string Coins => Object("CoinCounter/Balance").Get<TextWidget>()!.Text;
 
     /// <summary>An object by its path of names, from anywhere in the scene ("PausePanel/ReplayButton").</summary>
     public SceneObject Object(string path)
@@ -49,9 +49,9 @@ public sealed class PlayScreen : IDisposable
             ?? throw new InvalidOperationException($"No {name} under {o.Name}."));
     }
 
-    public bool IsShown(string panel) => Object(panel).ActiveInHierarchy;
+    public bool IsShown(string panel) => Object(panel).ShownInTree;
 
-    public void Click(string button) => Player.Click(Object(button).GetComponent<ButtonWidget>()!);
+    public void Click(string button) => Player.Click(Object(button).Get<ButtonWidget>()!);
 
     /// <summary>Asks for the first level again between two frames, so that its countdown starts from nothing.</summary>
     public void RestartCountdown(float frameTime)

@@ -70,19 +70,19 @@ public sealed class FileDataDirectoryTests : IDisposable
     {
         var dir = new FileDataDirectory(_root);
         var prefs = new FilePreferences(dir);
-        prefs.SetInt("Music", 0);
+        prefs.WriteInt("Music", 0);
         prefs.Save();
-        Assert.Equal(0, new FilePreferences(dir).GetInt("Music", 1));
+        Assert.Equal(0, new FilePreferences(dir).ReadInt("Music", 1));
 
         dir.WriteText("Preferences.json", "{ not json");
         var fresh = new FilePreferences(dir);
-        Assert.Equal(1, fresh.GetInt("Music", 1));
-        fresh.SetInt("FX", 0);
+        Assert.Equal(1, fresh.ReadInt("Music", 1));
+        fresh.WriteInt("FX", 0);
         fresh.Save();
 
         var aside = Assert.Single(Directory.GetFiles(_root, "Preferences.json.corrupt-*"));
         Assert.Equal("{ not json", File.ReadAllText(aside));
-        Assert.Equal(0, new FilePreferences(dir).GetInt("FX", 1));
+        Assert.Equal(0, new FilePreferences(dir).ReadInt("FX", 1));
     }
 
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider

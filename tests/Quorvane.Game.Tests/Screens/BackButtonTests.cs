@@ -13,11 +13,11 @@ public sealed class BackButtonTests
             {
                 BackKeyBuilder.Build(scene);
                 var canvas = scene.CreateObject("Canvas");
-                canvas.AddComponent<Canvas>();
+                canvas.Attach<Canvas>();
                 A = Panel(canvas, "A");
                 B = Panel(canvas, "B");
                 Refusing = Panel(canvas, "Refusing");
-                BackKeyBuilder.Closable(A, () => Closed.Add($"A shown {A.ActiveSelf}"));
+                BackKeyBuilder.Closable(A, () => Closed.Add($"A shown {A.ShownSelf}"));
                 BackKeyBuilder.Closable(B);
                 Hint = BackKeyBuilder.Refusing(Refusing).cantGoBackScreen!;
             });
@@ -38,7 +38,7 @@ public sealed class BackButtonTests
         private static SceneObject Panel(SceneObject canvas, string name)
         {
             var o = UiKit.Box(canvas, name, b => b.Fill());
-            o.SetActive(false);
+            o.SetShown(false);
             return o;
         }
 
@@ -72,16 +72,16 @@ public sealed class BackButtonTests
     public void Screens_close_last_opened_first_and_then_the_key_pauses_again()
     {
         using var s = new Screens();
-        s.A.SetActive(true);
-        s.B.SetActive(true);
+        s.A.SetShown(true);
+        s.B.SetShown(true);
 
         s.Back();
-        Assert.False(s.B.ActiveSelf);
-        Assert.True(s.A.ActiveSelf);
+        Assert.False(s.B.ShownSelf);
+        Assert.True(s.A.ShownSelf);
         Assert.Empty(s.Closed);
 
         s.Back();
-        Assert.False(s.A.ActiveSelf);
+        Assert.False(s.A.ShownSelf);
         Assert.Equal(["A shown True"], s.Closed); // its action runs before it is hidden
         Assert.Empty(s.Paused);
 
@@ -93,15 +93,15 @@ public sealed class BackButtonTests
     public void Hiding_the_first_of_two_screens_drops_the_top_entry_so_the_key_no_longer_reaches_the_second()
     {
         using var s = new Screens();
-        s.A.SetActive(true);
-        s.B.SetActive(true);
-        s.A.SetActive(false);
+        s.A.SetShown(true);
+        s.B.SetShown(true);
+        s.A.SetShown(false);
 
         s.Back();
-        Assert.True(s.B.ActiveSelf);
+        Assert.True(s.B.ShownSelf);
         Assert.Empty(s.Paused);
 
-        s.B.SetActive(false);
+        s.B.SetShown(false);
         s.Back();
         Assert.Equal([true], s.Paused);
     }
@@ -110,48 +110,48 @@ public sealed class BackButtonTests
     public void A_refusing_screen_stays_open_and_shows_its_hint_for_two_seconds_of_game_time()
     {
         using var s = new Screens();
-        s.Refusing.SetActive(true);
+        s.Refusing.SetShown(true);
 
         s.Back();
-        Assert.True(s.Refusing.ActiveSelf);
-        Assert.True(s.Hint.ActiveSelf);
+        Assert.True(s.Refusing.ShownSelf);
+        Assert.True(s.Hint.ShownSelf);
         s.Game.Player.Run(1f);
         s.Back(); // a second press starts a second hint; the first to end hides it
         s.Game.Player.Run(0.9f);
-        Assert.True(s.Hint.ActiveSelf);
+        Assert.True(s.Hint.ShownSelf);
         s.Game.Player.Run(0.1f);
-        Assert.False(s.Hint.ActiveSelf);
+        Assert.False(s.Hint.ShownSelf);
 
         s.TimeScale = 0;
         s.Back();
         s.Game.Player.Run(5f);
-        Assert.True(s.Hint.ActiveSelf);
+        Assert.True(s.Hint.ShownSelf);
         Assert.Empty(s.Paused);
-        Assert.True(s.Refusing.ActiveSelf);
+        Assert.True(s.Refusing.ShownSelf);
     }
 
     [Fact]
     public void A_hint_goes_with_its_screen_and_does_not_greet_the_next_showing()
     {
         using var s = new Screens();
-        s.Refusing.SetActive(true);
+        s.Refusing.SetShown(true);
         s.Back();
         s.Game.Player.Run(0.5f);
-        s.Refusing.SetActive(false); // a button below took the player on
+        s.Refusing.SetShown(false); // a button below took the player on
 
-        s.Refusing.SetActive(true);
-        Assert.False(s.Hint.ActiveSelf);
+        s.Refusing.SetShown(true);
+        Assert.False(s.Hint.ShownSelf);
     }
 
     [Fact]
     public void A_refusing_screen_without_a_hint_ignores_the_key()
     {
         using var s = new Screens();
-        s.Refusing.GetComponent<GameScreen>()!.cantGoBackScreen = null;
-        s.Refusing.SetActive(true);
+        s.Refusing.Get<GameScreen>()!.cantGoBackScreen = null;
+        s.Refusing.SetShown(true);
         s.Back();
-        Assert.True(s.Refusing.ActiveSelf);
-        Assert.False(s.Hint.ActiveSelf);
+        Assert.True(s.Refusing.ShownSelf);
+        Assert.False(s.Hint.ShownSelf);
         Assert.Empty(s.Paused);
         Assert.Equal(1f, s.TimeScale);
     }
@@ -160,11 +160,11 @@ public sealed class BackButtonTests
     public void The_same_screen_registered_twice_takes_two_entries()
     {
         using var s = new Screens();
-        s.A.SetActive(true);
-        GameEvents.RegisterGameScreen.Raise(s.A.GetComponent<GameScreen>()!);
+        s.A.SetShown(true);
+        GameEvents.RegisterGameScreen.Raise(s.A.Get<GameScreen>()!);
 
         s.Back();
-        Assert.False(s.A.ActiveSelf);
+        Assert.False(s.A.ShownSelf);
         s.Back(); // the second entry still answers, so the key does not pause
         Assert.Empty(s.Paused);
         Assert.Equal(["A shown True", "A shown False"], s.Closed);
@@ -177,12 +177,12 @@ public sealed class BackButtonTests
         var paused = new EventLog().Watch(GameEvents.OnGamePaused, "paused");
         var selector = game.Find<LevelSelector>().Object;
         game.Player.Click(game.Button("LevelsButton"));
-        Assert.True(selector.ActiveSelf);
+        Assert.True(selector.ShownSelf);
         Assert.Equal(["paused(True)"], paused.Entries);
         Assert.Equal(0f, game.Host.Clock.TimeScale);
 
         game.Player.PressBack();
-        Assert.False(selector.ActiveSelf);
+        Assert.False(selector.ShownSelf);
         Assert.Equal(0f, game.Host.Clock.TimeScale);
 
         game.Player.PressBack();

@@ -17,7 +17,7 @@ public sealed class LevelSelectorTests
     {
         game.Player.Click(game.Button("LevelsButton"));
         var selector = game.Find<LevelSelector>();
-        Assert.True(selector.Object.ActiveSelf, "the levels button opens the selector");
+        Assert.True(selector.Object.ShownSelf, "the levels button opens the selector");
         return selector;
     }
 
@@ -27,7 +27,7 @@ public sealed class LevelSelectorTests
     public void A_fresh_record_opens_page_one_with_only_level_one_open_and_no_stars()
     {
         using var game = Start();
-        Assert.False(game.Find<LevelSelector>().Object.ActiveSelf);
+        Assert.False(game.Find<LevelSelector>().Object.ShownSelf);
 
         var selector = Open(game);
 
@@ -116,11 +116,11 @@ public sealed class LevelSelectorTests
         game.Player.Click(selector.leftArrowButton!);
         Assert.Equal("1", Caption(selector));
         game.Player.Click(game.Button("Close"));
-        Assert.False(selector.Object.ActiveSelf);
-        Assert.True(game.Find<GamePausePanel>().pausePanel!.ActiveInHierarchy, "the levels button paused the game");
+        Assert.False(selector.Object.ShownSelf);
+        Assert.True(game.Find<GamePausePanel>().pausePanel!.ShownInTree, "the levels button paused the game");
 
         game.Player.Click(game.Button("PauseLevelsButton"));
-        Assert.True(selector.Object.ActiveSelf);
+        Assert.True(selector.Object.ShownSelf);
         Assert.Equal("2", Caption(selector));
     }
 
@@ -130,18 +130,18 @@ public sealed class LevelSelectorTests
         using var game = Start(3);
         var selector = Open(game);
         var requests = new List<(int level, bool selectorShown)>();
-        GameEvents.LoadLevel.Subscribe(l => requests.Add((l, selector.Object.ActiveSelf)));
+        GameEvents.LoadLevel.Subscribe(l => requests.Add((l, selector.Object.ShownSelf)));
 
         game.Player.Click(game.Button("Level4"));
         Assert.Empty(requests);
-        Assert.True(selector.Object.ActiveSelf);
+        Assert.True(selector.Object.ShownSelf);
 
         game.Player.Click(game.Button("Level2"));
         Assert.Equal([(2, false)], requests);
         Assert.Equal(2, GameEvents.CurrentLevel);
         // The level plays at once: the pause the selector was opened under is over.
         Assert.Equal(1f, game.Host.Clock.TimeScale);
-        Assert.False(game.Find<GamePausePanel>().pausePanel!.ActiveInHierarchy);
+        Assert.False(game.Find<GamePausePanel>().pausePanel!.ShownInTree);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class LevelSelectorTests
         var log = new EventLog().Watch(GameEvents.LoadLevel, "load");
         Open(game);
         game.Player.Click(game.Button("Close"));
-        Assert.False(game.Find<LevelSelector>().Object.ActiveSelf);
+        Assert.False(game.Find<LevelSelector>().Object.ShownSelf);
         Assert.Empty(log.Entries);
     }
 }

@@ -10,11 +10,11 @@ internal static class ScreenQueries
 
     /// <summary>What the level buttons on show read: "lock", or the number and the stars ("7:**-").</summary>
     public static List<string> Page(this LevelSelector selector) =>
-        selector.levelUIs.Where(b => b.Object.ActiveInHierarchy).Select(Face).ToList();
+        selector.levelUIs.Where(b => b.Object.ShownInTree).Select(Face).ToList();
 
     private static string Face(LevelUIScript b)
     {
-        if (b.levelLocked!.ActiveSelf) return b.levelUnlocked!.ActiveSelf ? "both faces" : "lock";
+        if (b.levelLocked!.ShownSelf) return b.levelUnlocked!.ShownSelf ? "both faces" : "lock";
         var stars = new[] { b.starImage1!, b.starImage2!, b.starImage3! }
             .Select(s => s.Picture == b.fullStar ? '*' : s.Picture == b.emptyStar ? '-' : '?');
         return $"{b.levelText!.Text}:{string.Concat(stars)}";

@@ -36,7 +36,7 @@ public sealed class BoardFixture : IDisposable
 
     public List<GridCoord> Selection => Selector.GetSelectedTiles().Select(t => t.GridPosition).ToList();
 
-    public List<Polyline> Lines => Grid.Object.Children.Where(c => c.Name == "Line").Select(c => c.GetComponent<Polyline>()!).ToList();
+    public List<Polyline> Lines => Grid.Object.Children.Where(c => c.Name == "Line").Select(c => c.Get<Polyline>()!).ToList();
 
     public void Dispose() => Game.Dispose();
 }

@@ -17,7 +17,7 @@ public sealed class FallingStarTests
     }
 
     private static float WorldXOfMarker(PlayScreen screen, string marker) =>
-        screen.Game.Scene.View!.CanvasToWorld(screen.Object($"TimeBar/Slider/{marker}").GetComponent<UiBox>()!.Rect.Centre).x;
+        screen.Game.Scene.View!.CanvasToWorld(screen.Object($"TimeBar/Slider/{marker}").Get<UiBox>()!.Rect.Centre).x;
 
     private static SceneObject Star(PlayScreen screen) => screen.FallingStar.Object;
 
@@ -28,7 +28,7 @@ public sealed class FallingStarTests
 
         screen.Player.Host.Step(15);
 
-        Assert.True(Star(screen).ActiveSelf);
+        Assert.True(Star(screen).ShownSelf);
         Assert.Equal(WorldXOfMarker(screen, "TwoStarMarker"), Star(screen).Position.x, 4);
         Assert.NotEqual(WorldXOfMarker(screen, "ThreeStarMarker"), Star(screen).Position.x, 2);
     }
@@ -41,16 +41,16 @@ public sealed class FallingStarTests
         var body = screen.FallingStar.rigidbody!;
         random.Draws.Clear();
         screen.Player.Step(); // 69 s remain: the first star drops
-        var spin = body.AngularVelocity;
+        var spin = body.TurnRate;
 
         screen.Player.Step(); // the second
         Assert.Equal(WorldXOfMarker(screen, "TwoStarMarker"), Star(screen).Position.x, 4);
         Assert.NotEqual(0f, spin);
-        Assert.Equal(spin / (1f + body.AngularDrag), body.AngularVelocity, tolerance: 1e-3);
+        Assert.Equal(spin / (1f + body.TurnDamping), body.TurnRate, tolerance: 1e-3);
         Assert.Equal([(-15, 15)], random.Draws.Select(d => (d.Min, d.Max))); // one spin, from -15 up to 14
 
         screen.Player.Step(); // two seconds after the first drop
-        Assert.False(Star(screen).ActiveSelf);
+        Assert.False(Star(screen).ShownSelf);
     }
 
     [Fact]
@@ -59,19 +59,19 @@ public sealed class FallingStarTests
         using var screen = Screen(first: 70, second: 50);
         screen.Player.FrameTime = 0.25f;
         screen.Player.Step(); // the first star drops
-        Assert.True(Star(screen).ActiveSelf);
+        Assert.True(Star(screen).ShownSelf);
 
         screen.Player.Run(1f);
         screen.Click("TopBar/PauseButton");
         screen.Player.Run(5f);
-        Assert.True(Star(screen).ActiveSelf);
+        Assert.True(Star(screen).ShownSelf);
         screen.Click("PausePanel/ResumeButton");
         screen.Player.Run(0.25f); // 1 s, the half second of the pause click, and this
-        Assert.True(Star(screen).ActiveSelf);
+        Assert.True(Star(screen).ShownSelf);
         screen.Player.Run(0.25f);
 
-        Assert.False(Star(screen).ActiveSelf);
-        Assert.Equal(0f, screen.FallingStar.rigidbody!.AngularVelocity);
+        Assert.False(Star(screen).ShownSelf);
+        Assert.Equal(0f, screen.FallingStar.rigidbody!.TurnRate);
         Assert.Equal(Vec2.Zero, screen.FallingStar.rigidbody.Velocity);
     }
 }

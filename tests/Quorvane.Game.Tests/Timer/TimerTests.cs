@@ -98,19 +98,19 @@ public sealed class TimerTests
 
         Assert.Equal([StarCount.None, StarCount.FirstStarDropped, StarCount.None], dropped);
         Assert.Equal("star.full", screen.Timer.threeStarImage.Picture.Name);
-        Assert.Equal("Level 1", screen.Object("TopBar/LevelCaption").GetComponent<TextWidget>()!.Text);
+        Assert.Equal("Level 1", screen.Object("TopBar/LevelCaption").Get<TextWidget>()!.Text);
         GameEvents.OnCurrentLevelUpdated.Raise(12);
-        Assert.Equal("Level 12", screen.Object("TopBar/LevelCaption").GetComponent<TextWidget>()!.Text);
+        Assert.Equal("Level 12", screen.Object("TopBar/LevelCaption").Get<TextWidget>()!.Text);
     }
 
     [Fact]
     public void Markers_stand_on_the_bar_where_the_fill_ends_at_their_star_times()
     {
         using var screen = PlayScreen.Of(Record(time: 80, first: 60, second: 40, third: 20));
-        var bar = screen.Object("TimeBar/Slider").GetComponent<UiBox>()!.Rect;
+        var bar = screen.Object("TimeBar/Slider").Get<UiBox>()!.Rect;
 
         var centres = new[] { "ThreeStarMarker", "TwoStarMarker", "OneStarMarker" }
-            .Select(m => screen.Object($"TimeBar/Slider/{m}").GetComponent<UiBox>()!.Rect.Centre).ToList();
+            .Select(m => screen.Object($"TimeBar/Slider/{m}").Get<UiBox>()!.Rect.Centre).ToList();
 
         Assert.Equal([0.75f, 0.5f, 0.25f], centres.Select(c => MathF.Round((c.x - bar.x) / bar.width, 4)));
         Assert.All(centres, c => Assert.Equal(bar.Centre.y, c.y, 3));

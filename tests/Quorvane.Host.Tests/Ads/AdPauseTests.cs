@@ -37,7 +37,7 @@ public sealed class AdPauseTests
             Ads = new AdService(new AdSettings { InitialisationDelay = 0, LoadDelay = 0, InterstitialCloseDelay = 1f, VideoLength = 2f }),
         };
         var host = new HostRuntime(services);
-        host.RegisterScene("S", s => probe = s.CreateObject("P").AddComponent(new Pauses(_log)));
+        host.RegisterScene("S", s => probe = s.CreateObject("P").Attach(new Pauses(_log)));
         host.LoadScene("S");
         services.Ads.StartUp("");
         host.Step(0.1f);
