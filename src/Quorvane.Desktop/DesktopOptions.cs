@@ -7,7 +7,9 @@ internal sealed record DesktopOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const int MinSide = 240;
+    // Smaller than this, the portrait canvas's text would be a few pixels high.
+    public const int MinWidth = 270;
+    public const int MinHeight = 480;
     public const int MaxSide = 16384;
 
     public string? DataDir { get; init; }
@@ -72,6 +74,8 @@ internal sealed record DesktopOptions
                     o = o with { Scene = value };
                     break;
                 case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return (null, $"--screenshot needs a file name ending in .png, not '{value}'");
                     o = o with { Screenshot = value };
                     break;
                 case "--seed":
@@ -86,7 +90,7 @@ internal sealed record DesktopOptions
                     break;
                 case "--window":
                     if (!TryParseSize(value, out var w, out var h))
-                        return (null, $"--window needs WIDTHxHEIGHT between {MinSide} and {MaxSide}, not '{value}'");
+                        return (null, $"--window needs WIDTHxHEIGHT of at least {MinWidth}x{MinHeight}, not '{value}'");
                     o = o with { WindowWidth = w, WindowHeight = h };
                     break;
             }
@@ -102,7 +106,7 @@ internal sealed record DesktopOptions
         return x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinSide and <= MaxSide
-            && height is >= MinSide and <= MaxSide;
+            && width is >= MinWidth and <= MaxSide
+            && height is >= MinHeight and <= MaxSide;
     }
 }

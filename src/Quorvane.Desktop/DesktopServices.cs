@@ -5,9 +5,11 @@ namespace Quorvane.Desktop;
 /// <summary>The host's services for a run in the window: files in the player's data directory, levels beside the executable.</summary>
 internal static class DesktopServices
 {
+    public const string DataDirVariable = "QUORVANE_DATA_DIR";
+
     public static HostServices For(DesktopOptions options, IAudioOutput audio)
     {
-        var data = new FileDataDirectory(options.DataDir ?? DefaultDataDir());
+        var data = new FileDataDirectory(DataDir(options.DataDir, Environment.GetEnvironmentVariable));
         return new HostServices
         {
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
@@ -18,7 +20,39 @@ internal static class DesktopServices
         };
     }
 
-    /// <summary>$XDG_DATA_HOME/Quorvane or ~/.local/share/Quorvane; %LOCALAPPDATA%\Quorvane on Windows.</summary>
-    public static string DefaultDataDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorvane");
+    /// <summary>
+    /// The command line's choice, else <see cref="DataDirVariable"/>, else the per-user data directory:
+    /// $XDG_DATA_HOME/Quorvane or ~/.local/share/Quorvane; %LOCALAPPDATA%\Quorvane on Windows.
+    /// </summary>
+    public static string DataDir(string? fromCommandLine, Func<string, string?> environment)
+    {
+        if (!string.IsNullOrEmpty(fromCommandLine)) return fromCommandLine;
+        var fromEnvironment = environment(DataDirVariable);
+        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorvane");
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "Quorvane");
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "Quorvane");
+    }
+
+    /// <summary>
+    /// Why a chosen data directory cannot be used, or null. A directory that exists but is read-only is
+    /// fine: play goes on and saves fail softly. One that is a file, or cannot be made, is refused.
+    /// </summary>
+    public static string? DataDirProblem(string path)
+    {
+        if (File.Exists(path)) return $"the data directory '{path}' is a file";
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot make the data directory '{path}'";
+        }
+    }
 }

@@ -48,7 +48,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
-        Raylib.SetWindowMinSize(DesktopOptions.MinSide, DesktopOptions.MinSide);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         return new GameWindow(options);
@@ -70,6 +70,7 @@ internal sealed class GameWindow : IDisposable
             {
                 _minimised = minimised;
                 host.SetApplicationPaused(minimised);
+                audio.Mute(minimised);
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!_ads.HandleClicks(host.Services.Ads, _box)) _pointer.Feed(host.Input, _box);

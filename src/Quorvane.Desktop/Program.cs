@@ -9,6 +9,8 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+var chosenDataDir = options.DataDir ?? Environment.GetEnvironmentVariable(DesktopServices.DataDirVariable);
+if (!string.IsNullOrEmpty(chosenDataDir) && DesktopServices.DataDirProblem(chosenDataDir) is { } badDataDir) return Fail(badDataDir, 2);
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 // Checked before the sound device opens: its driver may write its own complaints to stderr.

@@ -16,12 +16,44 @@ public sealed class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--scene", "NoSuchScene")]
+    [InlineData("--window", "260x960")]
+    [InlineData("--window", "540x400")]
+    [InlineData("--frames", "1", "--screenshot", "shot.bmp")]
+    [InlineData("--frames", "1", "--screenshot", "shot")]
+    [InlineData("--data-dir", "/proc/version/quorvane")]
     public void A_bad_value_exits_with_code_2_and_one_line(params string[] args)
     {
         using var run = DesktopRun.Start(args);
         var (code, errors) = run.Finish();
         Assert.Equal(2, code);
         Assert.Single(Lines(errors));
+    }
+
+    [Fact]
+    public void A_data_directory_that_is_a_file_is_refused_with_one_line()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var run = DesktopRun.Start("--data-dir", file, "--frames", "1");
+            var (code, errors) = run.Finish();
+            Assert.Equal(2, code);
+            Assert.Contains("is a file", Assert.Single(Lines(errors)));
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Theory]
+    [InlineData("/cli", "/env", "/xdg", "/home", "/cli")]
+    [InlineData(null, "/env", "/xdg", "/home", "/env")]
+    [InlineData(null, null, "/xdg", "/home", "/xdg/Quorvane")]
+    [InlineData(null, "", "", "/home", "/home/.local/share/Quorvane")]
+    public void The_data_directory_is_the_command_line_s_else_the_variable_s_else_the_player_s(
+        string? cli, string? env, string? xdg, string home, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var vars = new Dictionary<string, string?> { ["QUORVANE_DATA_DIR"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, DesktopServices.DataDir(cli, k => vars.GetValueOrDefault(k)));
     }
 
     [Theory]

@@ -10,29 +10,31 @@ public sealed class LetterInkTests
     private static readonly Color Tile = new(0x2C, 0x37, 0x60, 255);
 
     [Theory]
-    [InlineData(255, 255, 0, true)] // yellow
-    [InlineData(0, 255, 255, true)] // cyan
-    [InlineData(230, 230, 250, true)] // lavender
-    [InlineData(255, 165, 0, true)] // orange
-    [InlineData(0, 0, 128, false)] // navy
-    [InlineData(128, 0, 0, false)] // maroon
-    [InlineData(128, 0, 128, false)] // purple
-    public void A_pale_line_turns_its_letters_dark_and_a_deep_one_keeps_them_light(byte r, byte g, byte b, bool dark)
+    [InlineData(255, 255, 0, "dark")] // yellow
+    [InlineData(0, 255, 255, "dark")] // cyan
+    [InlineData(230, 230, 250, "dark")] // lavender
+    [InlineData(255, 165, 0, "dark")] // orange
+    [InlineData(0, 0, 128, "own")] // navy
+    [InlineData(128, 0, 0, "own")] // maroon
+    [InlineData(128, 128, 0, "white")] // olive
+    [InlineData(255, 0, 0, "white")] // red
+    public void A_letter_keeps_its_colour_while_it_reads_and_else_takes_white_or_dark_ink(byte r, byte g, byte b, string expected)
     {
         var line = new Color(r, g, b, (byte)204); // the translucent line material
         var ink = LetterInk.On(Letter, line, Tile);
-        Assert.Equal(dark ? LetterInk.Dark : Letter, ink);
+        var white = new Color((byte)255, (byte)255, (byte)255, (byte)255);
+        Assert.Equal(expected switch { "dark" => LetterInk.Dark, "white" => white, _ => Letter }, ink);
     }
 
     [Fact]
-    public void Every_line_colour_leaves_its_letters_at_least_as_readable_as_before()
+    public void On_every_line_colour_a_letter_reads_at_four_and_a_half_to_one_at_least()
     {
         foreach (var c in UtilityClass.Colors)
         {
             var line = SceneCollector.ToColor(c with { a = 0.8f });
             var under = LetterInk.Over(line, Tile);
-            var ink = LetterInk.On(Letter, line, Tile);
-            Assert.True(LetterInk.Contrast(ink, under) >= MathF.Min(4.5f, LetterInk.Contrast(Letter, under)), $"{c}");
+            var contrast = LetterInk.Contrast(LetterInk.On(Letter, line, Tile), under);
+            Assert.True(contrast >= 4.5f, $"{c}: {contrast:F2}");
         }
     }
 

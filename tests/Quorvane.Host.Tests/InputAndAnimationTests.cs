@@ -115,6 +115,33 @@ public sealed class InputAndAnimationTests
     }
 
     [Fact]
+    public void A_panel_opened_under_a_still_pointer_takes_the_hover_from_the_button_beneath()
+    {
+        ButtonWidget? button = null;
+        SceneObject? panel = null;
+        var host = Hosts.WithScene(s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.Attach<Canvas>();
+            var o = canvas.CreateChild("B");
+            o.Attach<UiBox>().At(0.5f, 0.5f, 200, 100);
+            button = o.Attach(new ButtonWidget());
+            panel = canvas.CreateChild("Panel");
+            panel.Attach<UiBox>().Fill();
+            panel.Attach(new ImageWidget { BlocksPointer = true });
+            panel.SetShown(false);
+        });
+        var centre = button!.Object.Get<UiBox>()!.Rect.Centre;
+        host.Input.Queue(new PointerEvent(PointerEventKind.Move, centre));
+        host.Step(0.1f);
+        Assert.Same(button, host.Input.HoveredButton);
+
+        panel!.SetShown(true);
+        host.Step(0.1f);
+        Assert.Null(host.Input.HoveredButton);
+    }
+
+    [Fact]
     public void Triggers_move_the_machine_which_calls_at_set_times_and_returns_to_its_default()
     {
         var calls = new List<string>();

@@ -27,5 +27,11 @@ internal sealed class AudioDevice : IDisposable
 
     public void Update() => _device?.Update();
 
+    /// <summary>A minimised game is not heard; the sounds run on muted, so each resumes where it would be.</summary>
+    public void Mute(bool muted)
+    {
+        if (_device != null) Raylib.SetMasterVolume(muted ? 0f : 1f);
+    }
+
     public void Dispose() => _device?.Dispose();
 }

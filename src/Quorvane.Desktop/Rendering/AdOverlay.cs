@@ -15,6 +15,7 @@ internal sealed class AdOverlay : IDisposable
     private static readonly Color Backdrop = new(9, 12, 24, 255);
     private static readonly Color Strip = new(236, 239, 246, 255);
     private static readonly Color StripText = new(35, 44, 71, 255);
+    private static readonly Color StripMuted = new(90, 100, 120, 255); // 5:1 on the strip
     private static readonly Color Card = new(35, 44, 71, 255);
     private static readonly Color Accent = new(245, 166, 35, 255);
     private static readonly Color AccentText = new(27, 20, 5, 255);
@@ -85,7 +86,7 @@ internal sealed class AdOverlay : IDisposable
         _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, Accent);
         Badge(t, r.X + 40, r.Y + r.H * 0.5f);
         Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, StripText, bold: true);
-        Label(t, "Sponsored", 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, Muted);
+        Label(t, "Sponsored", 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, StripMuted);
     }
 
     private void Interstitial(in Affine t, FullWindowState ad)

@@ -5,22 +5,25 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Keeps a letter readable on the line drawn under it: the line colours run from navy to pale yellow, and
-/// the tiles' light letters vanish on the pale ones, so those letters switch to a dark ink.
+/// the tiles' light letters vanish on the pale ones and fade on the middling ones.
 /// </summary>
 internal static class LetterInk
 {
-    public static readonly Color Dark = new(16, 19, 31, 255);
+    public static readonly Color Dark = new(8, 9, 14, 255);
 
     private const float ReadableContrast = 4.5f;
 
-    /// <summary>The ink for a letter over a line of <paramref name="line"/> laid on <paramref name="ground"/>.</summary>
+    /// <summary>
+    /// The ink for a letter over a line of <paramref name="line"/> laid on <paramref name="ground"/>: its own
+    /// colour while that reads, else whichever of white and dark ink reads best.
+    /// </summary>
     public static Color On(Color letter, Color line, Color ground)
     {
         var under = Over(line, ground);
-        var kept = Contrast(letter, under);
-        if (kept >= ReadableContrast) return letter;
+        if (Contrast(letter, under) >= ReadableContrast) return letter;
+        var white = new Color((byte)255, (byte)255, (byte)255, letter.A);
         var dark = Dark with { A = letter.A };
-        return Contrast(dark, under) > kept ? dark : letter;
+        return Contrast(white, under) >= Contrast(dark, under) ? white : dark;
     }
 
     /// <summary>Whether <paramref name="p"/> lies within half of <paramref name="width"/> of the polyline.</summary>

@@ -6,7 +6,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Reads what a scene holds into a <see cref="DrawList"/>, in drawing order: the world's tiles, then its
-/// lines, then its letters, then each canvas in turn. Each object's look (scale about its centre, offset,
+/// lines, then its letters, then its pictures, then each canvas in turn. Each object's look (scale about its centre, offset,
 /// turn, tint) applies to it and everything under it; inactive objects and dead components are left out.
 /// </summary>
 internal sealed class SceneCollector(TextLayouts layouts)
@@ -19,6 +19,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private readonly DrawList _lines = new();
     private readonly DrawList _letters = new();
+    /// <summary>World pictures (the falling star) go over the board, not under its letters.</summary>
+    private readonly DrawList _pictures = new();
     private DrawList _out = null!;
     private OrthoView? _view;
     private InputRouter _input = null!;
@@ -35,6 +37,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         list.Clear();
         _lines.Clear();
         _letters.Clear();
+        _pictures.Clear();
         var scene = host.Scene;
         _view = scene?.View is { IsLive: true } v ? v : null;
         list.Background = _view != null ? ToColor(_view.Background) : Palette.Backdrop;
@@ -50,6 +53,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
             InkLettersOnLines();
             list.Append(_lines);
             list.Append(_letters);
+            list.Append(_pictures);
         }
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
@@ -87,7 +91,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
                 {
                     var w = MathF.Abs(scale.x) * ppu;
                     var h = MathF.Abs(scale.y) * ppu;
-                    AddImage(_out, image, own, new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h), image.Tint.Times(tint));
+                    AddImage(_pictures, image, own, new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h), image.Tint.Times(tint));
                     break;
                 }
                 case TextWidget text:

@@ -5,7 +5,7 @@ namespace Quorvane;
 /// <summary>The game's few colours.</summary>
 internal static class Palette
 {
-    public static readonly Rgba Background = Rgba.Hex(0x151B2E);
+    public static readonly Rgba Background = Rgba.Hex(0x111726); // dark enough for the grey of found words at 4.5 : 1
     public static readonly Rgba Card = Rgba.Hex(0x232C47);
     public static readonly Rgba CardEdge = Rgba.Hex(0x33406A);
     public static readonly Rgba Veil = new(0.03f, 0.05f, 0.10f, 0.72f);

@@ -28,9 +28,10 @@ internal static class ResultPanelsBuilder
             slot.Attach(new AnimationMachine { Graph = StarSlotLooks });
             panel.starImages.Add(UiKit.Image(UiKit.Box(slot, "Star", b => b.Fill()), panel.emptyStarImage, Rgba.White));
         }
-        var coins = UiKit.Box(card, "Coins", b => b.At(0.5f, 0, 320, 100, dy: 540));
+        // As wide as a coin and a two-digit reward, so that the pair sits in the middle of the card.
+        var coins = UiKit.Box(card, "Coins", b => b.At(0.5f, 0, 200, 100, dy: 540));
         UiKit.Image(UiKit.Box(coins, "Coin", b => b.At(0, 0.5f, 80, 80, dx: 40)), new Picture("coin"), Palette.Coin);
-        panel.coinText = UiKit.Label(coins, "Amount", "0", 72, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 110));
+        panel.coinText = UiKit.Label(coins, "Amount", "0", 72, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 100));
         PanelKit.BigButton(card, "ReplayButton", "Replay", 800, panel.OnReplayLevel, width: 360, dx: -200);
         PanelKit.BigButton(card, "NextButton", "Next", 800, panel.OnLoadNextLevel, width: 360, dx: 200);
         BackKeyBuilder.Refusing(overlay);

@@ -66,7 +66,7 @@ internal static class TimeBarBuilder
     private static SceneObject FallingStar(Scene scene)
     {
         var star = scene.CreateObject("FallingStar");
-        star.RelativeScale = new Vec3(0.2f, 0.2f, 1);
+        star.RelativeScale = new Vec3(0.5f, 0.5f, 1); // about the size of the marker it leaves
         star.Attach(new ImageWidget { Picture = StarOn, Tint = Rgba.White });
         var body = star.Attach(new PhysicsBody { GravityFactor = 0.5f, RestsWhenDisabled = true });
         star.Attach(new StarFalling { rigidbody = body });

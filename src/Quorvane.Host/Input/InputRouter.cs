@@ -66,6 +66,8 @@ public sealed class InputRouter
                 case PointerEventKind.Release: Release(scene, e.Position); break;
             }
         }
+        // A still pointer can find a panel opened over the button it was on.
+        if (_queue.Count == 0 && HoveredButton != null) HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
         _queue.Clear();
     }
 

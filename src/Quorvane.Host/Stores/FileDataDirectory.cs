@@ -91,21 +91,4 @@ public sealed class FileDataDirectory : IDataDirectory
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
-
-    /// <summary>
-    /// Where the data lives: the command line's choice, else QUORVANE_DATA_DIR, else the per-user data
-    /// directory ($XDG_DATA_HOME/Quorvane, ~/.local/share/Quorvane, %LOCALAPPDATA%\Quorvane on Windows).
-    /// </summary>
-    public static string Resolve(string? fromCommandLine, Func<string, string?> environment)
-    {
-        if (!string.IsNullOrEmpty(fromCommandLine)) return fromCommandLine;
-        var fromEnvironment = environment("QUORVANE_DATA_DIR");
-        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
-        if (OperatingSystem.IsWindows())
-            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Quorvane");
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return System.IO.Path.Combine(xdg, "Quorvane");
-        var home = environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return System.IO.Path.Combine(home, ".local", "share", "Quorvane");
-    }
 }
