@@ -121,9 +121,11 @@ public sealed class InputRouter
         for (var s = 1; s <= steps; s++)
         {
             var t = s / (float)steps;
-            // A panel or button over the board covers the tiles under it, for a held drag too.
-            var covered = Canvas.HitTest(scene, from + (to - from) * t) != null;
-            var hit = covered ? null : HitWorldAt(scene, a + (b - a) * t);
+            var hit = HitWorldAt(scene, a + (b - a) * t);
+            if (hit == _hoveredWorld) continue;
+            // A panel or button over the board covers the tiles under it, for a held drag too; asked only
+            // when the pointer reaches another tile, as the canvas walk costs more than the circles.
+            if (hit != null && Canvas.HitTest(scene, from + (to - from) * t) != null) hit = null;
             if (hit == _hoveredWorld) continue;
             _hoveredWorld = hit;
             if (hit != null) Send(hit, static r => r.PointerEntered());
