@@ -29,6 +29,31 @@ public sealed class RoutineTests
         Assert.Equal(framesForFiveSteps, frames);
     }
 
+    private sealed class Keeper : Component
+    {
+        public Routine? Running { get; private set; }
+
+        protected internal override void BeforeFirstFrame() => Running = StartRoutine(Forever());
+
+        private static IEnumerator<Wait> Forever()
+        {
+            while (true) yield return Wait.NextFrame;
+        }
+    }
+
+    [Fact]
+    public void A_stopped_routine_is_let_go_at_the_end_of_its_frame()
+    {
+        Keeper? keeper = null;
+        var host = Hosts.WithScene(s => keeper = s.CreateObject("K").Attach(new Keeper()));
+        host.Step(0.1f);
+        Assert.Equal(1, host.Scene!.Routines.Count);
+
+        keeper!.Running!.Stop();
+        host.Step(0.1f);
+        Assert.Equal(0, host.Scene.Routines.Count);
+    }
+
     [Fact]
     public void A_scaled_wait_stands_still_at_time_scale_zero()
     {

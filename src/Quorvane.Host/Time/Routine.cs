@@ -3,10 +3,13 @@ namespace Quorvane.Host;
 /// <summary>A running timed routine. It ends when its body ends, or when its component is disabled or destroyed.</summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator<Wait> body)
+    private readonly RoutineScheduler? _scheduler;
+
+    internal Routine(Component owner, IEnumerator<Wait> body, RoutineScheduler? scheduler = null)
     {
         Owner = owner;
         Body = body;
+        _scheduler = scheduler;
     }
 
     internal Component Owner { get; }
@@ -22,8 +25,13 @@ public sealed class Routine
 
     public bool IsDone { get; internal set; }
 
-    /// <summary>Stops the routine where it waits.</summary>
-    public void Stop() => IsDone = true;
+    /// <summary>Stops the routine where it waits; the scheduler lets go of it at the end of the frame.</summary>
+    public void Stop()
+    {
+        if (IsDone) return;
+        IsDone = true;
+        _scheduler?.MarkDone();
+    }
 
     internal static readonly Routine Dead = new(null!, null!) { IsDone = true };
 }

@@ -20,7 +20,7 @@ internal sealed class RoutineScheduler(FrameClock clock)
     public Routine Start(Component owner, IEnumerator<Wait> body)
     {
         if (!owner.IsLive) return Routine.Dead;
-        var r = new Routine(owner, body);
+        var r = new Routine(owner, body, this);
         _routines.Add(r);
         Advance(r);
         return r;
@@ -57,6 +57,8 @@ internal sealed class RoutineScheduler(FrameClock clock)
         foreach (var r in _routines)
             if (r.Owner == owner && !r.IsDone) { r.IsDone = true; _anyDone = true; }
     }
+
+    public void MarkDone() => _anyDone = true;
 
     public void Compact()
     {
