@@ -90,7 +90,7 @@ internal sealed record DesktopOptions
                     break;
                 case "--window":
                     if (!TryParseSize(value, out var w, out var h))
-                        return (null, $"--window needs WIDTHxHEIGHT of at least {MinWidth}x{MinHeight}, not '{value}'");
+                        return (null, $"--window needs WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide}, not '{value}'");
                     o = o with { WindowWidth = w, WindowHeight = h };
                     break;
             }

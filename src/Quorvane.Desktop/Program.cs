@@ -9,10 +9,11 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-var chosenDataDir = options.DataDir ?? Environment.GetEnvironmentVariable(DesktopServices.DataDirVariable);
-if (!string.IsNullOrEmpty(chosenDataDir) && DesktopServices.DataDirProblem(chosenDataDir) is { } badDataDir) return Fail(badDataDir, 2);
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
+// A directory the player chose must be usable; the per-user default fails softly instead.
+var chosenDataDir = options.DataDir ?? Environment.GetEnvironmentVariable(DesktopServices.DataDirVariable);
+if (!string.IsNullOrEmpty(chosenDataDir) && DesktopServices.DataDirProblem(chosenDataDir) is { } badDataDir) return Fail(badDataDir, 2);
 // Checked before the sound device opens: its driver may write its own complaints to stderr.
 if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 using var audio = AudioDevice.Open();

@@ -6,8 +6,8 @@ namespace Quorvane.Desktop.Tests;
 /// <summary>Letters stay readable on every colour a found word's line can take.</summary>
 public sealed class LetterInkTests
 {
-    private static readonly Color Letter = new(0xDC, 0xE3, 0xF5, 255);
-    private static readonly Color Tile = new(0x2C, 0x37, 0x60, 255);
+    private static readonly Color Letter = SceneCollector.ToColor(global::Quorvane.Palette.TileLetter);
+    private static readonly Color Tile = SceneCollector.ToColor(global::Quorvane.Palette.Tile);
 
     [Theory]
     [InlineData(255, 255, 0, "dark")] // yellow

@@ -18,6 +18,7 @@ public sealed class InputRouter
     private ButtonWidget? _pressedButton;
     private SceneObject? _hoveredWorld;
     private Vec2 _lastPosition;
+    private int _treeChangesSeen;
 
     internal InputRouter(HostRuntime host) => _host = host;
 
@@ -67,7 +68,9 @@ public sealed class InputRouter
             }
         }
         // A still pointer can find a panel opened over the button it was on.
-        if (_queue.Count == 0 && HoveredButton != null) HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
+        if (_queue.Count == 0 && HoveredButton != null && scene.TreeChanges != _treeChangesSeen)
+            HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
+        _treeChangesSeen = scene.TreeChanges;
         _queue.Clear();
     }
 

@@ -124,11 +124,20 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Counts the objects shown, hidden or moved, so that a still pointer's hover is asked again only then.</summary>
+    internal int TreeChanges { get; private set; }
+
     internal void RefreshLiveStateOfTree(SceneObject o)
+    {
+        TreeChanges++;
+        RefreshTree(o);
+    }
+
+    private void RefreshTree(SceneObject o)
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++) RefreshLiveState(components[i]);
-        for (var i = 0; i < o.Children.Count; i++) RefreshLiveStateOfTree(o.Children[i]);
+        for (var i = 0; i < o.Children.Count; i++) RefreshTree(o.Children[i]);
     }
 
     internal void RefreshLiveState(Component c)

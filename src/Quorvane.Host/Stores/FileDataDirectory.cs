@@ -21,12 +21,6 @@ public sealed class FileDataDirectory : IDataDirectory
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
-    public long SizeOf(string fileName)
-    {
-        var info = new FileInfo(PathOf(fileName));
-        return info.Exists ? info.Length : -1;
-    }
-
     public string? ReadText(string fileName, long maxBytes)
     {
         try

@@ -16,8 +16,6 @@ public interface IDataDirectory
 
     /// <summary>Renames an unreadable file aside, as name.corrupt-(UTC time stamp); the new name, or null when that failed.</summary>
     string? SetAside(string fileName);
-
-    long SizeOf(string fileName);
 }
 
 /// <summary>A data directory in memory, for tests.</summary>
@@ -52,7 +50,4 @@ public sealed class MemoryDataDirectory : IDataDirectory
         Files[aside] = t;
         return aside;
     }
-
-    public long SizeOf(string fileName) =>
-        Files.TryGetValue(fileName, out var t) ? System.Text.Encoding.UTF8.GetByteCount(t) : -1;
 }

@@ -46,7 +46,6 @@ public sealed class CoinCounterTests
         var halted = screen.Coins;
         Assert.InRange(int.Parse(halted, CultureInfo.InvariantCulture), 110, 111); // a coin each 0.02 s after the first
 
-
         screen.Clock.TimeScale = 0;
         screen.Player.Step(300);
         Assert.Equal(halted, screen.Coins);

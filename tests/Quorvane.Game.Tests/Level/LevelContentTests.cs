@@ -80,7 +80,7 @@ public sealed class LevelContentTests
     [InlineData("{ \"difficulty\": \"Easy\", \"words\": [{ \"word\": \"\" }] }")]
     [InlineData("{ \"difficulty\": -5, \"words\": [{ \"word\": \"CAT\" }] }")]
     [InlineData("{ \"difficulty\": 100000, \"words\": [{ \"word\": \"CAT\" }] }")]
-    public void A_malformed_or_unplayable_record_is_simply_not_there_and_its_level_still_opens(string body)
+    public void A_malformed_or_unplayable_record_is_simply_not_there_and_the_game_screen_still_starts(string body)
     {
         var root = Directory.CreateTempSubdirectory("quorvane-content-").FullName;
         try
@@ -89,8 +89,13 @@ public sealed class LevelContentTests
             File.WriteAllText(Path.Combine(root, "WordData", "Level1.json"), body);
             Assert.Null(GameContent.LevelStore(root).Load<LevelData>("WordData/Level1"));
 
-            using var game = new TestGame(levels: GameContent.LevelStore(root)).StartGameScene();
+            var game = new TestGame(levels: GameContent.LevelStore(root));
+            using var _ = game;
+            var loaded = new EventLog().Watch(GameEvents.OnLevelLoaded, "loaded");
+            game.StartGameScene();
             Assert.Equal(1, GameEvents.CurrentLevel);
+            Assert.Empty(loaded.Entries);
+            Assert.Empty(game.Scene.FindAll<LetterTile>());
         }
         finally { Directory.Delete(root, recursive: true); }
     }
