@@ -101,78 +101,18 @@ public sealed class AdsScript : Component, IAds
         RegisterBannerAdsCallbacks(on);
     }
 
-    private void RegisterRewardAdsCallbacks(bool on)
-    {
-        var v = Ads.OnVideo;
-        if (on)
-        {
-            v.Opened += RewardedVideoOnAdOpenedEvent;
-            v.Closed += RewardedVideoOnAdClosedEvent;
-            v.Available += RewardedVideoOnAdAvailable;
-            v.Unavailable += RewardedVideoOnAdUnavailable;
-            v.ShowFailed += RewardedVideoOnAdShowFailedEvent;
-            v.Rewarded += RewardedVideoOnAdRewardedEvent;
-            v.Clicked += RewardedVideoOnAdClickedEvent;
-        }
-        else
-        {
-            v.Opened -= RewardedVideoOnAdOpenedEvent;
-            v.Closed -= RewardedVideoOnAdClosedEvent;
-            v.Available -= RewardedVideoOnAdAvailable;
-            v.Unavailable -= RewardedVideoOnAdUnavailable;
-            v.ShowFailed -= RewardedVideoOnAdShowFailedEvent;
-            v.Rewarded -= RewardedVideoOnAdRewardedEvent;
-            v.Clicked -= RewardedVideoOnAdClickedEvent;
-        }
-    }
+    // In the order the start-up registers them: videos, then interstitials, then the banner.
+    private void RegisterRewardAdsCallbacks(bool on) => Ads.OnVideo.Listen(new VideoHandlers(
+        RewardedVideoOnAdOpenedEvent, RewardedVideoOnAdClosedEvent, RewardedVideoOnAdAvailable, RewardedVideoOnAdUnavailable,
+        RewardedVideoOnAdShowFailedEvent, RewardedVideoOnAdRewardedEvent, RewardedVideoOnAdClickedEvent), on);
 
-    private void RegisterInterstialAdsCallbacks(bool on)
-    {
-        var i = Ads.OnInterstitial;
-        if (on)
-        {
-            i.Ready += InterstitialOnAdReadyEvent;
-            i.LoadFailed += InterstitialOnAdLoadFailed;
-            i.Opened += InterstitialOnAdOpenedEvent;
-            i.Clicked += InterstitialOnAdClickedEvent;
-            i.ShowSucceeded += InterstitialOnAdShowSucceededEvent;
-            i.ShowFailed += InterstitialOnAdShowFailedEvent;
-            i.Closed += InterstitialOnAdClosedEvent;
-        }
-        else
-        {
-            i.Ready -= InterstitialOnAdReadyEvent;
-            i.LoadFailed -= InterstitialOnAdLoadFailed;
-            i.Opened -= InterstitialOnAdOpenedEvent;
-            i.Clicked -= InterstitialOnAdClickedEvent;
-            i.ShowSucceeded -= InterstitialOnAdShowSucceededEvent;
-            i.ShowFailed -= InterstitialOnAdShowFailedEvent;
-            i.Closed -= InterstitialOnAdClosedEvent;
-        }
-    }
+    private void RegisterInterstialAdsCallbacks(bool on) => Ads.OnInterstitial.Listen(new InterstitialHandlers(
+        InterstitialOnAdReadyEvent, InterstitialOnAdLoadFailed, InterstitialOnAdOpenedEvent, InterstitialOnAdClickedEvent,
+        InterstitialOnAdShowSucceededEvent, InterstitialOnAdShowFailedEvent, InterstitialOnAdClosedEvent), on);
 
-    private void RegisterBannerAdsCallbacks(bool on)
-    {
-        var b = Ads.OnBanner;
-        if (on)
-        {
-            b.Loaded += BannerOnAdLoadedEvent;
-            b.LoadFailed += BannerOnAdLoadFailedEvent;
-            b.Clicked += BannerOnAdClickedEvent;
-            b.ScreenPresented += BannerOnAdScreenPresentedEvent;
-            b.ScreenDismissed += BannerOnAdScreenDismissedEvent;
-            b.LeftApplication += BannerOnAdLeftApplicationEvent;
-        }
-        else
-        {
-            b.Loaded -= BannerOnAdLoadedEvent;
-            b.LoadFailed -= BannerOnAdLoadFailedEvent;
-            b.Clicked -= BannerOnAdClickedEvent;
-            b.ScreenPresented -= BannerOnAdScreenPresentedEvent;
-            b.ScreenDismissed -= BannerOnAdScreenDismissedEvent;
-            b.LeftApplication -= BannerOnAdLeftApplicationEvent;
-        }
-    }
+    private void RegisterBannerAdsCallbacks(bool on) => Ads.OnBanner.Listen(new BannerHandlers(
+        BannerOnAdLoadedEvent, BannerOnAdLoadFailedEvent, BannerOnAdClickedEvent,
+        BannerOnAdScreenPresentedEvent, BannerOnAdScreenDismissedEvent, BannerOnAdLeftApplicationEvent), on);
 
     private void RewardedVideoOnAdOpenedEvent(AdInfo info) { }
 

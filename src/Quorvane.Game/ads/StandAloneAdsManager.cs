@@ -67,57 +67,17 @@ public sealed class AdsManager : Component
 
     private void Listen(bool on)
     {
-        var b = Ads.OnBanner;
-        var i = Ads.OnInterstitial;
-        var v = Ads.OnVideo;
-        if (on)
-        {
-            Ads.Started += SdkInitialized;
-            b.Loaded += BannerOnAdLoadedEvent;
-            b.LoadFailed += BannerOnAdLoadFailedEvent;
-            b.Clicked += BannerOnAdClickedEvent;
-            b.ScreenPresented += BannerOnAdScreenPresentedEvent;
-            b.ScreenDismissed += BannerOnAdScreenDismissedEvent;
-            b.LeftApplication += BannerOnAdLeftApplicationEvent;
-            i.Ready += InterstitialOnAdReadyEvent;
-            i.LoadFailed += InterstitialOnAdLoadFailed;
-            i.Opened += InterstitialOnAdOpenedEvent;
-            i.Clicked += InterstitialOnAdClickedEvent;
-            i.ShowSucceeded += InterstitialOnAdShowSucceededEvent;
-            i.ShowFailed += InterstitialOnAdShowFailedEvent;
-            i.Closed += InterstitialOnAdClosedEvent;
-            v.Opened += RewardedVideoOnAdOpenedEvent;
-            v.Closed += RewardedVideoOnAdClosedEvent;
-            v.Available += RewardedVideoOnAdAvailable;
-            v.Unavailable += RewardedVideoOnAdUnavailable;
-            v.ShowFailed += RewardedVideoOnAdShowFailedEvent;
-            v.Rewarded += RewardedVideoOnAdRewardedEvent;
-            v.Clicked += RewardedVideoOnAdClickedEvent;
-        }
-        else
-        {
-            Ads.Started -= SdkInitialized;
-            b.Loaded -= BannerOnAdLoadedEvent;
-            b.LoadFailed -= BannerOnAdLoadFailedEvent;
-            b.Clicked -= BannerOnAdClickedEvent;
-            b.ScreenPresented -= BannerOnAdScreenPresentedEvent;
-            b.ScreenDismissed -= BannerOnAdScreenDismissedEvent;
-            b.LeftApplication -= BannerOnAdLeftApplicationEvent;
-            i.Ready -= InterstitialOnAdReadyEvent;
-            i.LoadFailed -= InterstitialOnAdLoadFailed;
-            i.Opened -= InterstitialOnAdOpenedEvent;
-            i.Clicked -= InterstitialOnAdClickedEvent;
-            i.ShowSucceeded -= InterstitialOnAdShowSucceededEvent;
-            i.ShowFailed -= InterstitialOnAdShowFailedEvent;
-            i.Closed -= InterstitialOnAdClosedEvent;
-            v.Opened -= RewardedVideoOnAdOpenedEvent;
-            v.Closed -= RewardedVideoOnAdClosedEvent;
-            v.Available -= RewardedVideoOnAdAvailable;
-            v.Unavailable -= RewardedVideoOnAdUnavailable;
-            v.ShowFailed -= RewardedVideoOnAdShowFailedEvent;
-            v.Rewarded -= RewardedVideoOnAdRewardedEvent;
-            v.Clicked -= RewardedVideoOnAdClickedEvent;
-        }
+        if (on) Ads.Started += SdkInitialized;
+        else Ads.Started -= SdkInitialized;
+        Ads.OnBanner.Listen(new BannerHandlers(
+            BannerOnAdLoadedEvent, BannerOnAdLoadFailedEvent, BannerOnAdClickedEvent,
+            BannerOnAdScreenPresentedEvent, BannerOnAdScreenDismissedEvent, BannerOnAdLeftApplicationEvent), on);
+        Ads.OnInterstitial.Listen(new InterstitialHandlers(
+            InterstitialOnAdReadyEvent, InterstitialOnAdLoadFailed, InterstitialOnAdOpenedEvent, InterstitialOnAdClickedEvent,
+            InterstitialOnAdShowSucceededEvent, InterstitialOnAdShowFailedEvent, InterstitialOnAdClosedEvent), on);
+        Ads.OnVideo.Listen(new VideoHandlers(
+            RewardedVideoOnAdOpenedEvent, RewardedVideoOnAdClosedEvent, RewardedVideoOnAdAvailable, RewardedVideoOnAdUnavailable,
+            RewardedVideoOnAdShowFailedEvent, RewardedVideoOnAdRewardedEvent, RewardedVideoOnAdClickedEvent), on);
     }
 
     private void BannerOnAdLoadedEvent(AdInfo info) { }

@@ -11,6 +11,21 @@ public sealed class VideoNotifications
     public event Action<AdPlacement, AdInfo>? Rewarded;
     public event Action<AdPlacement, AdInfo>? Clicked;
 
+    /// <summary>Hooks every handler of the set on, or takes every one off.</summary>
+    public void Listen(VideoHandlers h, bool on)
+    {
+        if (on)
+        {
+            Opened += h.Opened; Closed += h.Closed; Available += h.Available; Unavailable += h.Unavailable;
+            ShowFailed += h.ShowFailed; Rewarded += h.Rewarded; Clicked += h.Clicked;
+        }
+        else
+        {
+            Opened -= h.Opened; Closed -= h.Closed; Available -= h.Available; Unavailable -= h.Unavailable;
+            ShowFailed -= h.ShowFailed; Rewarded -= h.Rewarded; Clicked -= h.Clicked;
+        }
+    }
+
     internal void RaiseOpened(AdInfo a) => Opened?.Invoke(a);
     internal void RaiseClosed(AdInfo a) => Closed?.Invoke(a);
     internal void RaiseAvailable(AdInfo a) => Available?.Invoke(a);
@@ -30,6 +45,21 @@ public sealed class InterstitialNotifications
     public event Action<AdInfo>? ShowSucceeded;
     public event Action<AdError, AdInfo>? ShowFailed;
     public event Action<AdInfo>? Closed;
+
+    /// <summary>Hooks every handler of the set on, or takes every one off.</summary>
+    public void Listen(InterstitialHandlers h, bool on)
+    {
+        if (on)
+        {
+            Ready += h.Ready; LoadFailed += h.LoadFailed; Opened += h.Opened; Clicked += h.Clicked;
+            ShowSucceeded += h.ShowSucceeded; ShowFailed += h.ShowFailed; Closed += h.Closed;
+        }
+        else
+        {
+            Ready -= h.Ready; LoadFailed -= h.LoadFailed; Opened -= h.Opened; Clicked -= h.Clicked;
+            ShowSucceeded -= h.ShowSucceeded; ShowFailed -= h.ShowFailed; Closed -= h.Closed;
+        }
+    }
 
     internal void RaiseReady(AdInfo a) => Ready?.Invoke(a);
     internal void RaiseLoadFailed(AdError e) => LoadFailed?.Invoke(e);
@@ -52,6 +82,21 @@ public sealed class BannerNotifications
     public event Action<AdInfo>? ScreenPresented { add { } remove { } }
     public event Action<AdInfo>? ScreenDismissed { add { } remove { } }
     public event Action<AdInfo>? LeftApplication { add { } remove { } }
+
+    /// <summary>Hooks every handler of the set on, or takes every one off.</summary>
+    public void Listen(BannerHandlers h, bool on)
+    {
+        if (on)
+        {
+            Loaded += h.Loaded; LoadFailed += h.LoadFailed; Clicked += h.Clicked;
+            ScreenPresented += h.ScreenPresented; ScreenDismissed += h.ScreenDismissed; LeftApplication += h.LeftApplication;
+        }
+        else
+        {
+            Loaded -= h.Loaded; LoadFailed -= h.LoadFailed; Clicked -= h.Clicked;
+            ScreenPresented -= h.ScreenPresented; ScreenDismissed -= h.ScreenDismissed; LeftApplication -= h.LeftApplication;
+        }
+    }
 
     internal void RaiseLoaded(AdInfo a) => Loaded?.Invoke(a);
     internal void RaiseLoadFailed(AdError e) => LoadFailed?.Invoke(e);
