@@ -19,20 +19,16 @@ public sealed class AdsManager : Component
     private bool _showIntertestialAds;
     private bool _rewardAdsLoaded;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.ShowAdsPanel.Subscribe(ShowAdsPanel);
-        GameEvents.BindToAdManager.Subscribe(SetAdPluginRef);
-        GameEvents.OnLevelComplete.Subscribe(ShowIntertestialAd);
-        GameEvents.OnLevelLoaded.Subscribe(OnNewLevelStarted);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.ShowAdsPanel.Unsubscribe(ShowAdsPanel);
-        GameEvents.BindToAdManager.Unsubscribe(SetAdPluginRef);
-        GameEvents.OnLevelComplete.Unsubscribe(ShowIntertestialAd);
-        GameEvents.OnLevelLoaded.Unsubscribe(OnNewLevelStarted);
+        GameEvents.ShowAdsPanel.Listen(ShowAdsPanel, on);
+        GameEvents.BindToAdManager.Listen(SetAdPluginRef, on);
+        GameEvents.OnLevelComplete.Listen(ShowIntertestialAd, on);
+        GameEvents.OnLevelLoaded.Listen(OnNewLevelStarted, on);
     }
 
     /// <summary>

@@ -35,34 +35,23 @@ public sealed partial class SoundFX : Component
     /// <summary>True while sound effects are on; only the sound component writes it, and it outlives the scene.</summary>
     public static bool CanPlayFX { get; internal set; }
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnLevelLoaded.Subscribe(OnLevelLoaded);
-        GameEvents.OnWordFound.Subscribe(OnWordFound);
-        GameEvents.OnWrongWordSelected.Subscribe(OnWrongWordSelected);
-        GameEvents.OnLevelComplete.Subscribe(OnLevelComplete);
-        GameEvents.OnTimeup.Subscribe(OnTimeup);
-        GameEvents.OnGamePaused.Subscribe(OnGamePaused);
-        GameEvents.PlayButtonPressFX.Subscribe(PlayButtonPressFX);
-        GameEvents.PlayTimeUpFX.Subscribe(PlayTimeLeftFX);
-        GameEvents.OnFxStateChanged.Subscribe(OnFxStateChanged);
-        GameEvents.OnMusicStateChanged.Subscribe(OnMusicStateChanged);
-        GameEvents.AddTime.Subscribe(OnTimeAdded);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnLevelLoaded.Unsubscribe(OnLevelLoaded);
-        GameEvents.OnWordFound.Unsubscribe(OnWordFound);
-        GameEvents.OnWrongWordSelected.Unsubscribe(OnWrongWordSelected);
-        GameEvents.OnLevelComplete.Unsubscribe(OnLevelComplete);
-        GameEvents.OnTimeup.Unsubscribe(OnTimeup);
-        GameEvents.OnGamePaused.Unsubscribe(OnGamePaused);
-        GameEvents.PlayButtonPressFX.Unsubscribe(PlayButtonPressFX);
-        GameEvents.PlayTimeUpFX.Unsubscribe(PlayTimeLeftFX);
-        GameEvents.OnFxStateChanged.Unsubscribe(OnFxStateChanged);
-        GameEvents.OnMusicStateChanged.Unsubscribe(OnMusicStateChanged);
-        GameEvents.AddTime.Unsubscribe(OnTimeAdded);
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
+        GameEvents.OnWordFound.Listen(OnWordFound, on);
+        GameEvents.OnWrongWordSelected.Listen(OnWrongWordSelected, on);
+        GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
+        GameEvents.OnTimeup.Listen(OnTimeup, on);
+        GameEvents.OnGamePaused.Listen(OnGamePaused, on);
+        GameEvents.PlayButtonPressFX.Listen(PlayButtonPressFX, on);
+        GameEvents.PlayTimeUpFX.Listen(PlayTimeLeftFX, on);
+        GameEvents.OnFxStateChanged.Listen(OnFxStateChanged, on);
+        GameEvents.OnMusicStateChanged.Listen(OnMusicStateChanged, on);
+        GameEvents.AddTime.Listen(OnTimeAdded, on);
     }
 
     /// <summary>Only switches on: the switches start off, so a missing or zero entry leaves them so.</summary>

@@ -39,18 +39,16 @@ public sealed partial class WordGrid : Component
 
     internal static void ResetForNewRun() => Instance = null;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.CreateGridWithWords.Subscribe(SetWordsForCurrentLevel);
-        GameEvents.AnimateTile.Subscribe(AnimateTile);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
     protected override void BeforeFirstFrame() => _wordSelector = Get<WordSelector>();
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.CreateGridWithWords.Unsubscribe(SetWordsForCurrentLevel);
-        GameEvents.AnimateTile.Unsubscribe(AnimateTile);
+        GameEvents.CreateGridWithWords.Listen(SetWordsForCurrentLevel, on);
+        GameEvents.AnimateTile.Listen(AnimateTile, on);
     }
 
     protected override void WhenDestroyed()

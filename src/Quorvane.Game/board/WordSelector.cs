@@ -26,18 +26,15 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private readonly List<GridCoord> _allowedDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnLevelComplete.Subscribe(OnReset);
-        GameEvents.OnReload.Subscribe(OnReset);
-        GameEvents.OnGridCreated.Subscribe(OnGridCreated);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnLevelComplete.Unsubscribe(OnReset);
-        GameEvents.OnReload.Unsubscribe(OnReset);
-        GameEvents.OnGridCreated.Unsubscribe(OnGridCreated);
+        GameEvents.OnLevelComplete.Listen(OnReset, on);
+        GameEvents.OnReload.Listen(OnReset, on);
+        GameEvents.OnGridCreated.Listen(OnGridCreated, on);
     }
 
     public void EveryFrame()

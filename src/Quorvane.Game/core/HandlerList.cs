@@ -40,6 +40,13 @@ public abstract class HandlerList<TDelegate> : HubSlot where TDelegate : Delegat
         _handlers = next;
     }
 
+    /// <summary>Subscribes when on, else unsubscribes: one list serves a component's enable and its disable.</summary>
+    public void Listen(TDelegate handler, bool on)
+    {
+        if (on) Subscribe(handler);
+        else Unsubscribe(handler);
+    }
+
     internal override void Clear() => _handlers = [];
 
     protected TDelegate[] Snapshot => _handlers;

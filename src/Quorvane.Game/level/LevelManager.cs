@@ -14,26 +14,19 @@ public sealed class LevelManager : Component
     private readonly HashSet<string> _foundWords = new(StringComparer.Ordinal);
     public LevelCompleteData? levelCompleteData;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnLevelLoaded.Subscribe(LoadLevel);
-        GameEvents.OnWordPlacedInGrid.Subscribe(OnWordAddedToGrid);
-        GameEvents.OnWordFound.Subscribe(WordFoundHandler);
-        GameEvents.OnHintRequested.Subscribe(OnHintRequested);
-        GameEvents.OnStarDropped.Subscribe(OnStarDropped);
-        GameEvents.OnReload.Subscribe(OnLevelReload);
-        GameEvents.LoadLevel.Subscribe(OnLoadLevel);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnLevelLoaded.Unsubscribe(LoadLevel);
-        GameEvents.OnWordPlacedInGrid.Unsubscribe(OnWordAddedToGrid);
-        GameEvents.OnWordFound.Unsubscribe(WordFoundHandler);
-        GameEvents.OnHintRequested.Unsubscribe(OnHintRequested);
-        GameEvents.OnStarDropped.Unsubscribe(OnStarDropped);
-        GameEvents.OnReload.Unsubscribe(OnLevelReload);
-        GameEvents.LoadLevel.Unsubscribe(OnLoadLevel);
+        GameEvents.OnLevelLoaded.Listen(LoadLevel, on);
+        GameEvents.OnWordPlacedInGrid.Listen(OnWordAddedToGrid, on);
+        GameEvents.OnWordFound.Listen(WordFoundHandler, on);
+        GameEvents.OnHintRequested.Listen(OnHintRequested, on);
+        GameEvents.OnStarDropped.Listen(OnStarDropped, on);
+        GameEvents.OnReload.Listen(OnLevelReload, on);
+        GameEvents.LoadLevel.Listen(OnLoadLevel, on);
     }
 
     /// <summary>Keep the display on while the game runs.</summary>

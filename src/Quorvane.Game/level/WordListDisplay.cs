@@ -21,26 +21,19 @@ public sealed class WordListDisplay : Component
     public TextWidget? wordText;
     private readonly List<WordLabel> _textLabels = [];
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnWordPlacedInGrid.Subscribe(CreateLabels);
-        GameEvents.LoadLevel.Subscribe(OnLevelLoading);
-        GameEvents.OnReload.Subscribe(ClearLabelsList);
-        GameEvents.OnWordFound.Subscribe(OnWordFound);
-        GameEvents.OnWrongWordSelected.Subscribe(OnWrongWordSelected);
-        GameEvents.OnWordSelection.Subscribe(OnWordSelection);
-        GameEvents.OnClearSelection.Subscribe(ClearWord);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnWordPlacedInGrid.Unsubscribe(CreateLabels);
-        GameEvents.LoadLevel.Unsubscribe(OnLevelLoading);
-        GameEvents.OnReload.Unsubscribe(ClearLabelsList);
-        GameEvents.OnWordFound.Unsubscribe(OnWordFound);
-        GameEvents.OnWrongWordSelected.Unsubscribe(OnWrongWordSelected);
-        GameEvents.OnWordSelection.Unsubscribe(OnWordSelection);
-        GameEvents.OnClearSelection.Unsubscribe(ClearWord);
+        GameEvents.OnWordPlacedInGrid.Listen(CreateLabels, on);
+        GameEvents.LoadLevel.Listen(OnLevelLoading, on);
+        GameEvents.OnReload.Listen(ClearLabelsList, on);
+        GameEvents.OnWordFound.Listen(OnWordFound, on);
+        GameEvents.OnWrongWordSelected.Listen(OnWrongWordSelected, on);
+        GameEvents.OnWordSelection.Listen(OnWordSelection, on);
+        GameEvents.OnClearSelection.Listen(ClearWord, on);
     }
 
     /// <summary>Ends the level as if won, then asks for another; bound to a control if the scene wants one.</summary>

@@ -19,16 +19,14 @@ public sealed class LeveCompletePanel : InGamePanels
     public Picture fullStarImage;
     public Picture emptyStarImage;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnLevelLoaded.Subscribe(OnLevelLoaded);
-        GameEvents.OnLevelComplete.Subscribe(OnLevelComplete);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnLevelLoaded.Unsubscribe(OnLevelLoaded);
-        GameEvents.OnLevelComplete.Unsubscribe(OnLevelComplete);
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
+        GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
     }
 
     public void OnLevelLoaded(LevelData levelData)

@@ -7,18 +7,15 @@ public sealed class PlayerStatsManager : Component
 {
     public PlayerStats? playerStats;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.UpdatePlayerStats.Subscribe(UpdatePlayerStats);
-        GameEvents.OnLevelLoaded.Subscribe(OnLevelLoaded);
-        GameEvents.AddCoins.Subscribe(AddCoins);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.UpdatePlayerStats.Unsubscribe(UpdatePlayerStats);
-        GameEvents.OnLevelLoaded.Unsubscribe(OnLevelLoaded);
-        GameEvents.AddCoins.Unsubscribe(AddCoins);
+        GameEvents.UpdatePlayerStats.Listen(UpdatePlayerStats, on);
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
+        GameEvents.AddCoins.Listen(AddCoins, on);
     }
 
     /// <summary>One save for the whole completion, after coins, level reached and result are all in.</summary>

@@ -10,16 +10,14 @@ public sealed class BackButtonController : Component, IRunsEveryFrame
 {
     private readonly List<IGameScreen> _gameScreens = [];
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.RegisterGameScreen.Subscribe(RegisterGameScreen);
-        GameEvents.UnRegisterGameScreen.Subscribe(UnRegisterGameScreen);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.RegisterGameScreen.Unsubscribe(RegisterGameScreen);
-        GameEvents.UnRegisterGameScreen.Unsubscribe(UnRegisterGameScreen);
+        GameEvents.RegisterGameScreen.Listen(RegisterGameScreen, on);
+        GameEvents.UnRegisterGameScreen.Listen(UnRegisterGameScreen, on);
     }
 
     public void EveryFrame()

@@ -19,16 +19,14 @@ public sealed class GamePausePanel : InGamePanels
     public ButtonWidget? musicButton;
     public ButtonWidget? fxButton;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnGamePaused.Subscribe(OnGamePaused);
-        GameEvents.OnLevelLoaded.Subscribe(OnLevelLoaded);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnGamePaused.Unsubscribe(OnGamePaused);
-        GameEvents.OnLevelLoaded.Unsubscribe(OnLevelLoaded);
+        GameEvents.OnGamePaused.Listen(OnGamePaused, on);
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
     }
 
     protected override void BeforeFirstFrame()

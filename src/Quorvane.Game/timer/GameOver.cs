@@ -7,18 +7,15 @@ public sealed class GameOver : InGamePanels
 {
     public SceneObject? timeOverPanel;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnTimeup.Subscribe(ShowTimeOverPanel);
-        GameEvents.OnLevelLoaded.Subscribe(HideTimeOverPanel);
-        GameEvents.AddTime.Subscribe(OnAddTime);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnTimeup.Unsubscribe(ShowTimeOverPanel);
-        GameEvents.OnLevelLoaded.Unsubscribe(HideTimeOverPanel);
-        GameEvents.AddTime.Unsubscribe(OnAddTime);
+        GameEvents.OnTimeup.Listen(ShowTimeOverPanel, on);
+        GameEvents.OnLevelLoaded.Listen(HideTimeOverPanel, on);
+        GameEvents.AddTime.Listen(OnAddTime, on);
     }
 
     public void ShowTimeOverPanel() => timeOverPanel?.SetShown(true);

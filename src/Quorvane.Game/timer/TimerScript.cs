@@ -46,24 +46,18 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     private float _widthOfTimerImage;
     private bool _playTimerFxOnce;
 
-    protected override void WhenEnabled()
-    {
-        GameEvents.OnLevelLoaded.Subscribe(OnLevelLoad);
-        GameEvents.OnFreezeTime.Subscribe(OnFreezeTime);
-        GameEvents.OnLevelComplete.Subscribe(ResetData);
-        GameEvents.OnReload.Subscribe(ResetData);
-        GameEvents.AddTime.Subscribe(OnAddTime);
-        GameEvents.OnCurrentLevelUpdated.Subscribe(OnCurrentLevelChanged);
-    }
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
     {
-        GameEvents.OnLevelLoaded.Unsubscribe(OnLevelLoad);
-        GameEvents.OnFreezeTime.Unsubscribe(OnFreezeTime);
-        GameEvents.OnLevelComplete.Unsubscribe(ResetData);
-        GameEvents.OnReload.Unsubscribe(ResetData);
-        GameEvents.AddTime.Unsubscribe(OnAddTime);
-        GameEvents.OnCurrentLevelUpdated.Unsubscribe(OnCurrentLevelChanged);
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoad, on);
+        GameEvents.OnFreezeTime.Listen(OnFreezeTime, on);
+        GameEvents.OnLevelComplete.Listen(ResetData, on);
+        GameEvents.OnReload.Listen(ResetData, on);
+        GameEvents.AddTime.Listen(OnAddTime, on);
+        GameEvents.OnCurrentLevelUpdated.Listen(OnCurrentLevelChanged, on);
     }
 
     protected override void BeforeFirstFrame()
