@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Host;
 using Raylib_cs;
+using GamePalette = Quorvane.Palette;
 
 namespace Quorvane.Desktop;
 
@@ -14,15 +15,16 @@ internal sealed class AdOverlay : IDisposable
 {
     private static readonly Color Backdrop = new(9, 12, 24, 255);
     private static readonly Color Strip = new(236, 239, 246, 255);
-    private static readonly Color StripText = new(35, 44, 71, 255);
     private static readonly Color StripMuted = new(90, 100, 120, 255); // 5:1 on the strip
-    private static readonly Color Card = new(35, 44, 71, 255);
-    private static readonly Color Accent = new(245, 166, 35, 255);
-    private static readonly Color AccentText = new(27, 20, 5, 255);
-    private static readonly Color Text = new(242, 245, 252, 255);
-    private static readonly Color Muted = new(169, 179, 206, 255);
+    // The ads wear the game's own colours.
+    private static readonly Color Card = SceneCollector.ToColor(GamePalette.Card);
+    private static readonly Color StripText = Card;
+    private static readonly Color Accent = SceneCollector.ToColor(GamePalette.Accent);
+    private static readonly Color AccentText = SceneCollector.ToColor(GamePalette.AccentText);
+    private static readonly Color Text = SceneCollector.ToColor(GamePalette.Text);
+    private static readonly Color Muted = SceneCollector.ToColor(GamePalette.MutedText);
     private static readonly Color Track = new(255, 255, 255, 46);
-    private static readonly Color Earned = new(70, 194, 142, 255);
+    private static readonly Color Earned = SceneCollector.ToColor(GamePalette.BarFill);
 
     private readonly FontAtlas _atlas = new();
     private readonly Painter _painter;
