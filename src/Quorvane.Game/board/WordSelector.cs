@@ -111,12 +111,6 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     /// <summary>Rebuilds the selection from the first tile toward the tile under the pointer.</summary>
     private void ResetSelectionToCurrentTile(LetterTile current)
     {
-        if (_selectedTiles.Count == 0)
-        {
-            // The board was reset under a drag: the run starts again from here.
-            AddTile(current);
-            return;
-        }
         var first = _selectedTiles[0].GridPosition;
         var target = current.GridPosition;
         var d = GetDirection(first, target);
@@ -210,7 +204,10 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private void OnReset()
     {
         _currentLine = null;
+        // Forgotten with the tiles, so that a drag still held starts its run again from the next tile it meets.
         _selectedTiles.Clear();
+        _lastSelectedTilePosition = null;
+        _dragDirection = null;
         DestroyLineObjects();
         CreateNewLine();
     }
