@@ -19,6 +19,9 @@ public sealed class LevelData : IJsonOnDeserialized
 
     public float thirdStarFallTime = 30;
 
+    /// <summary>What the level's words have in common, for the player ("On the farm"); empty shows none.</summary>
+    public string theme = "";
+
     /// <summary>
     /// A record that parses but could not be played (no word list, an empty word, a grid size that is not
     /// one of the three) is refused like a malformed file, rather than failing later inside a level load.
@@ -26,6 +29,7 @@ public sealed class LevelData : IJsonOnDeserialized
     void IJsonOnDeserialized.OnDeserialized()
     {
         if (!Enum.IsDefined(difficulty) || words == null) throw new JsonException("not a playable level");
+        theme ??= "";
         foreach (var w in words)
             if (w == null || string.IsNullOrEmpty(w.word)) throw new JsonException("a level word is missing");
     }

@@ -11,7 +11,7 @@ internal static class GameScene
 {
     public const string Name = "GameScene";
 
-    public static void Build(Scene scene, GameAssets assets, GameContent content)
+    public static void Build(Scene scene, GameAssets assets, GameContent content, WordCatalogue words)
     {
         var rules = scene.CreateObject("GameManager");
         rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats });
@@ -37,7 +37,7 @@ internal static class GameScene
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
         screens.Attach<Canvas>();
-        var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
+        var selector = SelectorBuilder.Build(screens, assets.PlayerStats, words);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
         // selector would open the time-over panel under it and take the back key from it.
         levelsButton.OnClick = () =>

@@ -13,8 +13,9 @@ public static class QuorvaneGame
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();
+        var words = new WordCatalogue(host.Services.Resources);
         host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
-        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
+        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
         return assets;
     }
 }

@@ -21,7 +21,7 @@ internal static class SelectorBuilder
     public static ButtonWidget AddLevelsButton(SceneObject canvas) =>
         UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
 
-    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats)
+    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats, WordCatalogue themes)
     {
         var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
@@ -30,7 +30,7 @@ internal static class SelectorBuilder
         UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
         var buttons = new LevelUIScript[Columns * Rows];
-        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i);
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i, themes);
 
         var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, bold: true, place: b => b.At(0.5f, 1, 200, 110, dy: -110));
         var selector = root.Attach(new LevelSelector
@@ -50,7 +50,7 @@ internal static class SelectorBuilder
         return selector;
     }
 
-    private static LevelUIScript LevelButton(SceneObject card, int index)
+    private static LevelUIScript LevelButton(SceneObject card, int index, WordCatalogue themes)
     {
         var col = index % Columns;
         var row = index / Columns;
@@ -64,11 +64,12 @@ internal static class SelectorBuilder
         UiKit.Image(locked, new Picture("lock"), Palette.MutedText);
 
         var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
-        var number = UiKit.Label(unlocked, "Number", "", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 110, dy: 70));
+        var number = UiKit.Label(unlocked, "Number", "", 66, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 90, dy: 55));
+        var theme = UiKit.Label(unlocked, "Theme", "", 30, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 20, 40, dy: 110));
         var stars = new ImageWidget[3];
         for (var s = 0; s < stars.Length; s++)
         {
-            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 56, 56, dx: (s - 1) * 64, dy: -48));
+            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 52, 52, dx: (s - 1) * 62, dy: -38));
             stars[s] = UiKit.Image(star, EmptyStar, Rgba.White);
         }
 
@@ -82,6 +83,8 @@ internal static class SelectorBuilder
             starImage3 = stars[2],
             fullStar = FullStar,
             emptyStar = EmptyStar,
+            themeText = theme,
+            levelThemes = themes,
         });
         button.OnClick = ui.OnLevelSelected;
         return ui;
