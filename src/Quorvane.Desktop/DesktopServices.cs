@@ -17,6 +17,7 @@ internal static class DesktopServices
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
             Data = data,
             Preferences = new FilePreferences(data),
+            Today = () => DateOnly.FromDateTime(DateTime.Now),
         };
     }
 

@@ -30,8 +30,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
     /// <summary>The button under the pointer that can be pressed, for the window's cursor.</summary>
     public ButtonWidget? ClickableUnderPointer { get; private set; }
 
-    public void Collect(HostRuntime host, DrawList list)
+    /// <summary>Collects the scene into <paramref name="list"/>, and the canvases drawn over the ads into <paramref name="overAds"/>.</summary>
+    public void Collect(HostRuntime host, DrawList list, DrawList overAds)
     {
+        overAds.Clear();
         _out = list;
         _input = host.Input;
         list.Clear();
@@ -57,7 +59,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
         }
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        {
+            if (!canvases[i].IsLive) continue;
+            _out = canvases[i].OverAds ? overAds : list;
+            Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        }
+        _out = list;
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)
@@ -130,7 +137,14 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var image = o.Get<ImageWidget>();
         if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
         var text = o.Get<TextWidget>();
-        if (text != null && text.IsLive) AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)));
+        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)))
+            && text.MarkLength > 0)
+        {
+            ref var item = ref _out.Last;
+            item.MarkStart = text.MarkStart;
+            item.Count = text.MarkLength;
+            item.Colour2 = ToColor(text.MarkColour.Times(tint));
+        }
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
@@ -177,6 +191,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     {
         var s = text.Text;
         if (s == null) return false;
+        if (fit && text.Wrap) (s, size) = layouts.Fit(s, text.Bold, rect.W, rect.H, size, LineGap);
         var layout = layouts.Get(s, text.Bold);
         var width = layout.Width * size / FontAtlas.BaseSize;
         if (fit && width > rect.W && width > 0)

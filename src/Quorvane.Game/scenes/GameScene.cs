@@ -23,7 +23,7 @@ internal static class GameScene
 
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
-        WordListBuilder.Build(canvas, rules);
+        WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
         var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
 
         rules.Attach<LevelLoader>();

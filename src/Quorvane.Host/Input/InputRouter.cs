@@ -14,6 +14,7 @@ public sealed class InputRouter
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
     private readonly HashSet<Key> _pressedThisFrame = [];
+    private readonly List<char> _typedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
     private SceneObject? _hoveredWorld;
@@ -39,9 +40,22 @@ public sealed class InputRouter
     /// <summary>True in the frame in which the key went down.</summary>
     public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
 
+    /// <summary>A character typed on the keyboard, as the keyboard's layout makes it.</summary>
+    public void TypeCharacter(char c) => _typedThisFrame.Add(c);
+
+    /// <summary>The characters typed since the last frame, in order.</summary>
+    public IReadOnlyList<char> TypedThisFrame => _typedThisFrame;
+
+    /// <summary>Notches of the mouse wheel turned since the last frame; positive away from the player (up).</summary>
+    public float ScrollThisFrame { get; private set; }
+
+    public void Scroll(float notches) => ScrollThisFrame += notches;
+
     internal void ClearFrame()
     {
         _pressedThisFrame.Clear();
+        _typedThisFrame.Clear();
+        ScrollThisFrame = 0;
         if (_host.Scene == null || _host.IsApplicationPaused) _queue.Clear();
     }
 
