@@ -16,9 +16,12 @@ internal static class PanelsBuilder
         var canvas = scene.CreateObject("PanelCanvas");
         canvas.Attach<Canvas>();
         var panels = canvas.CreateChild("InGamePanels");
-        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
-        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
+        WordRecap? recap = null;
+        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, () => recap?.ShowAllWords());
+        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => recap?.ShowFoundWords());
         var levels = PausePanelBuilder.Build(canvas, panels);
+        // Built last, so that the words page lies over the panel it was opened from.
+        recap = RecapBuilder.Build(canvas, panels);
         return new PanelHandles(levels, watchAd);
     }
 }

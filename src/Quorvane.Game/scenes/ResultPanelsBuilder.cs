@@ -12,9 +12,9 @@ internal static class ResultPanelsBuilder
         .State(new AnimState(StarPop, 0.35f).Key(0, scale: 0.4f).Key(0.2f, scale: 1.25f).Key(0.35f))
         .OnTrigger(null, "StarAchieved", StarPop);
 
-    public static void BuildLevelComplete(SceneObject canvas, SceneObject panels, GameAssets assets)
+    public static void BuildLevelComplete(SceneObject canvas, SceneObject panels, GameAssets assets, Action showWords)
     {
-        var overlay = PanelKit.Overlay(canvas, "LevelCompletePanel", 980, "Level Complete", out var card);
+        var overlay = PanelKit.Overlay(canvas, "LevelCompletePanel", 1120, "Level Complete", out var card);
         var panel = panels.Attach(new LeveCompletePanel
         {
             levelCompletePanel = overlay,
@@ -32,20 +32,22 @@ internal static class ResultPanelsBuilder
         var coins = UiKit.Box(card, "Coins", b => b.At(0.5f, 0, 200, 100, dy: 540));
         UiKit.Image(UiKit.Box(coins, "Coin", b => b.At(0, 0.5f, 80, 80, dx: 40)), new Picture("coin"), Palette.Coin);
         panel.coinText = UiKit.Label(coins, "Amount", "0", 72, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 100));
-        PanelKit.BigButton(card, "ReplayButton", "Replay", 800, panel.OnReplayLevel, width: 360, dx: -200);
-        PanelKit.BigButton(card, "NextButton", "Next", 800, panel.OnLoadNextLevel, width: 360, dx: 200);
+        RecapBuilder.WordsButton(card, 760, showWords);
+        PanelKit.BigButton(card, "ReplayButton", "Replay", 940, panel.OnReplayLevel, width: 360, dx: -200);
+        PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200);
         BackKeyBuilder.Refusing(overlay);
     }
 
     /// <summary>Returns the "+50 s" button, which the ad offer binds.</summary>
-    public static ButtonWidget BuildTimeOver(SceneObject canvas, SceneObject panels)
+    public static ButtonWidget BuildTimeOver(SceneObject canvas, SceneObject panels, Action showFoundWords)
     {
-        var overlay = PanelKit.Overlay(canvas, "TimeOverPanel", 900, "Time Over", out var card);
+        var overlay = PanelKit.Overlay(canvas, "TimeOverPanel", 1060, "Time Over", out var card);
         var panel = panels.Attach(new GameOver { timeOverPanel = overlay });
         var video = PanelKit.BigButton(card, "WatchAdForTimeButton", "+50 s", 330, null);
         UiKit.Image(UiKit.Box(video.Object, "Video", b => b.At(0, 0.5f, 80, 80, dx: 90)), new Picture("video"), Palette.AccentText);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 520, panel.OnReplayLevel);
         PanelKit.BigButton(card, "NextButton", "Next", 690, panel.OnLoadNextLevel);
+        RecapBuilder.WordsButton(card, 880, showFoundWords);
         BackKeyBuilder.Refusing(overlay);
         return video;
     }
