@@ -203,7 +203,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var x = align switch { 0 => rect.X, 1 => rect.X + rect.W * 0.5f, _ => rect.Right };
         var gap = size * LineGap;
         var lines = layout.LineWidths.Length;
-        var y = rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
+        // A paragraph reads from the top of its box; a line sits in the middle of it.
+        var y = text.Wrap && fit ? rect.Y + gap * 0.5f : rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
         ref var item = ref list.Add(text);
         item.Kind = DrawKind.Text;
         item.Transform = t;

@@ -44,7 +44,7 @@ internal sealed class TextLayouts(FontAtlas atlas)
             wrapped = Wrap(text, bold, width * FontAtlas.BaseSize / size);
             var lines = 1;
             foreach (var c in wrapped) if (c == '\n') lines++;
-            if (lines * size * lineGap <= height) break;
+            if ((lines - 1) * size * lineGap + size <= height) break;
             size *= 0.9f;
         }
         return _fits[key] = (wrapped, size);

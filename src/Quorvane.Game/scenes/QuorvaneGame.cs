@@ -8,7 +8,7 @@ public static class QuorvaneGame
     public const string FirstScene = MainMenuScene.Name;
 
     /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
-    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name;
+    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name or WordBookScene.Name;
 
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
@@ -16,6 +16,7 @@ public static class QuorvaneGame
         var words = new WordCatalogue(host.Services.Resources);
         host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
         return assets;
     }
 }

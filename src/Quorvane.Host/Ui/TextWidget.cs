@@ -24,8 +24,8 @@ public sealed class TextWidget : Component
     public TextAlign Align { get; set; } = TextAlign.Centre;
 
     /// <summary>
-    /// On the canvas, text breaks between words to stay inside its box's width, and shrinks when its lines
-    /// would not fit the box's height. Off, a long line shrinks to the width instead.
+    /// On the canvas, text breaks between words to stay inside its box's width, reads from the top of the box,
+    /// and shrinks when its lines would not fit the box's height. Off, a long line shrinks to the width instead.
     /// </summary>
     public bool Wrap { get; set; }
 
