@@ -145,7 +145,7 @@ internal sealed class AdOverlay : IDisposable
             {
                 var top = c.Y + header + 30 + i * row;
                 _text.Line(t, copies[i].Heading, 64, c.X + 60, top + 60, Text, bold: true, align: 0, maxWidth: c.W - 120);
-                _text.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 105, c.W - 120, row - 125), Muted);
+                _text.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 105, c.W - 120, row - 125), Text);
             }
         }
         CloseButton(t, ad.CanClose);

@@ -29,7 +29,7 @@ internal static class GameScene
         rules.Attach<LevelLoader>();
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
-        var offers = AdsBuilder.Build(scene);
+        var offers = AdsBuilder.Build(scene, words);
         var hud = HudBuilder.Build(canvas, rules, assets);
         var panels = PanelsBuilder.Build(scene, assets);
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
