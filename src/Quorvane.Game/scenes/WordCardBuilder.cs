@@ -16,7 +16,9 @@ internal static class WordCardBuilder
         var canvas = scene.CreateObject("WordCardCanvas");
         canvas.Attach(new Canvas { OverAds = true });
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
-        UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.12f);
+        // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
+        UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background);
+        UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f);
         UiKit.Image(UiKit.Box(card, "Edge", b => b.Fill(left: 18, top: 36, right: 1040 - 18 - 10, bottom: 36)), Picture.None,
             Palette.Accent, roundness: 0.5f);
 
