@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 
 public sealed class KilledWhileSavingTests
 {
-    private static string SaveLoopDll()
+    internal static string SaveLoopDll()
     {
         // The child is built beside this test project, in the same configuration.
         var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
