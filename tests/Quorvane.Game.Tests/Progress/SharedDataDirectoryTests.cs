@@ -58,13 +58,15 @@ public sealed class SharedDataDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_removes_its_own_temporary_file_and_nobody_else_s()
+    public void A_failed_write_removes_its_own_temporary_file_and_nobody_else_s_and_is_logged_once()
     {
         var someoneElses = Path.Combine(_dir, "PlayerStats.json.tmp");
         File.WriteAllText(someoneElses, "another writer's save in flight");
         Directory.CreateDirectory(Path.Combine(_dir, "PlayerStats.json"));
-        var data = new FileDataDirectory(_dir);
+        var log = new MemoryEventLog();
+        var data = new FileDataDirectory(_dir, log: log);
 
+        Assert.False(data.WriteText("PlayerStats.json", "{}"));
         Assert.False(data.WriteText("PlayerStats.json", "{}"));
         Assert.Equal("the data file is a folder", data.WriteProblem);
         Assert.Equal(["PlayerStats.json.tmp"], Directory.GetFiles(_dir).Select(Path.GetFileName));
@@ -73,6 +75,7 @@ public sealed class SharedDataDirectoryTests : IDisposable
         Directory.Delete(Path.Combine(_dir, "PlayerStats.json"));
         Assert.True(data.WriteText("PlayerStats.json", "{}"));
         Assert.Null(data.WriteProblem);
+        Assert.Equal(["PlayerStats.json could not be saved: the data file is a folder", "PlayerStats.json saved again"], log.Lines);
     }
 
     [Fact]
