@@ -2,9 +2,6 @@ using Quorvane.Host;
 
 namespace Quorvane.Desktop.Tests;
 
-/// <summary>One tile as the window should show it: its centre and side on the canvas, its letter.</summary>
-public sealed record TileSpot(GridCoord Cell, Vec2 Centre, float Side, char Letter);
-
 /// <summary>
 /// The game screen run headless with the seed a window test uses: the same level and the same board, so
 /// the test knows where each tile is, what it looks like and where the words lie.
