@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Quorvane;
 
 /// <summary>A hub event without payload.</summary>

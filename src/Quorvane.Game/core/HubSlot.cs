@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Quorvane;
 
 /// <summary>Any slot of the hub, whatever its payload.</summary>
