@@ -19,6 +19,8 @@ public sealed class FileDataDirectory : IDataDirectory
 
     public string Path { get; }
 
+    public string? WriteProblem { get; private set; }
+
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
     public string? ReadText(string fileName, long maxBytes)
@@ -47,10 +49,12 @@ public sealed class FileDataDirectory : IDataDirectory
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, target, overwrite: true);
+            WriteProblem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            WriteProblem = ProblemOf(e, target);
             TryDelete(temp);
             return false;
         }
@@ -72,6 +76,14 @@ public sealed class FileDataDirectory : IDataDirectory
         }
         return null;
     }
+
+    private const int DiskFull = 28; // ENOSPC
+
+    private static string ProblemOf(Exception e, string target) =>
+        Directory.Exists(target) ? "the data file is a folder"
+        : (e.HResult & 0xFFFF) == DiskFull || e.HResult == unchecked((int)0x80070070) ? "the disk is full"
+        : e is UnauthorizedAccessException ? "the data folder is read-only"
+        : "the data folder cannot be written";
 
     private string PathOf(string fileName)
     {

@@ -14,6 +14,9 @@ public interface IDataDirectory
     /// <summary>Replaces the file with the text at once; false when the write failed (the old file stays whole).</summary>
     bool WriteText(string fileName, string text);
 
+    /// <summary>Why the last write failed, in the player's words ("the disk is full"); null after one that succeeded.</summary>
+    string? WriteProblem { get; }
+
     /// <summary>Renames an unreadable file aside, as name.corrupt-(UTC time stamp); the new name, or null when that failed.</summary>
     string? SetAside(string fileName);
 }
@@ -27,6 +30,14 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public bool FailWrites { get; set; }
 
+    /// <summary>The reason a write fails for while <see cref="FailWrites"/> is set.</summary>
+    public string FailWritesWith { get; set; } = "the disk is full";
+
+    /// <summary>Setting aside fails, as in a folder where nothing can be renamed.</summary>
+    public bool FailSetAside { get; set; }
+
+    public string? WriteProblem { get; private set; }
+
     /// <summary>Files that are there but cannot be read, as with a permission the player lacks.</summary>
     public bool FailReads { get; set; }
 
@@ -37,6 +48,7 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public bool WriteText(string fileName, string text)
     {
+        WriteProblem = FailWrites ? FailWritesWith : null;
         if (FailWrites) return false;
         Files[fileName] = text;
         Writes++;
@@ -45,7 +57,7 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public string? SetAside(string fileName)
     {
-        if (!Files.Remove(fileName, out var t)) return null;
+        if (FailSetAside || !Files.Remove(fileName, out var t)) return null;
         var aside = $"{fileName}.corrupt-{Files.Count}";
         Files[aside] = t;
         return aside;
