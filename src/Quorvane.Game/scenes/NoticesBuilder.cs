@@ -19,9 +19,9 @@ internal static class NoticesBuilder
         notices.Attach(new LevelUnavailableNotice { notice = panel, messageText = message });
 
         // Just under the time bar, over the board's top edge: seen, but not in the way of the letters.
-        var line = UiKit.Box(notices, "SaveProblem", b => b.At(0.5f, 0, 960, 60, dy: 272));
+        var line = UiKit.Box(notices, "SaveProblem", b => b.At(0.5f, 0, 960, 50, dy: 267));
         UiKit.Image(line, Picture.None, ProblemFill, roundness: 0.5f);
-        var lineText = UiKit.Label(line, "Text", "", 36, Palette.Text, bold: true);
+        var lineText = UiKit.Label(line, "Text", "", 32, Palette.Text, bold: true);
         line.SetShown(false);
         notices.Attach(new SaveProblemLine { line = line, lineText = lineText });
         return choose;
