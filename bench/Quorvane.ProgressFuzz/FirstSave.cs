@@ -6,6 +6,7 @@ namespace Quorvane.ProgressFuzz;
 public static class FirstSave
 {
     private const string FileName = "PlayerStats.json";
+    private const string GameScene = "GameScene";
     private static readonly TimeSpan HangAfter = TimeSpan.FromSeconds(20);
     private static readonly IResourceStore LevelStore = GameContent.LevelStore(GameContent.DefaultContentRoot);
 
@@ -26,9 +27,7 @@ public static class FirstSave
 
     private static Exception? StartAndSave(string dir)
     {
-        GameEvents.ResetForNewRun();
-        WordGrid.ResetForNewRun();
-        UtilityClass.ResetForNewRun();
+        QuorvaneGame.ResetForNewRun();
         var host = new HostRuntime(new HostServices
         {
             Random = new SeededRandom(1),
@@ -39,7 +38,7 @@ public static class FirstSave
         try
         {
             var stats = QuorvaneGame.Install(host, GameContent.Silent()).PlayerStats;
-            host.LoadScene(GameScene.Name);
+            host.LoadScene(GameScene);
             for (var i = 0; i < 15; i++) host.Step(0.02f);
             GameEvents.OnSavePlayerStats.Raise(stats);
             return null;

@@ -9,7 +9,7 @@ namespace Quorvane;
 /// object of three integers is skipped, and unknown keys are ignored. Each of those makes the read partial,
 /// as does a key given twice (the last one counts). An integer written as 50.0 or 5e1 is that integer.
 /// </summary>
-internal static class PlayerStatsFile
+public static class PlayerStatsFile
 {
     public const long MaxBytes = 1 << 20;
 

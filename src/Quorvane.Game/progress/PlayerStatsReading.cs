@@ -1,7 +1,7 @@
 namespace Quorvane;
 
 /// <summary>How much of a progress file a read could use.</summary>
-internal enum PlayerStatsReading
+public enum PlayerStatsReading
 {
     /// <summary>Not a JSON object: nothing was taken from it.</summary>
     Unreadable,
