@@ -77,11 +77,12 @@ public sealed class FileDataDirectory : IDataDirectory
         return null;
     }
 
-    private const int DiskFull = 28; // ENOSPC
+    private const int DiskFull = 28; // ENOSPC, as the runtime reports it on Unix
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
 
     private static string ProblemOf(Exception e, string target) =>
         Directory.Exists(target) ? "the data file is a folder"
-        : (e.HResult & 0xFFFF) == DiskFull || e.HResult == unchecked((int)0x80070070) ? "the disk is full"
+        : e.HResult is DiskFull or WindowsDiskFull ? "the disk is full"
         : e is UnauthorizedAccessException ? "the data folder is read-only"
         : "the data folder cannot be written";
 
