@@ -29,6 +29,7 @@ internal static class GameScene
 
         var offers = AdsBuilder.Build(scene);
         var hud = HudBuilder.Build(canvas, rules, assets);
+        var chooseLevel = NoticesBuilder.Build(canvas);
         var panels = PanelsBuilder.Build(scene, assets);
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
@@ -43,6 +44,7 @@ internal static class GameScene
             hud.OnPauseButtonPressed();
             selector.Object.SetShown(true);
         };
+        chooseLevel.OnClick = levelsButton.OnClick;
         panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
     }
 
