@@ -57,9 +57,9 @@ public sealed class WindowTests
         var box = new WindowFit(540, 960);
         Thread.Sleep(800); // the board's opening motion
         WindowMouse.Drag(window, box.CanvasToWindow(board.Tiles[cells[0]].Centre), box.CanvasToWindow(board.Tiles[cells[^1]].Centre));
-        Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var png = Png.Read(shot);
         var background = board.Background;
@@ -89,8 +89,8 @@ public sealed class WindowTests
         var shot = ShotPath();
         using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
             "--frames", $"{frames}", "--screenshot", shot);
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, $"exit {code}: {errors}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
         return Png.Read(shot);
     }
 

@@ -17,9 +17,9 @@ public sealed class WordBookWindowTests
         var window = run.WindowId();
         Thread.Sleep(500);
         WindowMouse.Send(window, "type", "--window", window, "--delay", "60", "ca");
-        Assert.False(run.HasExited, "the window ran out of frames before the typing was done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the typing was done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var drawn = File.ReadAllLines(texts);
         Assert.Contains("CA", drawn);

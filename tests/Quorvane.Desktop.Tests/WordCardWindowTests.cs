@@ -27,9 +27,9 @@ public sealed class WordCardWindowTests
         Thread.Sleep(800); // the board's opening motion
         WindowMouse.Drag(window, box.CanvasToWindow(board.Tiles[word.gridPositions[0]].Centre),
             box.CanvasToWindow(board.Tiles[word.gridPositions[^1]].Centre));
-        Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var drawn = File.ReadAllLines(texts);
         Assert.Contains(entry.meaning, drawn);
@@ -60,9 +60,9 @@ public sealed class WordCardWindowTests
                 box.CanvasToWindow(board.Tiles[word.gridPositions[^1]].Centre));
         Thread.Sleep(600); // the panel comes up
         WindowMouse.Click(window, box.CanvasToWindow(words));
-        Assert.False(run.HasExited, "the window ran out of frames before the clicks were done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the clicks were done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var drawn = File.ReadAllLines(texts);
         Assert.Contains(WordRecap.AllWordsTitle, drawn);

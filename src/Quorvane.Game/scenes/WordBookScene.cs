@@ -72,7 +72,8 @@ internal static class WordBookScene
         var stored = new PlayerStats();
         if (!data.Exists(ProgressFile)) return stored;
         var text = data.ReadText(ProgressFile, PlayerStatsFile.MaxBytes);
-        if (text == null || !PlayerStatsFile.TryRead(text, stored)) stored.levels = [];
+        // A partly readable file still names the levels it holds well.
+        if (text == null || PlayerStatsFile.Read(text, stored) == PlayerStatsReading.Unreadable) stored.levels = [];
         return stored;
     }
 

@@ -28,7 +28,8 @@ public sealed class LevelSelector : Component
     {
         if (levelUIs.Length == 0) return;
         var reached = MaxLevelReached;
-        var page = reached <= FirstPageThreshold ? 0 : (reached - 1) / levelUIs.Length;
+        // Past the last level (all done, or a stored number beyond the game) it opens on the last real page.
+        var page = Math.Min(reached <= FirstPageThreshold ? 0 : (reached - 1) / levelUIs.Length, _totalPages - 1);
         _currentPage = page;
         ShowPage(page);
     }

@@ -43,6 +43,8 @@ public sealed class LevelSelectorTests
     [InlineData(30, "2", 14, "30:---")]
     [InlineData(31, "3", 0, "31:---")]
     [InlineData(111, "8", 4, "110:---")] // every level completed
+    [InlineData(121, "8", 4, "110:---")] // a stored number past the game: the last real page, no level 121
+    [InlineData(int.MaxValue, "8", 4, "110:---")]
     public void Opening_turns_to_the_page_of_the_highest_level_reached(int reached, string caption, int index, string face)
     {
         using var game = Start(reached);
