@@ -15,6 +15,8 @@ internal static class Palette
     public static readonly Rgba TileLetter = Rgba.Hex(0xDCE3F5);
     public static readonly Rgba Text = Rgba.Hex(0xF2F5FC);
     public static readonly Rgba MutedText = Rgba.Hex(0xA9B3CE);
+    /// <summary>The number under a lock: dimmed, yet 4.5 : 1 on a tile.</summary>
+    public static readonly Rgba LockedText = Rgba.Hex(0x9AA4C4);
     public static readonly Rgba Found = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Rgba Bar = Rgba.Hex(0x0E1322);
     public static readonly Rgba BarFill = Rgba.Hex(0x46C28E);
