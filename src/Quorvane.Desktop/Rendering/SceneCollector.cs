@@ -83,8 +83,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var w = shape.Side * MathF.Abs(scale.x) * ppu;
                     var h = shape.Side * MathF.Abs(scale.y) * ppu;
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
-                    _ground = ToColor(shape.Colour.Times(tint));
-                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), _ground);
+                    var colour = ToColor(shape.Colour.Times(tint));
+                    var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
+                    if (ring <= 0) _ground = colour; // an outline leaves the ground of the letter as it was
+                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
                     break;
                 }
                 case ImageWidget image:
@@ -142,13 +144,14 @@ internal sealed class SceneCollector(TextLayouts layouts)
         return parent.Then(Affine.About(centre, look.scale, look.rotation, shift));
     }
 
-    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour)
+    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour, float ring = 0)
     {
         ref var item = ref list.Add(key);
         item.Kind = DrawKind.Box;
         item.Transform = t;
         item.Rect = rect;
         item.A = radius;
+        item.B = ring;
         item.Colour = colour;
         item.Bounds = t.Bound(rect).Inflate(2);
     }

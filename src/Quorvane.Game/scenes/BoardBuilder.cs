@@ -22,6 +22,7 @@ internal static class BoardBuilder
             yPos = (float[])ViewHeights.Clone(),
         });
         board.Attach(new WordSelector { lineMaterial = "translucent" });
+        board.Attach<HintMarks>();
         return grid;
     }
 }

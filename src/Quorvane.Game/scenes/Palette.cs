@@ -23,4 +23,5 @@ internal static class Palette
     public static readonly Rgba BarFrozen = Rgba.Hex(0x6EC6FF);
     public static readonly Rgba Coin = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Hint = Rgba.Hex(0xFFE08A);
+    public static readonly Rgba HintMark = Rgba.Hex(0xFFC83D);
 }

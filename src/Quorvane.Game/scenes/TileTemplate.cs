@@ -6,6 +6,8 @@ namespace Quorvane;
 internal static class TileTemplate
 {
     public const float LetterSize = 0.62f;
+    private const float HintMarkSide = 0.94f;
+    private const float HintMarkWidth = 0.075f;
 
     private static readonly AnimGraph Effects = new AnimGraph()
         .State(new AnimState("Idle"))
@@ -25,6 +27,10 @@ internal static class TileTemplate
         tile.Attach(new AnimationMachine { Graph = Effects });
         var source = tile.Attach(new AudioSource { Volume = 0.5f });
         tile.Attach(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
-        tile.Attach(new LetterTile { letterSelectedClips = touchClips, audioSource = source });
+        // A gold outline round the tile, never a fill, so a hinted letter does not look selected or found.
+        var mark = tile.CreateChild("HintMark");
+        mark.Attach(new WorldShape { Colour = Palette.HintMark, Side = HintMarkSide, Roundness = 0.24f, OutlineWidth = HintMarkWidth });
+        mark.SetShown(false);
+        tile.Attach(new LetterTile { letterSelectedClips = touchClips, audioSource = source, hintMark = mark });
     });
 }
