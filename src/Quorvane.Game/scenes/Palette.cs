@@ -21,6 +21,8 @@ internal static class Palette
     public static readonly Rgba Bar = Rgba.Hex(0x0E1322);
     public static readonly Rgba BarFill = Rgba.Hex(0x46C28E);
     public static readonly Rgba BarFrozen = Rgba.Hex(0x6EC6FF);
+    /// <summary>The last seconds of the clock: the bar's fill and the number.</summary>
+    public static readonly Rgba Warning = Rgba.Hex(0xFF6B5B);
     public static readonly Rgba Coin = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Hint = Rgba.Hex(0xFFE08A);
     public static readonly Rgba HintMark = Rgba.Hex(0xFFC83D);
