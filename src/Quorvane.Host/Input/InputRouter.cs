@@ -3,7 +3,8 @@ namespace Quorvane.Host;
 /// <summary>
 /// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
 /// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
-/// with a <see cref="HitCircle"/> (through the orthographic view). While the pointer is held, moves deliver
+/// with a <see cref="HitCircle"/> (through the orthographic view), or failing that the nearest one whose
+/// press square holds the point. While the pointer is held, moves deliver
 /// an enter on each world object it passes onto, also between two samples; the release goes to the object
 /// pressed. A pointer that is not held touches nothing, as a finger off the screen.
 /// </summary>
@@ -103,6 +104,12 @@ public sealed class InputRouter
             return; // the canvas covers the world under it
         }
         var hit = HitWorld(scene, at);
+        if (hit == null && scene.View != null)
+        {
+            // A press in the gap between two tiles starts at the nearer one; the drag then goes on from it.
+            hit = NearestForPress(scene, scene.View.CanvasToWorld(at));
+            _hoveredWorld = hit;
+        }
         _pressedWorld = hit;
         if (hit != null) Send(hit, static r => r.PointerPressed());
     }
@@ -156,6 +163,20 @@ public sealed class InputRouter
         var circles = scene.HitCircles;
         for (var i = 0; i < circles.Count; i++)
             if (circles[i].IsLive && circles[i].Contains(world)) found = circles[i].Object; // later objects lie on top
+        return found;
+    }
+
+    private static SceneObject? NearestForPress(Scene scene, Vec2 world)
+    {
+        SceneObject? found = null;
+        var best = float.MaxValue;
+        var circles = scene.HitCircles;
+        for (var i = 0; i < circles.Count; i++)
+        {
+            if (!circles[i].IsLive) continue;
+            var d = circles[i].PressDistance(world);
+            if (d >= 0 && d <= best) { best = d; found = circles[i].Object; } // a tie goes to the one on top
+        }
         return found;
     }
 
