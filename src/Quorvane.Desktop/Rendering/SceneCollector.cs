@@ -12,6 +12,11 @@ namespace Quorvane.Desktop;
 internal sealed class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
+    private const float TooltipTextSize = 38;
+    private const float TooltipHeight = 72;
+    private const float TooltipPadding = 28;
+    private const float TooltipGap = 14;
+    private const float TooltipMargin = 16;
 
     /// <summary>The line material that lets the tiles show through.</summary>
     private const string TranslucentLine = "translucent";
@@ -58,6 +63,34 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
+    }
+
+    /// <summary>
+    /// A small dark card with the button's one line, centred above it and kept on the canvas. Its items are
+    /// keyed by the button and the button's box, which draw nothing of their own.
+    /// </summary>
+    private void Tooltip(ButtonWidget button)
+    {
+        var box = button.Object.Get<UiBox>();
+        if (box == null) return;
+        var anchor = ToRect(box.Rect);
+        var layout = layouts.Get(button.Tooltip, false);
+        var width = layout.Width * TooltipTextSize / FontAtlas.BaseSize + 2 * TooltipPadding;
+        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, Canvas.ReferenceWidth - TooltipMargin - width);
+        var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
+        AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
+        ref var item = ref _out.Add(box);
+        item.Kind = DrawKind.Text;
+        item.Transform = Affine.Identity;
+        item.Rect = new RectF(card.X + card.W * 0.5f, card.Y + card.H * 0.5f, 0, 0);
+        item.A = TooltipTextSize;
+        item.B = TooltipTextSize * LineGap;
+        item.Index = (int)TextAlign.Centre;
+        item.Bold = false;
+        item.Text = button.Tooltip;
+        item.Colour = Palette.TooltipText;
+        item.Bounds = card.Inflate(4);
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)

@@ -12,6 +12,9 @@ public sealed class InputRouter
 {
     private const float SampleStep = 0.1f; // world units between samples of one move
 
+    /// <summary>Real seconds a button must be hovered or focused before its tooltip shows.</summary>
+    public const float TooltipDelay = 0.4f;
+
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
     private readonly HashSet<Key> _pressedThisFrame = [];
@@ -20,6 +23,8 @@ public sealed class InputRouter
     private SceneObject? _hoveredWorld;
     private Vec2 _lastPosition;
     private int _treeChangesSeen;
+    private ButtonWidget? _tooltipCandidate;
+    private float _tooltipWait;
 
     internal InputRouter(HostRuntime host) => _host = host;
 
@@ -29,6 +34,18 @@ public sealed class InputRouter
 
     /// <summary>The button under the pointer, for the desktop's hover look.</summary>
     public ButtonWidget? HoveredButton { get; private set; }
+
+    /// <summary>
+    /// The button the keyboard's focus is on, if any; it shows its tooltip as a hovered one does. The pointer
+    /// over a button wins.
+    /// </summary>
+    public ButtonWidget? FocusedButton { get; set; }
+
+    /// <summary>
+    /// The button whose tooltip is due: hovered (with the pointer not held) or focused for
+    /// <see cref="TooltipDelay"/> real seconds, with a tooltip to show; time stopped for a pause does not hold it back.
+    /// </summary>
+    public ButtonWidget? TooltipButton { get; private set; }
 
     /// <summary>The button being held down, for the desktop's pressed look.</summary>
     public ButtonWidget? PressedButton => _pressedButton;
@@ -53,6 +70,9 @@ public sealed class InputRouter
         _pressedButton = null;
         _hoveredWorld = null;
         HoveredButton = null;
+        FocusedButton = null;
+        TooltipButton = null;
+        _tooltipCandidate = null;
         IsPointerDown = false;
     }
 
@@ -73,6 +93,23 @@ public sealed class InputRouter
             HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
         _treeChangesSeen = scene.TreeChanges;
         _queue.Clear();
+        UpdateTooltip();
+    }
+
+    private void UpdateTooltip()
+    {
+        var candidate = HoveredButton != null && !IsPointerDown ? HoveredButton : FocusedButton;
+        if (candidate is not { IsLive: true } || candidate.Tooltip.Length == 0) candidate = null;
+        if (candidate != _tooltipCandidate)
+        {
+            _tooltipCandidate = candidate;
+            _tooltipWait = 0;
+        }
+        else if (candidate != null)
+        {
+            _tooltipWait += _host.Clock.UnscaledFrameTime;
+        }
+        TooltipButton = candidate != null && _tooltipWait >= TooltipDelay ? candidate : null;
     }
 
     /// <summary>
