@@ -12,8 +12,8 @@ namespace Quorvane.Desktop;
 internal sealed class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
-    private const float TooltipTextSize = 38;
-    private const float TooltipHeight = 72;
+    private const float TooltipTextSize = 44;
+    private const float TooltipHeight = 80;
     private const float TooltipPadding = 28;
     private const float TooltipGap = 14;
     private const float TooltipMargin = 16;
@@ -68,7 +68,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     /// <summary>
     /// A small dark card with the button's one line, centred above it and kept on the canvas. Its items are
-    /// keyed by the button and the button's box, which draw nothing of their own.
+    /// keyed by the button, its canvas and its box, which draw nothing of their own.
     /// </summary>
     private void Tooltip(ButtonWidget button)
     {
@@ -80,6 +80,9 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, Canvas.ReferenceWidth - TooltipMargin - width);
         var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
         AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
+        // A fine light edge, so the dark card stands off the dark screen; keyed by the button's canvas.
+        var canvas = CanvasOf(button.Object);
+        if (canvas != null) AddBox(_out, canvas, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipEdge, ring: 2);
         ref var item = ref _out.Add(box);
         item.Kind = DrawKind.Text;
         item.Transform = Affine.Identity;
@@ -169,6 +172,13 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
+    }
+
+    private static Canvas? CanvasOf(SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (o.Get<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     private static Affine Compose(Affine parent, Vector2 centre, AnimatedLook look, Vector2 shift)
