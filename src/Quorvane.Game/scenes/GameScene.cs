@@ -31,6 +31,7 @@ internal static class GameScene
 
         var offers = AdsBuilder.Build(scene);
         var hud = HudBuilder.Build(canvas, rules, assets);
+        GuideBuilder.Build(scene, canvas);
         var panels = PanelsBuilder.Build(scene, assets);
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
