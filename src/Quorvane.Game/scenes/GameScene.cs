@@ -32,7 +32,10 @@ internal static class GameScene
         var offers = AdsBuilder.Build(scene);
         var hud = HudBuilder.Build(canvas, rules, assets);
         GuideBuilder.Build(scene, canvas);
-        var panels = PanelsBuilder.Build(scene, assets);
+        var panels = PanelsBuilder.Build(scene, assets, content.Sounds);
+        var show = scene.Find<LevelCompleteShow>()!;
+        show.panelAnimator = panels.LevelComplete.Panel;
+        show.coinsAnimator = panels.LevelComplete.Coins;
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
         // Last, so that the selector lies over every other panel, the pause panel too.

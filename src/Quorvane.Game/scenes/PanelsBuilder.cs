@@ -3,7 +3,7 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>The panel buttons that other parts of the screen bind to their own operations.</summary>
-internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton);
+internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton, LevelCompleteLooks LevelComplete);
 
 /// <summary>
 /// The in-game panels on a canvas of their own above the play screen. Their components sit on an object
@@ -11,14 +11,14 @@ internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget Watc
 /// </summary>
 internal static class PanelsBuilder
 {
-    public static PanelHandles Build(Scene scene, GameAssets assets)
+    public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
         canvas.Attach<Canvas>();
         var panels = canvas.CreateChild("InGamePanels");
-        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
+        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds);
         var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
         var levels = PausePanelBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd);
+        return new PanelHandles(levels, watchAd, complete);
     }
 }
