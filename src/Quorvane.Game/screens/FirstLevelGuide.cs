@@ -24,7 +24,7 @@ public sealed class FirstLevelGuide : Component, IRunsEveryFrame
     public SceneObject? caption;
     public Rgba dotColor = Rgba.White;
     public Rgba pathColor = Rgba.White;
-    public float dotSize = 0.46f;
+    public float dotSize = 0.56f;
 
     private readonly List<PlacedWordInfo> _placedWords = [];
     private bool _boardComplete;
