@@ -29,4 +29,15 @@ internal static class Palette
     public static readonly Rgba Coin = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Hint = Rgba.Hex(0xFFE08A);
     public static readonly Rgba HintMark = Rgba.Hex(0xFFC83D);
+
+    /// <summary>The part of the palette the host draws with.</summary>
+    public static UiTheme HostTheme() => new()
+    {
+        Card = Card,
+        Accent = Accent,
+        AccentText = AccentText,
+        Text = Text,
+        MutedText = MutedText,
+        Positive = BarFill,
+    };
 }
