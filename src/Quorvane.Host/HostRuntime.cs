@@ -39,6 +39,25 @@ public sealed class HostRuntime
 
     public bool IsApplicationPaused => _applicationPaused;
 
+    /// <summary>The shape of the window, which picks the canvas's reference resolution and each screen's arrangement.</summary>
+    public ScreenShape Shape { get; private set; }
+
+    public Vec2 CanvasSize => Canvas.SizeOf(Shape);
+
+    public Rect CanvasBounds => Canvas.BoundsOf(Shape);
+
+    /// <summary>
+    /// The window's size in pixels. When it changes the window's shape, the loaded scene takes the new
+    /// shape's arrangement at once; the next scene is built in it.
+    /// </summary>
+    public void SetWindowSize(int width, int height)
+    {
+        var shape = Canvas.ShapeOf(width, height);
+        if (shape == Shape) return;
+        Shape = shape;
+        Scene?.Arrange(shape);
+    }
+
     public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
 
     public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);

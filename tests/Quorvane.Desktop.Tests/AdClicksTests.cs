@@ -9,6 +9,9 @@ public sealed class AdClicksTests
     private static readonly Vector2 OnClose = AdLayout.CloseCentre + new Vector2(30, 30);
     private static readonly Vector2 MidScreen = new(540, 960);
     private static readonly Vector2 OnBanner = new(540, Canvas.ReferenceHeight - 20);
+    // On a landscape canvas the banner lies under the right-hand column, not across the foot of the board.
+    private static readonly Vector2 OnWideBanner = new(1500, 1060);
+    private static readonly Vector2 UnderWideBoard = new(500, 1060);
 
     private static (AdService ads, List<string> heard) Service(float closeDelay)
     {
@@ -36,14 +39,26 @@ public sealed class AdClicksTests
     [InlineData("video", 0f, "banner", true, "video clicked")] // the banner lies beneath
     [InlineData("none", 0f, "banner", true, "banner clicked")]
     [InlineData("none", 0f, "middle", false, null)]
+    [InlineData("none", 0f, "wide banner", true, "banner clicked")]
+    [InlineData("none", 0f, "under wide board", false, null)]
+    [InlineData("video", 3f, "wide close", true, "video closed")] // the full-window frame keeps its close button
     public void A_click_goes_to_the_ad_on_top(string showing, float closeDelay, string where, bool taken, string? heard)
     {
         var (ads, log) = Service(closeDelay);
         if (showing == "interstitial") ads.PresentInterstitial();
         else if (showing == "video") ads.PresentVideo();
-        var at = where switch { "close" => OnClose, "banner" => OnBanner, _ => MidScreen };
+        var wide = where.StartsWith("wide", StringComparison.Ordinal) || where == "under wide board";
+        var (frame, canvas) = where switch
+        {
+            "close" => (OnClose, OnClose),
+            "banner" => (OnBanner, OnBanner),
+            "wide banner" => (MidScreen, OnWideBanner),
+            "under wide board" => (MidScreen, UnderWideBoard),
+            "wide close" => (OnClose, MidScreen),
+            _ => (MidScreen, MidScreen),
+        };
 
-        Assert.Equal(taken, AdClicks.Route(ads, at));
+        Assert.Equal(taken, AdClicks.Route(ads, frame, canvas, wide ? ScreenShape.Landscape : ScreenShape.Portrait));
         Assert.Equal(heard == null ? [] : new[] { heard }, log);
     }
 }

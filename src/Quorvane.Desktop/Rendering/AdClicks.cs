@@ -9,18 +9,21 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal static class AdClicks
 {
-    /// <summary>True when the click landed on an ad.</summary>
-    public static bool Route(AdService ads, Vector2 canvas)
+    /// <summary>
+    /// True when the click landed on an ad: <paramref name="frame"/> is where it fell on the full-window
+    /// ads' frame, <paramref name="canvas"/> where on the canvas of the window's shape.
+    /// </summary>
+    public static bool Route(AdService ads, Vector2 frame, Vector2 canvas, ScreenShape shape)
     {
         var full = ads.FullWindow;
         if (full.Kind != FullWindowAd.None)
         {
-            if (full.CanClose && AdLayout.HitsClose(canvas)) ads.Close();
+            if (full.CanClose && AdLayout.HitsClose(frame)) ads.Close();
             else ads.Click();
             return true;
         }
         var banner = ads.Banner;
-        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position), canvas)) return false;
+        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, shape), canvas)) return false;
         ads.ClickBanner();
         return true;
     }

@@ -3,7 +3,11 @@ using Quorvane.Host;
 
 namespace Quorvane.Desktop;
 
-/// <summary>Where the host's ads lie on the canvas, for drawing them and for telling what a click hit.</summary>
+/// <summary>
+/// Where the host's ads lie, for drawing them and for telling what a click hit. The banner lies on the
+/// canvas, in the room the game screen leaves it in each shape; the full-window ads are laid out on the
+/// portrait canvas, which is fitted to the window over a cover of all of it.
+/// </summary>
 internal static class AdLayout
 {
     /// <summary>As tall as the room the game screen leaves at its bottom, so the banner hides nothing of play.</summary>
@@ -22,9 +26,21 @@ internal static class AdLayout
     /// <summary>The video's picture, 16 : 9 across the whole width.</summary>
     public static readonly RectF Screen = new(0, 620, Canvas.ReferenceWidth, Canvas.ReferenceWidth * 9 / 16);
 
-    public static RectF Banner(BannerPosition position) => position == BannerPosition.Top
-        ? new RectF(0, 0, Canvas.ReferenceWidth, BannerHeight)
-        : new RectF(0, Canvas.ReferenceHeight - BannerHeight, Canvas.ReferenceWidth, BannerHeight);
+    public static RectF Banner(BannerPosition position, ScreenShape shape)
+    {
+        if (shape == ScreenShape.Landscape)
+        {
+            var r = LandscapeColumn.Banner;
+            return new RectF(r.x, position == BannerPosition.Top ? 0 : r.y, r.width, r.height);
+        }
+        return position == BannerPosition.Top
+            ? new RectF(0, 0, Canvas.ReferenceWidth, BannerHeight)
+            : new RectF(0, Canvas.ReferenceHeight - BannerHeight, Canvas.ReferenceWidth, BannerHeight);
+    }
+
+    /// <summary>The portrait canvas fitted to the window, where the full-window ads are drawn.</summary>
+    public static Letterbox FullWindowFrame(int windowWidth, int windowHeight) =>
+        Letterbox.Fit(windowWidth, windowHeight, Canvas.SizeOf(ScreenShape.Portrait));
 
     public static bool HitsClose(Vector2 canvas) => Vector2.DistanceSquared(canvas, CloseCentre) <= CloseHitRadius * CloseHitRadius;
 

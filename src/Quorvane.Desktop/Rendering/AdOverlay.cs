@@ -41,27 +41,29 @@ internal sealed class AdOverlay : IDisposable
     /// true when the click was the ad's, and the game must not hear it: closing an ad must not press the
     /// button that was under its close button.
     /// </summary>
-    public bool HandleClicks(AdService ads, Letterbox box)
+    public bool HandleClicks(AdService ads, Letterbox box, ScreenShape shape)
     {
         if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return false;
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
+        var frame = AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvas(mouse.X, mouse.Y);
+        return AdClicks.Route(ads, new Vector2(frame.x, frame.y), new Vector2(canvas.x, canvas.y), shape);
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
     public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
-    public void Draw(AdService ads, Letterbox box)
+    public void Draw(AdService ads, Letterbox box, ScreenShape shape)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
         _drawnBanner = banner;
         if (full.Kind == FullWindowAd.None && !banner.Visible) return;
 
-        var t = new Affine(box.Scale, 0, 0, box.Scale, box.OffsetX, box.OffsetY);
+        var frame = full.Kind == FullWindowAd.None ? box : AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var t = new Affine(frame.Scale, 0, 0, frame.Scale, frame.OffsetX, frame.OffsetY);
         switch (full.Kind)
         {
             case FullWindowAd.Interstitial:
@@ -73,7 +75,7 @@ internal sealed class AdOverlay : IDisposable
                 Video(t, full, ads.Settings.VideoLength);
                 break;
             default:
-                Banner(t, banner);
+                Banner(t, banner, shape);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -81,9 +83,9 @@ internal sealed class AdOverlay : IDisposable
 
     private static void Cover() => Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Backdrop);
 
-    private void Banner(in Affine t, BannerState banner)
+    private void Banner(in Affine t, BannerState banner, ScreenShape shape)
     {
-        var r = AdLayout.Banner(banner.Position);
+        var r = AdLayout.Banner(banner.Position, shape);
         _painter.RoundedRect(t, r, 0, Strip);
         _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, Accent);
         Badge(t, r.X + 40, r.Y + r.H * 0.5f);

@@ -57,7 +57,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         }
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(host.CanvasBounds));
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)

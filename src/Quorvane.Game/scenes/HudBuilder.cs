@@ -14,6 +14,7 @@ internal static class HudBuilder
     public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
+        UiKit.InLandscape(topBar, LandscapeColumn.TopBar);
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 440, 100, dx: 40 + 220));
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
@@ -21,6 +22,7 @@ internal static class HudBuilder
         TimeBarBuilder.Build(canvas, levelText);
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
+        UiKit.InLandscape(strip, LandscapeColumn.Powerups);
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
         buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed);
         buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed);
@@ -44,6 +46,8 @@ internal static class HudBuilder
     private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick)
     {
         var button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        // Three cards across the column, as far apart as they fit.
+        UiKit.InLandscape(button.Object, UiPlacement.At(0.5f, 0.5f, 284, 170, dx: dx / 340 * 298));
         var o = button.Object;
         UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);
         UiKit.Image(UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34)), Coin, Palette.Coin);

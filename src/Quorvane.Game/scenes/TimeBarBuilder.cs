@@ -18,6 +18,7 @@ internal static class TimeBarBuilder
     public static TimerScript Build(SceneObject canvas, TextWidget levelText)
     {
         var timeBar = UiKit.Box(canvas, "TimeBar", b => b.At(0.5f, 0, 1000, 100, dy: 200));
+        UiKit.InLandscape(timeBar, LandscapeColumn.TimeBar);
         var timer = timeBar.Attach(new TimerScript
         {
             defFillColor = Palette.BarFill,
@@ -34,8 +35,16 @@ internal static class TimeBarBuilder
         timer.clockAnimator = clock.Attach(new AnimationMachine { Graph = ClockGraph(timer) });
 
         // The bar's left edge is where its fill shrinks to, so markers anchored there sit at their fractions;
-        // the pivot on their right edge turns the half-width shift into "centred on the fraction".
-        var bar = UiKit.Box(timeBar, "Slider", b => b.At(0, 0.5f, 880, 44, dx: 120 + 440));
+        // the pivot on their right edge turns the half-width shift into "centred on the fraction". The bar
+        // takes what the clock leaves of the time bar, which is narrower in a landscape column.
+        var bar = UiKit.Box(timeBar, "Slider", b =>
+        {
+            b.LowAnchor = new Vec2(0, 0.5f);
+            b.HighAnchor = new Vec2(1, 0.5f);
+            b.Origin = new Vec2(0, 0.5f);
+            b.OffsetFromAnchor = new Vec2(120, 0);
+            b.Size = new Vec2(-120, 44);
+        });
         UiKit.Image(bar, Picture.None, Palette.Bar, roundness: 0.5f);
         var fill = UiKit.Box(bar, "Fill", b => b.Fill());
         timer.timerFillImage = UiKit.Image(fill, Picture.None, timer.defFillColor, roundness: 0.5f);

@@ -1,15 +1,35 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// The root of a tree of widgets, laid out on a portrait reference resolution and scaled to the window by
-/// the desktop. Canvases are drawn over the world, later ones over earlier ones.
+/// The root of a tree of widgets, laid out on a reference resolution of the window's shape (portrait or
+/// landscape) and scaled to the window by the desktop. Canvases are drawn over the world, later ones over
+/// earlier ones.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The portrait reference resolution.</summary>
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    public static Rect Bounds => new(0, 0, ReferenceWidth, ReferenceHeight);
+    /// <summary>
+    /// Windows at least this much wider than tall are landscape: a little under 4 : 3, so that 5 : 4
+    /// displays get the wide layout too rather than a narrow column.
+    /// </summary>
+    public const float LandscapeFrom = 1.2f;
+
+    public static ScreenShape ShapeOf(int width, int height) =>
+        height > 0 && width >= height * LandscapeFrom ? ScreenShape.Landscape : ScreenShape.Portrait;
+
+    /// <summary>The reference resolution of a shape: the portrait one turned on its side for landscape.</summary>
+    public static Vec2 SizeOf(ScreenShape shape) => shape == ScreenShape.Landscape
+        ? new Vec2(ReferenceHeight, ReferenceWidth)
+        : new Vec2(ReferenceWidth, ReferenceHeight);
+
+    public static Rect BoundsOf(ScreenShape shape)
+    {
+        var size = SizeOf(shape);
+        return new Rect(0, 0, size.x, size.y);
+    }
 
     /// <summary>The topmost live widget under a canvas point that takes the pointer: a button or a blocking image.</summary>
     public static Component? HitTest(Scene scene, Vec2 at)
