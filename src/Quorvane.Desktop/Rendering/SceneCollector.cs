@@ -57,7 +57,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
         }
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(host.CanvasBounds));
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsLive) continue;
+            var k = canvas.Scale;
+            Ui(canvas.Object, k == 1 ? Affine.Identity : new Affine(k, 0, 0, k, 0, 0), Rgba.White, ToRect(canvas.Bounds));
+        }
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)

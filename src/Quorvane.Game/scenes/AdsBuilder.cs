@@ -22,7 +22,7 @@ internal static class AdsBuilder
         var offers = ads.Attach(new AdsManager());
 
         var canvas = scene.CreateObject("AdsCanvas");
-        canvas.Attach<Canvas>();
+        LandscapePanels.Canvas(canvas);
         offers.adPanel = Panel(canvas, offers);
 
         ads.Attach(new AdsScript { app_Key = AdKeys.Read(scene.Host.Services.Data).AppKey });

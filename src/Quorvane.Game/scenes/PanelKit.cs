@@ -8,16 +8,13 @@ internal static class PanelKit
     public const float CardWidth = 880;
     public const float BigButtonHeight = 130;
 
-    /// <summary>The tallest card a landscape canvas holds with a margin; a taller one loses only empty room at its foot.</summary>
-    public const float MaxLandscapeCardHeight = 1020;
-
     /// <summary>The panel's root (the veil), built hidden; returns the card to fill.</summary>
     public static SceneObject Overlay(SceneObject canvas, string name, float cardHeight, string title, out SceneObject card)
     {
         var overlay = UiKit.Box(canvas, name, b => b.Fill());
         UiKit.Image(overlay, Picture.None, Palette.Veil, blocks: true);
         card = UiKit.Box(overlay, "Card", b => b.At(0.5f, 0.5f, CardWidth, cardHeight));
-        if (cardHeight > MaxLandscapeCardHeight) UiKit.InLandscape(card, UiPlacement.At(0.5f, 0.5f, CardWidth, MaxLandscapeCardHeight));
+        UiKit.InLandscape(card, LandscapePanels.Card(CardWidth, cardHeight));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.08f);
         UiKit.Label(card, "Title", title, 78, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CardWidth - 80, 110, dy: 100));
         overlay.SetShown(false);

@@ -14,7 +14,7 @@ internal static class PanelsBuilder
     public static PanelHandles Build(Scene scene, GameAssets assets)
     {
         var canvas = scene.CreateObject("PanelCanvas");
-        canvas.Attach<Canvas>();
+        LandscapePanels.Canvas(canvas);
         var panels = canvas.CreateChild("InGamePanels");
         ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
         var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);

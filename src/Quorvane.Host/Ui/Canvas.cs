@@ -31,6 +31,27 @@ public sealed class Canvas : Component
         return new Rect(0, 0, size.x, size.y);
     }
 
+    /// <summary>
+    /// How large this canvas's reference pixels are drawn in a landscape window, against the landscape
+    /// reference. Below one the canvas has more of them to lay out in, so that cards made for a tall window
+    /// fit a short one whole.
+    /// </summary>
+    public float LandscapeScale { get; set; } = 1;
+
+    /// <summary>This canvas's reference pixels to one of the window's reference pixels, in the present shape.</summary>
+    public float Scale => Host.Shape == ScreenShape.Landscape ? LandscapeScale : 1;
+
+    /// <summary>The canvas's own rectangle, in its own reference pixels.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var size = SizeOf(Host.Shape);
+            var k = Scale;
+            return new Rect(0, 0, size.x / k, size.y / k);
+        }
+    }
+
     /// <summary>The topmost live widget under a canvas point that takes the pointer: a button or a blocking image.</summary>
     public static Component? HitTest(Scene scene, Vec2 at)
     {
@@ -39,7 +60,7 @@ public sealed class Canvas : Component
         {
             var c = canvases[i];
             if (!c.IsLive) continue;
-            var hit = HitTree(c.Object, at);
+            var hit = HitTree(c.Object, at * (1 / c.Scale));
             if (hit != null) return hit;
         }
         return null;

@@ -49,11 +49,29 @@ public sealed class UiBox : Component
     {
         for (var parent = o.Parent; parent != null; parent = parent.Parent)
         {
-            if (parent.Get<Canvas>() != null) break;
+            var canvas = parent.Get<Canvas>();
+            if (canvas != null) return canvas.Bounds;
             var box = parent.Get<UiBox>();
             if (box != null) return box.Rect;
         }
         return o.Scene.Host.CanvasBounds;
+    }
+
+    /// <summary>The box in the window's reference pixels, through its canvas's scale: where a pointer finds it.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var r = Rect;
+            for (var o = Object.Parent; o != null; o = o.Parent)
+            {
+                var canvas = o.Get<Canvas>();
+                if (canvas == null) continue;
+                var k = canvas.Scale;
+                return new Rect(r.x * k, r.y * k, r.width * k, r.height * k);
+            }
+            return r;
+        }
     }
 
     /// <summary>Anchors the box to fill its parent, inset by the given margins.</summary>
