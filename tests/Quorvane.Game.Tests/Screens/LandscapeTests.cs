@@ -87,6 +87,18 @@ public sealed class LandscapeTests
         Assert.Equal([0.75f, 0.5f, 0.25f], centres.Select(x => MathF.Round((x - bar.x) / bar.width, 4)));
     }
 
+    [Fact]
+    public void A_panel_s_buttons_answer_where_its_smaller_canvas_draws_them()
+    {
+        using var screen = Wide(Difficulty.Easy, "CAT");
+        screen.Click("TopBar/PauseButton");
+        Assert.True(screen.IsShown("PausePanel"));
+
+        screen.Click("PausePanel/Card/ResumeButton");
+
+        Assert.False(screen.IsShown("PausePanel"));
+    }
+
     /// <summary>Each panel's card, and the hint that the back key cannot close it, lie whole on the screen and clear of the banner.</summary>
     [Theory]
     [InlineData("PausePanel", false)]
