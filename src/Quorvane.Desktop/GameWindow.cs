@@ -126,7 +126,7 @@ internal sealed class GameWindow : IDisposable
             host.SetWindowSize(width, height);
             LimitSize(host.Shape);
             _box = Letterbox.Fit(width, height, host.CanvasSize);
-            if (!_ads.HandleClicks(host.Services.Ads, _box, host.Shape)) _pointer.Feed(host.Input, _box);
+            if (!_ads.HandleClicks(host.Services.Ads, _box, host.Shape, host.CanvasFrame)) _pointer.Feed(host.Input, _box);
             if (keys.Escape) host.Input.PressKey(Key.Escape);
             audio.Update();
             _frame++;
@@ -156,7 +156,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.BeginDrawing();
             _renderer.Present(_box);
-            _ads.Draw(ads, _box, _host.Shape);
+            _ads.Draw(ads, _box, _host.Shape, _host.CanvasFrame);
             Raylib.EndDrawing(); // presents and reads input
             _lastPresent = now;
             _presentedBox = _box;

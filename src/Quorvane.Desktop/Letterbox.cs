@@ -17,9 +17,10 @@ internal readonly record struct Letterbox(float OffsetX, float OffsetY, float Sc
     {
         var scale = MathF.Min(windowWidth / canvas.x, windowHeight / canvas.y);
         if (scale <= 0 || float.IsNaN(scale)) return new Letterbox(0, 0, 1e-3f, canvas.x, canvas.y);
-        // Whole-pixel edges keep the downscaled canvas from smearing across a half pixel.
-        var x = MathF.Floor((windowWidth - canvas.x * scale) * 0.5f);
-        var y = MathF.Floor((windowHeight - canvas.y * scale) * 0.5f);
+        // Whole-pixel edges keep the downscaled canvas from smearing across a half pixel; a canvas of the
+        // window's own proportions must not be pushed a pixel off by rounding.
+        var x = MathF.Floor(MathF.Max(0, (windowWidth - canvas.x * scale) * 0.5f));
+        var y = MathF.Floor(MathF.Max(0, (windowHeight - canvas.y * scale) * 0.5f));
         return new Letterbox(x, y, scale, canvas.x, canvas.y);
     }
 

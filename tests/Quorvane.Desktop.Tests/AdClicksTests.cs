@@ -58,7 +58,8 @@ public sealed class AdClicksTests
             _ => (MidScreen, MidScreen),
         };
 
-        Assert.Equal(taken, AdClicks.Route(ads, frame, canvas, wide ? ScreenShape.Landscape : ScreenShape.Portrait));
+        Assert.Equal(taken, AdClicks.Route(ads, frame, canvas, wide ? ScreenShape.Landscape : ScreenShape.Portrait,
+            wide ? new Rect(0, 0, 1920, 1080) : new Rect(0, 0, 1080, 1920)));
         Assert.Equal(heard == null ? [] : new[] { heard }, log);
     }
 }

@@ -15,6 +15,33 @@ public sealed class ShapeTests
     public void A_window_is_landscape_from_a_little_under_four_to_three(int width, int height, ScreenShape shape) =>
         Assert.Equal(shape, Canvas.ShapeOf(width, height));
 
+    /// <summary>A tall window letterboxes the portrait frame; a wide one stretches the landscape frame's canvas to its own proportions.</summary>
+    [Theory]
+    [InlineData(540, 960, 1080, 1920, 0, 0)]
+    [InlineData(1000, 1000, 1080, 1920, 0, 0)]
+    [InlineData(1600, 900, 1920, 1080, 0, 0)]
+    [InlineData(1280, 1024, 1920, 1536, 0, 228)]
+    [InlineData(2560, 1080, 2560, 1080, 320, 0)]
+    public void A_wide_canvas_takes_the_window_s_proportions_with_its_frame_in_the_middle(int width, int height,
+        float canvasWidth, float canvasHeight, float frameX, float frameY)
+    {
+        UiBox? box = null;
+        var host = Hosts.WithScene(s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.Attach<Canvas>();
+            box = canvas.CreateChild("B").Attach<UiBox>().At(0.5f, 0.5f, 10, 10);
+            box.InLandscape(UiPlacement.InFrame(ScreenShape.Landscape, 1000, 20, 880, 100));
+        });
+        host.SetWindowSize(width, height);
+        host.SetWindowSize(0, 0); // minimised: nothing changes
+
+        Assert.Equal(new Vec2(canvasWidth, canvasHeight), host.CanvasSize);
+        Assert.Equal(frameX, host.CanvasFrame.x);
+        Assert.Equal(frameY, host.CanvasFrame.y);
+        if (host.Shape == ScreenShape.Landscape) Assert.Equal(new Rect(frameX + 1000, frameY + 20, 880, 100), box!.Rect);
+    }
+
     /// <summary>
     /// A box with a landscape place, one without (anchored to the canvas's corner), and a child of the
     /// arranged box: each follows the shape both ways, and only the arranged one changes its own placement.
@@ -74,6 +101,7 @@ public sealed class ShapeTests
     [Theory]
     [InlineData(540, 960, 540f, 960f, 96f)] // the whole portrait canvas: 1920 / 2 / 10
     [InlineData(1920, 1080, 500f, 540f, 100f)] // the viewport (0, -460, 1000, 2000)
+    [InlineData(1280, 1024, 500f, 768f, 100f)] // the same, on a frame 228 down a taller canvas
     public void The_view_shows_the_world_in_its_shape_s_viewport(int width, int height, float eyeX, float eyeY, float pixelsPerUnit)
     {
         OrthoView? view = null;

@@ -13,7 +13,7 @@ internal static class AdClicks
     /// True when the click landed on an ad: <paramref name="frame"/> is where it fell on the full-window
     /// ads' frame, <paramref name="canvas"/> where on the canvas of the window's shape.
     /// </summary>
-    public static bool Route(AdService ads, Vector2 frame, Vector2 canvas, ScreenShape shape)
+    public static bool Route(AdService ads, Vector2 frame, Vector2 canvas, ScreenShape shape, Rect canvasFrame)
     {
         var full = ads.FullWindow;
         if (full.Kind != FullWindowAd.None)
@@ -23,7 +23,7 @@ internal static class AdClicks
             return true;
         }
         var banner = ads.Banner;
-        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, shape), canvas)) return false;
+        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, shape, canvasFrame), canvas)) return false;
         ads.ClickBanner();
         return true;
     }

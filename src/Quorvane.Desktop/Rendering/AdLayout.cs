@@ -26,12 +26,13 @@ internal static class AdLayout
     /// <summary>The video's picture, 16 : 9 across the whole width.</summary>
     public static readonly RectF Screen = new(0, 620, Canvas.ReferenceWidth, Canvas.ReferenceWidth * 9 / 16);
 
-    public static RectF Banner(BannerPosition position, ScreenShape shape)
+    /// <summary>The banner on the canvas; <paramref name="frame"/> is where the shape's reference frame lies on it.</summary>
+    public static RectF Banner(BannerPosition position, ScreenShape shape, Rect frame)
     {
         if (shape == ScreenShape.Landscape)
         {
             var r = LandscapeColumn.Banner;
-            return new RectF(r.x, position == BannerPosition.Top ? 0 : r.y, r.width, r.height);
+            return new RectF(frame.x + r.x, frame.y + (position == BannerPosition.Top ? 0 : r.y), r.width, r.height);
         }
         return position == BannerPosition.Top
             ? new RectF(0, 0, Canvas.ReferenceWidth, BannerHeight)

@@ -41,21 +41,21 @@ internal sealed class AdOverlay : IDisposable
     /// true when the click was the ad's, and the game must not hear it: closing an ad must not press the
     /// button that was under its close button.
     /// </summary>
-    public bool HandleClicks(AdService ads, Letterbox box, ScreenShape shape)
+    public bool HandleClicks(AdService ads, Letterbox box, ScreenShape shape, Rect canvasFrame)
     {
         if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return false;
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
         var frame = AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvas(mouse.X, mouse.Y);
-        return AdClicks.Route(ads, new Vector2(frame.x, frame.y), new Vector2(canvas.x, canvas.y), shape);
+        return AdClicks.Route(ads, new Vector2(frame.x, frame.y), new Vector2(canvas.x, canvas.y), shape, canvasFrame);
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
     public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
-    public void Draw(AdService ads, Letterbox box, ScreenShape shape)
+    public void Draw(AdService ads, Letterbox box, ScreenShape shape, Rect canvasFrame)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
@@ -75,7 +75,7 @@ internal sealed class AdOverlay : IDisposable
                 Video(t, full, ads.Settings.VideoLength);
                 break;
             default:
-                Banner(t, banner, shape);
+                Banner(t, banner, shape, canvasFrame);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -83,9 +83,9 @@ internal sealed class AdOverlay : IDisposable
 
     private static void Cover() => Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Backdrop);
 
-    private void Banner(in Affine t, BannerState banner, ScreenShape shape)
+    private void Banner(in Affine t, BannerState banner, ScreenShape shape, Rect canvasFrame)
     {
-        var r = AdLayout.Banner(banner.Position, shape);
+        var r = AdLayout.Banner(banner.Position, shape, canvasFrame);
         _painter.RoundedRect(t, r, 0, Strip);
         _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, Accent);
         Badge(t, r.X + 40, r.Y + r.H * 0.5f);

@@ -16,7 +16,7 @@ internal static class LandscapeColumn
     private const float Margin = 40;
     private const float Height = Canvas.ReferenceWidth; // the portrait canvas on its side
 
-    /// <summary>The board's square of the canvas, left of the column.</summary>
+    /// <summary>The board's square of the frame, left of the column.</summary>
     public static readonly Rect Board = new(Margin, Margin, Left - 2 * Margin, Height - 2 * Margin);
 
     /// <summary>The top bar keeps its portrait margins, so it reaches that far past the column's edges.</summary>
@@ -29,9 +29,10 @@ internal static class LandscapeColumn
     public static readonly UiPlacement WordCard = Place(Left, 626, Width, 136);
     public static readonly UiPlacement Powerups = Place(Left, 770, Width, 170);
 
-    /// <summary>The banner's room under the column, as tall as the banner strip is there.</summary>
+    /// <summary>The banner's room under the column, on the frame, as tall as the banner strip is there.</summary>
     public const float BannerHeight = 130;
     public static readonly Rect Banner = new(Left, Height - BannerHeight, Width, BannerHeight);
 
-    private static UiPlacement Place(float x, float y, float width, float height) => UiPlacement.Rect(x, y, width, height);
+    private static UiPlacement Place(float x, float y, float width, float height) =>
+        UiPlacement.InFrame(ScreenShape.Landscape, x, y, width, height);
 }

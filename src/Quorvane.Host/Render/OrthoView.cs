@@ -11,7 +11,10 @@ public sealed class OrthoView : Component
 
     public Rgba Background { get; set; } = Rgba.Black;
 
-    /// <summary>Where the view is shown on a landscape canvas; none for the whole canvas. It may reach past the canvas.</summary>
+    /// <summary>
+    /// Where the view is shown in a landscape window, on the landscape frame (which stays centred in a canvas
+    /// that the window widens or heightens); none for the whole canvas. It may reach past the frame.
+    /// </summary>
     public Rect? LandscapeViewport { get; set; }
 
     /// <summary>The canvas rectangle the view fills in the window's present shape.</summary>
@@ -19,8 +22,10 @@ public sealed class OrthoView : Component
     {
         get
         {
-            var shape = Host.Shape;
-            return shape == ScreenShape.Landscape && LandscapeViewport is { } r ? r : Canvas.BoundsOf(shape);
+            var host = Host;
+            if (host.Shape != ScreenShape.Landscape || LandscapeViewport is not { } r) return host.CanvasBounds;
+            var frame = host.CanvasFrame;
+            return r with { x = r.x + frame.x, y = r.y + frame.y };
         }
     }
 

@@ -2,8 +2,9 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The root of a tree of widgets, laid out on a reference resolution of the window's shape (portrait or
-/// landscape) and scaled to the window by the desktop. Canvases are drawn over the world, later ones over
-/// earlier ones.
+/// landscape) and scaled to the window by the desktop. A portrait window shows its frame letterboxed; a
+/// landscape one widens or heightens its frame to the window's proportions, so that it fills the window
+/// with the frame centred in it. Canvases are drawn over the world, later ones over earlier ones.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -20,15 +21,19 @@ public sealed class Canvas : Component
     public static ScreenShape ShapeOf(int width, int height) =>
         height > 0 && width >= height * LandscapeFrom ? ScreenShape.Landscape : ScreenShape.Portrait;
 
-    /// <summary>The reference resolution of a shape: the portrait one turned on its side for landscape.</summary>
+    /// <summary>The reference frame of a shape, which its arrangements are made on: the portrait one turned on its side for landscape.</summary>
     public static Vec2 SizeOf(ScreenShape shape) => shape == ScreenShape.Landscape
         ? new Vec2(ReferenceHeight, ReferenceWidth)
         : new Vec2(ReferenceWidth, ReferenceHeight);
 
-    public static Rect BoundsOf(ScreenShape shape)
+    /// <summary>The canvas of a window of this size, in reference pixels.</summary>
+    public static Vec2 SizeFor(int width, int height)
     {
-        var size = SizeOf(shape);
-        return new Rect(0, 0, size.x, size.y);
+        var shape = ShapeOf(width, height);
+        var frame = SizeOf(shape);
+        if (shape == ScreenShape.Portrait) return frame;
+        var aspect = (float)width / height;
+        return aspect < frame.x / frame.y ? new Vec2(frame.x, frame.x / aspect) : new Vec2(frame.y * aspect, frame.y);
     }
 
     /// <summary>
@@ -46,7 +51,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var size = SizeOf(Host.Shape);
+            var size = Host.CanvasSize;
             var k = Scale;
             return new Rect(0, 0, size.x / k, size.y / k);
         }

@@ -21,6 +21,16 @@ public readonly record struct UiPlacement(Vec2 LowAnchor, Vec2 HighAnchor, Vec2 
     public static UiPlacement Rect(float x, float y, float width, float height) =>
         new(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0, 0), new Vec2(x, y), new Vec2(width, height));
 
+    /// <summary>
+    /// A rectangle of a shape's reference frame, for a box straight on the canvas: anchored at the canvas's
+    /// centre, so that it keeps its place in the frame when the canvas is wider or taller than the frame.
+    /// </summary>
+    public static UiPlacement InFrame(ScreenShape shape, float x, float y, float width, float height)
+    {
+        var frame = Canvas.SizeOf(shape);
+        return At(0.5f, 0.5f, width, height, x + width * 0.5f - frame.x * 0.5f, y + height * 0.5f - frame.y * 0.5f);
+    }
+
     public Rect In(Rect p)
     {
         var x0 = p.x + LowAnchor.x * p.width;

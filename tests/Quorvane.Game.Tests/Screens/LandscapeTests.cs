@@ -7,10 +7,12 @@ public sealed class LandscapeTests
 {
     private static readonly string[] NineWords = ["CAT", "DOG", "FOX", "OWL", "BEE", "ANT", "EMU", "YAK", "ELK"];
 
-    private static PlayScreen Wide(Difficulty difficulty, params string[] words)
+    private static PlayScreen Wide(Difficulty difficulty, params string[] words) => Wide(1920, 1080, difficulty, words);
+
+    private static PlayScreen Wide(int width, int height, Difficulty difficulty, params string[] words)
     {
         var screen = PlayScreen.Of(Levels.Of(difficulty, words));
-        screen.Game.Host.SetWindowSize(1920, 1080);
+        screen.Game.Host.SetWindowSize(width, height);
         screen.Player.Step();
         return screen;
     }
@@ -20,15 +22,20 @@ public sealed class LandscapeTests
     private static bool Inside(Rect outer, Rect r) =>
         r.x >= outer.x - 0.5f && r.y >= outer.y - 0.5f && r.Right <= outer.Right + 0.5f && r.Bottom <= outer.Bottom + 0.5f;
 
+    private static Rect Shift(Rect r, Rect frame) => r with { x = r.x + frame.x, y = r.y + frame.y };
+
     private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
 
+    /// <summary>In a 16 : 9 window, a 5 : 4 one (a taller canvas) and a 21 : 9 one (a wider canvas), the frame stays whole in the middle.</summary>
     [Theory]
-    [InlineData(Difficulty.Easy)]
-    [InlineData(Difficulty.Medium)]
-    [InlineData(Difficulty.Hard)]
-    public void The_board_fills_the_left_as_tall_as_it_can_and_the_column_holds_the_rest_without_overlaps(Difficulty difficulty)
+    [InlineData(1920, 1080, Difficulty.Easy)]
+    [InlineData(1280, 1024, Difficulty.Medium)]
+    [InlineData(2560, 1080, Difficulty.Hard)]
+    public void The_board_fills_the_left_as_tall_as_it_can_and_the_column_holds_the_rest_without_overlaps(int width, int height, Difficulty difficulty)
     {
-        using var screen = Wide(difficulty, NineWords);
+        using var screen = Wide(width, height, difficulty, NineWords);
+        var frame = screen.Game.Host.CanvasFrame;
+        Assert.Equal(width / (float)height, screen.Game.Host.CanvasSize.x / screen.Game.Host.CanvasSize.y, 3);
         var view = screen.Game.Scene.View!;
         var tiles = screen.Game.Scene.FindAll<LetterTile>().Select(t =>
         {
@@ -38,10 +45,10 @@ public sealed class LandscapeTests
         }).ToList();
         var board = new Rect(tiles.Min(r => r.x), tiles.Min(r => r.y), tiles.Max(r => r.Right) - tiles.Min(r => r.x), tiles.Max(r => r.Bottom) - tiles.Min(r => r.y));
 
-        Assert.True(Inside(LandscapeColumn.Board, board), $"the board {board} leaves its place {LandscapeColumn.Board}");
+        Assert.True(Inside(Shift(LandscapeColumn.Board, frame), board), $"the board {board} leaves its place {LandscapeColumn.Board} in {frame}");
         Assert.True(board.height > LandscapeColumn.Board.height * 0.95f, $"the board {board} is not as tall as its place");
 
-        var column = new Rect(LandscapeColumn.Left, 0, LandscapeColumn.Width, 1080 - LandscapeColumn.BannerHeight);
+        var column = Shift(new Rect(LandscapeColumn.Left, 0, LandscapeColumn.Width, 1080 - LandscapeColumn.BannerHeight), frame);
         string[] parts = ["TopBar/LevelCaption", "TopBar/CoinCounter", "TopBar/PauseButton", "LevelsButton", "TimeBar",
             "SelectionDisplay", "WordList", "PowerupStrip/SingleLetterHintButton", "PowerupStrip/FullWordHintButton",
             "PowerupStrip/TimeFreezeButton"];
