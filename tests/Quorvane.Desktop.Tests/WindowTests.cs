@@ -81,9 +81,9 @@ public sealed class WindowTests
             WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
         }
         WindowMouse.Send(window, "mouseup", "1");
-        Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var png = Png.Read(shot);
         Assert.Equal((width, height), (png.Width, png.Height));
@@ -114,8 +114,8 @@ public sealed class WindowTests
         var shot = ShotPath();
         using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
             "--frames", $"{frames}", "--screenshot", shot);
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, $"exit {code}: {errors}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
         return Png.Read(shot);
     }
 

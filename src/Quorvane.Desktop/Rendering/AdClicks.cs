@@ -23,7 +23,7 @@ internal static class AdClicks
             return true;
         }
         var banner = ads.Banner;
-        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, shape, canvasFrame), canvas)) return false;
+        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, ads.Settings, shape, canvasFrame), canvas)) return false;
         ads.ClickBanner();
         return true;
     }

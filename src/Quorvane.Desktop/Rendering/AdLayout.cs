@@ -10,9 +10,6 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal static class AdLayout
 {
-    /// <summary>As tall as the room the game screen leaves at its bottom, so the banner hides nothing of play.</summary>
-    public const float BannerHeight = AdsBuilder.BannerRoom;
-
     public const float CloseRadius = 46;
 
     /// <summary>A finger-sized target around the close button, larger than what is drawn.</summary>
@@ -26,17 +23,22 @@ internal static class AdLayout
     /// <summary>The video's picture, 16 : 9 across the whole width.</summary>
     public static readonly RectF Screen = new(0, 620, Canvas.ReferenceWidth, Canvas.ReferenceWidth * 9 / 16);
 
-    /// <summary>The banner on the canvas; <paramref name="frame"/> is where the shape's reference frame lies on it.</summary>
-    public static RectF Banner(BannerPosition position, ScreenShape shape, Rect frame)
+    /// <summary>
+    /// The banner on the canvas, as the ad settings place it: across the foot of a portrait screen, in a
+    /// landscape window where the game's frame keeps room for it; <paramref name="frame"/> is where the
+    /// shape's reference frame lies on the canvas.
+    /// </summary>
+    public static RectF Banner(BannerPosition position, AdSettings settings, ScreenShape shape, Rect frame)
     {
+        var height = settings.BannerHeight;
         if (shape == ScreenShape.Landscape)
         {
-            var r = LandscapeColumn.Banner;
+            var r = settings.LandscapeBanner ?? new Rect(0, frame.height - height, frame.width, height);
             return new RectF(frame.x + r.x, frame.y + (position == BannerPosition.Top ? 0 : r.y), r.width, r.height);
         }
         return position == BannerPosition.Top
-            ? new RectF(0, 0, Canvas.ReferenceWidth, BannerHeight)
-            : new RectF(0, Canvas.ReferenceHeight - BannerHeight, Canvas.ReferenceWidth, BannerHeight);
+            ? new RectF(0, 0, Canvas.ReferenceWidth, height)
+            : new RectF(0, Canvas.ReferenceHeight - height, Canvas.ReferenceWidth, height);
     }
 
     /// <summary>The portrait canvas fitted to the window, where the full-window ads are drawn.</summary>

@@ -3,16 +3,6 @@ using Raylib_cs;
 
 namespace Quorvane.Desktop;
 
-internal enum DrawKind : byte
-{
-    /// <summary>A rounded box: a tile or a plain image.</summary>
-    Box,
-    Picture,
-    Text,
-    /// <summary>A polyline through points kept in the list's point buffer.</summary>
-    Line,
-}
-
 /// <summary>
 /// One thing to draw this frame, in canvas pixels, with everything that decides how it looks, so that two
 /// frames can be compared item by item and only what changed is drawn again.

@@ -17,10 +17,7 @@ public sealed class HeadlessGame
     /// </summary>
     public static HostRuntime Start(int seed, string scene, Action? listen = null, int width = 540, int height = 960)
     {
-        GameEvents.ResetForNewRun();
-        UtilityClass.ResetForNewRun();
-        WordGrid.ResetForNewRun();
-        MainMenu.MainMenuEvents.ResetForNewRun();
+        QuorvaneGame.ResetForNewRun();
         listen?.Invoke();
         var host = new HostRuntime(new HostServices
         {

@@ -83,7 +83,10 @@ public sealed class LandscapeTests
         {
             difficulty = Difficulty.Easy,
             words = [new WordData { word = "CAT" }],
-            timeForLevel = 80, firstStarFallTime = 60, secondStarFallTime = 40, thirdStarFallTime = 20,
+            timeForLevel = 80,
+            firstStarFallTime = 60,
+            secondStarFallTime = 40,
+            thirdStarFallTime = 20,
         });
         screen.Game.Host.SetWindowSize(1920, 1080);
         var bar = RectOf(screen, "TimeBar/Slider");
