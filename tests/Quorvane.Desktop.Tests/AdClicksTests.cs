@@ -9,13 +9,20 @@ public sealed class AdClicksTests
     private static readonly Vector2 OnClose = AdLayout.CloseCentre + new Vector2(30, 30);
     private static readonly Vector2 MidScreen = new(540, 960);
     private static readonly Vector2 OnBanner = new(540, Canvas.ReferenceHeight - 20);
-    // On a landscape canvas the banner lies under the right-hand column, not across the foot of the board.
+    // On a landscape canvas the banner lies where the settings say, here under a right-hand column, not
+    // across the foot of the board.
     private static readonly Vector2 OnWideBanner = new(1500, 1060);
     private static readonly Vector2 UnderWideBoard = new(500, 1060);
 
     private static (AdService ads, List<string> heard) Service(float closeDelay)
     {
-        var ads = new AdService(new AdSettings { InitialisationDelay = 0, LoadDelay = 0, InterstitialCloseDelay = closeDelay });
+        var ads = new AdService(new AdSettings
+        {
+            InitialisationDelay = 0,
+            LoadDelay = 0,
+            InterstitialCloseDelay = closeDelay,
+            LandscapeBanner = new Rect(1000, 950, 880, 130),
+        });
         var heard = new List<string>();
         ads.OnInterstitial.Closed += _ => heard.Add("interstitial closed");
         ads.OnInterstitial.Clicked += _ => heard.Add("interstitial clicked");

@@ -57,6 +57,9 @@ public sealed class LandscapeTests
         foreach (var a in parts)
             foreach (var b in parts)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} {rects[a]} overlaps {b} {rects[b]}");
+        var banner = Shift(screen.Game.Host.Services.Ads.Settings.LandscapeBanner!.Value, frame);
+        Assert.True(Inside(frame, banner) && !Overlap(banner, board), $"the banner {banner} is off the frame or over the board");
+        foreach (var (name, r) in rects) Assert.False(Overlap(banner, r), $"the banner {banner} covers {name} {r}");
         var list = screen.Object("WordList");
         Assert.Equal(NineWords.Length, screen.Placed.Count); // the longest list a level has
         Assert.Equal(NineWords.Length, list.Children.Count(c => !c.IsDestroyed));
