@@ -23,10 +23,10 @@ internal static class LandscapeColumn
     public static readonly UiPlacement TopBar = Place(Left - Margin, 16, Width + 2 * Margin, 100);
     public static readonly UiPlacement Theme = Place(Left, 120, Width - 230, 70);
     public static readonly UiPlacement LevelsButton = Place(Right - 200, 120, 200, 70);
-    public static readonly UiPlacement TimeBar = Place(Left, 200, Width, 100);
-    public static readonly UiPlacement SelectionDisplay = Place(Left + (Width - 640) / 2, 310, 640, 84);
-    public static readonly UiPlacement WordList = Place(Left, 406, Width, 212);
-    public static readonly UiPlacement WordCard = Place(Left, 626, Width, 136);
+    public static readonly UiPlacement TimeBar = Place(Left, 196, Width, 100);
+    public static readonly UiPlacement SelectionDisplay = Place(Left + (Width - 640) / 2, 304, 640, 84);
+    public static readonly UiPlacement WordList = Place(Left, 412, Width, 212);
+    public static readonly UiPlacement WordCard = Place(Left, 634, Width, 128);
     public static readonly UiPlacement Powerups = Place(Left, 770, Width, 170);
 
     /// <summary>The banner's room under the column, on the frame, as tall as the banner strip is there.</summary>
