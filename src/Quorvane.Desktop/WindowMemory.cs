@@ -13,7 +13,8 @@ internal sealed class WindowMemory(IPreferences preferences)
     public const string HeightKey = "WindowHeight";
     public const string XKey = "WindowX";
     public const string YKey = "WindowY";
-    public const string FullScreenKey = "WindowFullScreen";
+    // The same key the Settings panel's full-screen switch keeps, so the two never disagree.
+    public const string FullScreenKey = "FullScreen";
 
     /// <summary>The placement of the last run, or null when none was stored.</summary>
     public WindowPlacement? Recall()

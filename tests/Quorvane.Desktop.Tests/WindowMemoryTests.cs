@@ -9,7 +9,7 @@ public sealed class WindowMemoryTests
     [Theory]
     [InlineData("", null)] // nothing stored yet
     [InlineData("WindowWidth=800", null)] // half a size is no size
-    [InlineData("WindowWidth=800 WindowHeight=450 WindowX=10 WindowY=20 WindowFullScreen=1", "800x450 at 10,20 full")]
+    [InlineData("WindowWidth=800 WindowHeight=450 WindowX=10 WindowY=20 FullScreen=1", "800x450 at 10,20 full")]
     [InlineData("WindowWidth=800 WindowHeight=450 WindowX=10", "800x450")] // half a place is no place
     [InlineData("WindowWidth=100 WindowHeight=100", "270x480")] // below the smallest tall window
     [InlineData("WindowWidth=300 WindowHeight=100", "480x270")] // below the smallest wide window
@@ -75,7 +75,7 @@ public sealed class WindowMemoryTests
             Assert.True(code == 0, errors);
             files = new() { ["Preferences.json"] = File.ReadAllText(Path.Combine(run.DataDir, "Preferences.json")) };
         }
-        Assert.Contains("\"WindowFullScreen\": 1", files["Preferences.json"]);
+        Assert.Contains("\"FullScreen\": 1", files["Preferences.json"]);
         Assert.Contains("\"WindowWidth\": 800", files["Preferences.json"]);
 
         var again = Run(files);
