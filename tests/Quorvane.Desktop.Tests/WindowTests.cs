@@ -109,10 +109,13 @@ public sealed class WindowTests
         return Mid(board.Tiles[new GridCoord(0, row)].Centre, board.Tiles[new GridCoord(1, row)].Centre);
     }
 
+    private static readonly Dictionary<string, string> GuideSeen = new() { ["Preferences.json"] = "{\"GuideShown\": 1}" };
+
     private static Png Shoot(int width, int height, int frames)
     {
         var shot = ShotPath();
-        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
+        // The first level's guide has been seen, so its dot and line lie over no tile.
+        using var run = DesktopRun.Start(null, GuideSeen, "--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
             "--frames", $"{frames}", "--screenshot", shot);
         var (code, _) = run.Finish();
         Assert.True(code == 0, run.LastWords);

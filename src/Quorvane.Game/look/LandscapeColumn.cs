@@ -25,9 +25,14 @@ internal static class LandscapeColumn
     public static readonly UiPlacement LevelsButton = Place(Right - 200, 120, 200, 70);
     public static readonly UiPlacement TimeBar = Place(Left, 196, Width, 100);
     public static readonly UiPlacement SelectionDisplay = Place(Left + (Width - 640) / 2, 304, 640, 84);
+    /// <summary>The first level's caption shows where the dragged letters will.</summary>
+    public static readonly UiPlacement GuideCaption = Place(Left + (Width - 760) / 2, 304, 760, 84);
     public static readonly UiPlacement WordList = Place(Left, 412, Width, 212);
     public static readonly UiPlacement WordCard = Place(Left, 634, Width, 128);
     public static readonly UiPlacement Powerups = Place(Left, 770, Width, 170);
+
+    /// <summary>The line that says progress cannot be saved: over the board's top edge, as in portrait.</summary>
+    public static readonly UiPlacement SaveProblem = Place(Margin + 20, 4, Left - 2 * Margin - 40, 44);
 
     /// <summary>The banner's room under the column, on the frame, as tall as the banner strip is there.</summary>
     public const float BannerHeight = 130;

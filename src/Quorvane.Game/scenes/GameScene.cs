@@ -29,21 +29,39 @@ internal static class GameScene
 
         var offers = AdsBuilder.Build(scene);
         var hud = HudBuilder.Build(canvas, rules, assets);
-        var panels = PanelsBuilder.Build(scene, assets);
+        var chooseLevel = NoticesBuilder.Build(canvas);
+        GuideBuilder.Build(scene, canvas);
+        var panels = PanelsBuilder.Build(scene, assets, content.Sounds);
+        var show = scene.Find<LevelCompleteShow>()!;
+        show.panelAnimator = panels.LevelComplete.Panel;
+        show.coinsAnimator = panels.LevelComplete.Coins;
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
         LandscapePanels.Canvas(screens);
-        var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
-        // selector would open the time-over panel under it and take the back key from it.
+        // selector would open the time-over panel under it and take the back key from it. Closing it again
+        // goes back to play, not to the pause panel that stopped the clock.
+        var pause = scene.Find<GamePausePanel>();
+        var openedFromPlay = false;
+        var selector = SelectorBuilder.Build(screens, assets.PlayerStats, whenClosed: () =>
+        {
+            if (openedFromPlay && scene.Host.Clock.TimeScale == 0) pause?.OnResumeButtonPressed();
+            openedFromPlay = false;
+        });
         levelsButton.OnClick = () =>
         {
             hud.OnPauseButtonPressed();
+            openedFromPlay = true;
             selector.Object.SetShown(true);
         };
-        panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
+        panels.LevelsButton.OnClick = () =>
+        {
+            openedFromPlay = false;
+            selector.Object.SetShown(true);
+        };
+        chooseLevel.OnClick = levelsButton.OnClick;
     }
 
     /// <summary>

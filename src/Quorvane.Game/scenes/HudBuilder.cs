@@ -24,9 +24,17 @@ internal static class HudBuilder
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         UiKit.InLandscape(strip, LandscapeColumn.Powerups);
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed);
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        strip.Attach(new PowerupAffordance
+        {
+            coinEconomy = assets.CoinEconomy,
+            playerStats = assets.PlayerStats,
+            singleHintButton = letter,
+            fullWordButton = word,
+            timeFreezeButton = freeze,
+        });
         UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
             picture: new Picture("pause"), tint: Palette.Text);
 
@@ -43,9 +51,9 @@ internal static class HudBuilder
     }
 
     /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick)
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick, out ButtonWidget button)
     {
-        var button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
         // Three cards across the column, as far apart as they fit.
         UiKit.InLandscape(button.Object, UiPlacement.At(0.5f, 0.5f, 284, 170, dx: dx / 340 * 298));
         var o = button.Object;

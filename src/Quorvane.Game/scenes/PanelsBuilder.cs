@@ -8,14 +8,14 @@ namespace Quorvane;
 /// </summary>
 internal static class PanelsBuilder
 {
-    public static PanelHandles Build(Scene scene, GameAssets assets)
+    public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
         LandscapePanels.Canvas(canvas);
         var panels = canvas.CreateChild("InGamePanels");
-        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
+        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds);
         var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
         var levels = PausePanelBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd);
+        return new PanelHandles(levels, watchAd, complete);
     }
 }

@@ -11,6 +11,9 @@ internal static class TimeBarBuilder
     private const string ClockFreezeAnim = "ClockFreezeAnim";
     private const string ClockResumeAnim = "ClockResumeAnim";
     private const float MarkerSize = 64;
+    // The bar's room in the time bar: what the clock at its left and the time left at its right leave.
+    private const float ClockRoom = 120;
+    private const float TimeLeftRoom = 140;
 
     private static readonly Picture StarOn = new("star.full");
     private static readonly Picture StarOff = new("star.empty");
@@ -36,14 +39,14 @@ internal static class TimeBarBuilder
 
         // The bar's left edge is where its fill shrinks to, so markers anchored there sit at their fractions;
         // the pivot on their right edge turns the half-width shift into "centred on the fraction". The bar
-        // takes what the clock leaves of the time bar, which is narrower in a landscape column.
+        // takes what the clock and the time left leave of the time bar, which is narrower in a landscape column.
         var bar = UiKit.Box(timeBar, "Slider", b =>
         {
             b.LowAnchor = new Vec2(0, 0.5f);
             b.HighAnchor = new Vec2(1, 0.5f);
             b.Origin = new Vec2(0, 0.5f);
-            b.OffsetFromAnchor = new Vec2(120, 0);
-            b.Size = new Vec2(-120, 44);
+            b.OffsetFromAnchor = new Vec2(ClockRoom, 0);
+            b.Size = new Vec2(-ClockRoom - TimeLeftRoom, 44);
         });
         UiKit.Image(bar, Picture.None, Palette.Bar, roundness: 0.5f);
         var fill = UiKit.Box(bar, "Fill", b => b.Fill());
@@ -54,8 +57,31 @@ internal static class TimeBarBuilder
         timer.oneStarImage = Marker(bar, "OneStarMarker");
 
         timer.fallingStarRef = FallingStar(canvas.Scene);
+        TimeLeft(timeBar, timer);
         return timer;
     }
+
+    /// <summary>The "m:ss" right of the bar; it beats once a second in the last seconds.</summary>
+    private static void TimeLeft(SceneObject timeBar, TimerScript timer)
+    {
+        var text = UiKit.Label(timeBar, "TimeLeft", "", 50, Palette.Text, TextAlign.Right, bold: true,
+            place: b => b.At(1, 0.5f, 130, 90, dx: -65));
+        var beat = text.Object.Attach(new AnimationMachine { Graph = TimeLeftBeat });
+        timeBar.Attach(new TimeLeftDisplay
+        {
+            timer = timer,
+            timeText = text,
+            timeTextAnimator = beat,
+            textColor = Palette.Text,
+            warnColor = Palette.Warning,
+        });
+    }
+
+    private static readonly AnimGraph TimeLeftBeat = new AnimGraph()
+        .State(new AnimState("Calm"))
+        .State(new AnimState("Beat", 1f) { Loops = true }.Key(0, scale: 1.22f).Key(0.3f).Key(1f))
+        .OnFlag("Calm", TimeLeftDisplay.LowTimeParamName, true, "Beat")
+        .OnFlag("Beat", TimeLeftDisplay.LowTimeParamName, false, "Calm");
 
     private static ImageWidget Marker(SceneObject bar, string name)
     {

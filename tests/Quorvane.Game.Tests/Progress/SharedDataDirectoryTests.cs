@@ -29,7 +29,7 @@ public sealed class SharedDataDirectoryTests : IDisposable
             catch (FileNotFoundException) { continue; } // before the first save lands
             catch (IOException e) { text = $"(unreadable: {e.Message})"; }
             reads++;
-            if (!PlayerStatsFile.TryRead(text, new PlayerStats()) && bad.Count < 3) bad.Add(text);
+            if (PlayerStatsFile.Read(text, new PlayerStats()) != PlayerStatsReading.Whole && bad.Count < 3) bad.Add(text);
         }
         Assert.Equal("failed 0", first.StandardOutput.ReadToEnd().Trim());
         Assert.Equal("failed 0", second.StandardOutput.ReadToEnd().Trim());
@@ -54,7 +54,7 @@ public sealed class SharedDataDirectoryTests : IDisposable
         Assert.Equal("untouched", File.ReadAllText(victim));
         var live = new FileInfo(Path.Combine(_dir, "PlayerStats.json"));
         Assert.Null(live.LinkTarget);
-        Assert.True(PlayerStatsFile.TryRead(File.ReadAllText(live.FullName), new PlayerStats()));
+        Assert.Equal(PlayerStatsReading.Whole, PlayerStatsFile.Read(File.ReadAllText(live.FullName), new PlayerStats()));
     }
 
     [Fact]

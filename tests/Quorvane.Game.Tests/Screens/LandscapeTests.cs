@@ -54,6 +54,12 @@ public sealed class LandscapeTests
             "PowerupStrip/TimeFreezeButton"];
         var rects = parts.ToDictionary(p => p, p => RectOf(screen, p));
         foreach (var (name, r) in rects) Assert.True(Inside(column, r), $"{name} {r} is outside the column {column}");
+        // The first level's caption takes the dragged letters' place; the save notice lies over the board's top edge.
+        Assert.True(Inside(RectOf(screen, "SelectionDisplay") with { x = column.x, width = column.width }, RectOf(screen, "GuideCaption")));
+        var notice = RectOf(screen, "Notices/SaveProblem");
+        Assert.True(Inside(frame, notice) && notice.Bottom > board.y && notice.Bottom < board.y + board.height * 0.05f
+            && MathF.Abs(notice.Centre.x - board.Centre.x) < 1,
+            $"the save notice {notice} is not over the board's top edge {board}");
         foreach (var a in parts)
             foreach (var b in parts)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} {rects[a]} overlaps {b} {rects[b]}");
