@@ -114,8 +114,10 @@ public sealed class InputAndAnimationTests
         Assert.Equal(1, clicks);
     }
 
-    [Fact]
-    public void A_panel_opened_under_a_still_pointer_takes_the_hover_from_the_button_beneath()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_opened_under_a_still_pointer_takes_the_hover_from_the_button_beneath(bool openedByTheClick)
     {
         ButtonWidget? button = null;
         SceneObject? panel = null;
@@ -125,7 +127,7 @@ public sealed class InputAndAnimationTests
             canvas.Attach<Canvas>();
             var o = canvas.CreateChild("B");
             o.Attach<UiBox>().At(0.5f, 0.5f, 200, 100);
-            button = o.Attach(new ButtonWidget());
+            button = o.Attach(new ButtonWidget { OnClick = () => panel!.SetShown(true) });
             panel = canvas.CreateChild("Panel");
             panel.Attach<UiBox>().Fill();
             panel.Attach(new ImageWidget { BlocksPointer = true });
@@ -136,9 +138,19 @@ public sealed class InputAndAnimationTests
         host.Step(0.1f);
         Assert.Same(button, host.Input.HoveredButton);
 
-        panel!.SetShown(true);
+        if (openedByTheClick)
+        {
+            host.Input.Queue(new PointerEvent(PointerEventKind.Press, centre));
+            host.Input.Queue(new PointerEvent(PointerEventKind.Release, centre));
+        }
+        else
+        {
+            panel!.SetShown(true);
+        }
         host.Step(0.1f);
         Assert.Null(host.Input.HoveredButton);
+        host.Step(0.5f);
+        Assert.Null(host.Input.TooltipButton);
     }
 
     private sealed class KeyboardProbe : Component, IRunsEveryFrame

@@ -102,8 +102,8 @@ public sealed class InputRouter
                 case PointerEventKind.Release: Release(scene, e.Position); break;
             }
         }
-        // A still pointer can find a panel opened over the button it was on.
-        if (_queue.Count == 0 && HoveredButton != null && scene.TreeChanges != _treeChangesSeen)
+        // A still pointer can find a panel opened over the button it was on, also by that button's own click.
+        if (HoveredButton != null && scene.TreeChanges != _treeChangesSeen)
             HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
         _treeChangesSeen = scene.TreeChanges;
         _queue.Clear();
