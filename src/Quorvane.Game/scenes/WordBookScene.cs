@@ -14,7 +14,14 @@ internal static class WordBookScene
     private const string ProgressFile = "PlayerStats.json";
     private const int Rows = 4;
     private const float ListTop = 310;
-    private const float RowHeight = 362; // the rows end above the banner's strip
+    private const float RowGap = 16;
+    private const float RowWidth = 1000;
+    private const float WideRowWidth = 900;
+    // Top to bottom in a row: the word line, two lines of meaning, the example, the synonyms.
+    private const float FullRowHeight = 370;
+    private const float ShortRowHeight = 318;
+    private const float TrackHeight = Rows * (FullRowHeight + RowGap) - RowGap;
+    private const float WideTrackHeight = Rows / 2 * (FullRowHeight + RowGap) - RowGap;
 
     /// <summary>The main menu's button to the word book.</summary>
     public static ButtonWidget MenuButton(Scene scene, SceneObject canvas, Action<UiBox> place)
@@ -36,11 +43,13 @@ internal static class WordBookScene
         UiKit.Button(canvas, "BackButton", b => b.At(0, 0, 200, 96, dx: 40 + 100, dy: 70), () => scene.Host.LoadScene(MainMenuScene.Name),
             caption: "Back", captionSize: 46);
 
-        var filterBox = UiKit.Box(canvas, "Filter", b => b.At(0.5f, 0, 1000, 96, dy: 180));
+        var filterBox = UiKit.Box(canvas, "Filter", b => b.At(0.5f, 0, RowWidth, 96, dy: 180));
+        UiKit.InLandscape(filterBox, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 96, dy: 180));
         UiKit.Image(filterBox, Picture.None, Palette.Tile, roundness: 0.3f);
         var filter = UiKit.Label(filterBox, "Text", "", 46, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 40, right: 40));
         var count = UiKit.Label(canvas, "Count", "", 42, Palette.MutedText, TextAlign.Left,
-            place: b => b.At(0.5f, 0, 1000, 56, dy: 265));
+            place: b => b.At(0.5f, 0, RowWidth, 56, dy: 265));
+        UiKit.InLandscape(count.Object, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 56, dy: 265));
 
         var book = canvas.Attach(new WordBookScreen
         {
@@ -49,14 +58,18 @@ internal static class WordBookScene
             backScene = MainMenuScene.Name,
             placeholderColour = Palette.MutedText,
             typedColour = Palette.Text,
-            trackTop = ListTop,
-            trackHeight = Rows * RowHeight,
+            listTop = ListTop,
+            rowGap = RowGap,
+            rowWidth = RowWidth,
+            rowOffset = -10,
+            wideRowWidth = WideRowWidth,
         });
         for (var i = 0; i < Rows; i++) book.rows.Add(Row(canvas, i));
         book.emptyText = UiKit.Label(canvas, "Empty", "", 48, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 100, dy: 600));
-        var track = UiKit.Box(canvas, "ScrollTrack", b => b.At(1, 0, 12, Rows * RowHeight, dx: -16, dy: ListTop + Rows * RowHeight / 2));
+        var track = UiKit.Box(canvas, "ScrollTrack", b => b.At(1, 0, 12, TrackHeight, dx: -16, dy: ListTop + TrackHeight / 2));
+        UiKit.InLandscape(track, UiPlacement.At(0.5f, 0, 12, WideTrackHeight, dx: WideRowWidth + RowGap / 2 + 20, dy: ListTop + WideTrackHeight / 2));
         UiKit.Image(track, Picture.None, Palette.Bar, roundness: 0.5f);
-        var thumb = UiKit.Box(canvas, "ScrollThumb", b => b.At(1, 0, 12, 100, dx: -16, dy: ListTop + 50));
+        var thumb = UiKit.Box(track, "ScrollThumb", b => b.At(0.5f, 0, 12, 100, dy: 50));
         UiKit.Image(thumb, Picture.None, Palette.CardEdge, roundness: 0.5f);
         book.scrollThumb = thumb.Get<UiBox>();
 
@@ -79,17 +92,16 @@ internal static class WordBookScene
 
     private static WordBookRow Row(SceneObject canvas, int index)
     {
-        var o = UiKit.Box(canvas, $"Row{index + 1}", b => b.At(0.5f, 0, 1000, RowHeight - 14, dx: -10, dy: ListTop + RowHeight * (index + 0.5f)));
+        // Placed by the screen, as tall as what it shows; its lines hang from its top.
+        var o = UiKit.Box(canvas, $"Row{index + 1}", b => b.At(0.5f, 0, RowWidth, FullRowHeight));
         UiKit.Image(o, Picture.None, Palette.Card, roundness: 0.1f);
-        // Top to bottom in a row of 348: the word line, two lines of meaning, two of example, the synonyms.
-        var word = UiKit.Label(o, "Word", "", 56, Palette.Accent, TextAlign.Left, bold: true,
-            place: b => b.Fill(left: 36, top: 12, right: 300, bottom: RowHeight - 14 - 74));
-        var part = UiKit.Label(o, "PartOfSpeech", "", 38, Palette.MutedText, TextAlign.Right,
-            place: b => b.Fill(left: 700, top: 16, right: 36, bottom: RowHeight - 14 - 70));
-        var meaning = UiKit.Label(o, "Meaning", "", 44, Palette.Text, TextAlign.Left, place: b => b.Fill(left: 36, top: 78, right: 36, bottom: 162));
-        var example = UiKit.Label(o, "Example", "", 40, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 204, right: 36, bottom: 56));
-        var synonyms = UiKit.Label(o, "Synonyms", "", 36, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: RowHeight - 14 - 56, right: 36, bottom: 10));
-        meaning.Wrap = example.Wrap = true;
+        var word = UiKit.Label(o, "Word", "", 64, Palette.Accent, TextAlign.Left, bold: true, place: b => Strip(b, 40, 22, 300, 80));
+        var part = UiKit.Label(o, "PartOfSpeech", "", 42, Palette.MutedText, TextAlign.Right,
+            place: b => b.At(1, 0, 300, 80, dx: -40 - 150, dy: 22 + 40));
+        var meaning = UiKit.Label(o, "Meaning", "", 48, Palette.Text, TextAlign.Left, place: b => Strip(b, 40, 108, 40, 118));
+        var example = UiKit.Label(o, "Example", "", 44, Palette.MutedText, TextAlign.Left, place: b => Strip(b, 40, 236, 40, 56));
+        var synonyms = UiKit.Label(o, "Synonyms", "", 40, Palette.MutedText, TextAlign.Left, place: b => Strip(b, 40, 296, 40, 50));
+        meaning.Wrap = true;
         return o.Attach(new WordBookRow
         {
             wordText = word,
@@ -98,6 +110,12 @@ internal static class WordBookScene
             exampleText = example,
             synonymsText = synonyms,
             markColour = Palette.Accent,
+            fullHeight = FullRowHeight,
+            shortHeight = ShortRowHeight,
         });
     }
+
+    /// <summary>A line of the row: a fixed height from the row's top, inset from its sides.</summary>
+    private static void Strip(UiBox box, float left, float top, float right, float height) =>
+        box.Placement = new UiPlacement(new Vec2(0, 0), new Vec2(1, 0), new Vec2(0, 0), new Vec2(left, top), new Vec2(-left - right, height));
 }

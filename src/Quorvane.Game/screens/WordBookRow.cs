@@ -11,6 +11,12 @@ public sealed class WordBookRow : Component
     public TextWidget? exampleText;
     public TextWidget? synonymsText;
     public Rgba markColour = Rgba.White;
+    public float fullHeight;
+    /// <summary>The row's height when it has no synonyms to show, so that no row ends in an empty band.</summary>
+    public float shortHeight;
+
+    /// <summary>How tall the row is for what it shows now.</summary>
+    public float Height { get; private set; }
 
     public void Show(BookWord entry)
     {
@@ -23,6 +29,7 @@ public sealed class WordBookRow : Component
         var (start, length) = WordMark.In(sentence, entry.Word);
         exampleText?.Mark(start, length, markColour);
         Set(synonymsText, entry.Data.synonyms.Count == 0 ? "" : "Also: " + string.Join(", ", entry.Data.synonyms));
+        Height = entry.Data.synonyms.Count == 0 ? shortHeight : fullHeight;
         Object.SetShown(true);
     }
 

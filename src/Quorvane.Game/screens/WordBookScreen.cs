@@ -18,9 +18,14 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame
     public TextWidget? filterText;
     public TextWidget? countText;
     public TextWidget? emptyText;
+    /// <summary>On the scroll track, whose height it travels.</summary>
     public UiBox? scrollThumb;
-    public float trackTop;
-    public float trackHeight;
+    public float listTop;
+    public float rowGap;
+    public float rowWidth;
+    public float rowOffset;
+    /// <summary>A wide window shows the rows two abreast, each this wide.</summary>
+    public float wideRowWidth;
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
@@ -29,6 +34,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame
     private List<BookWord> _shown = [];
     private int _total;
     private string _filter = "";
+    private ScreenShape _placedFor;
 
     /// <summary>The index in the filtered list of the word in the top row.</summary>
     public int FirstShown { get; private set; }
@@ -47,6 +53,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame
 
     public void EveryFrame()
     {
+        if (Host.Shape != _placedFor) ScrollTo(FirstShown);
         var input = Host.Input;
         var typed = input.TypedThisFrame;
         var filter = _filter;
@@ -90,7 +97,29 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame
             if (at < _shown.Count) rows[i].Show(_shown[at]);
             else rows[i].Object.SetShown(false);
         }
+        PlaceRows();
         PlaceThumb();
+    }
+
+    /// <summary>The rows stand one under another, or two abreast in a wide window, each line as tall as its tallest row.</summary>
+    private void PlaceRows()
+    {
+        _placedFor = Host.Shape;
+        var columns = _placedFor == ScreenShape.Landscape ? 2 : 1;
+        var width = columns == 1 ? rowWidth : wideRowWidth;
+        var y = listTop;
+        for (var first = 0; first < rows.Count; first += columns)
+        {
+            var height = 0f;
+            for (var i = first; i < first + columns && i < rows.Count; i++)
+                if (FirstShown + i < _shown.Count) height = MathF.Max(height, rows[i].Height);
+            for (var i = first; i < first + columns && i < rows.Count; i++)
+            {
+                var dx = columns == 1 ? rowOffset : (i - first - 0.5f) * (width + rowGap);
+                rows[i].Object.Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2);
+            }
+            y += height + rowGap;
+        }
     }
 
     private void Refilter()
@@ -119,9 +148,10 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame
         var visible = _shown.Count > rows.Count;
         scrollThumb.Object.SetShown(visible);
         if (!visible) return;
+        var trackHeight = scrollThumb.Object.Parent!.Get<UiBox>()!.Rect.height;
         var height = MathF.Max(60, trackHeight * rows.Count / _shown.Count);
         var travel = trackHeight - height;
-        var top = trackTop + travel * FirstShown / Math.Max(1, _shown.Count - rows.Count);
+        var top = travel * FirstShown / Math.Max(1, _shown.Count - rows.Count);
         scrollThumb.Size = new Vec2(scrollThumb.Size.x, height);
         scrollThumb.OffsetFromAnchor = new Vec2(scrollThumb.OffsetFromAnchor.x, top + height / 2);
     }
