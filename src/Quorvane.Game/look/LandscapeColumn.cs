@@ -30,13 +30,13 @@ internal static class LandscapeColumn
     public static readonly UiPlacement WordList = Place(Left, 412, Width, 212);
     /// <summary>As in portrait, the card lies on the power-ups and the banner, and goes when the pointer nears them.</summary>
     public static readonly UiPlacement WordCard = Place(Left, Height - WordCardBuilder.Height - 10, Width, WordCardBuilder.Height);
-    public static readonly UiPlacement Powerups = Place(Left, 770, Width, 170);
+    public static readonly UiPlacement Powerups = Place(Left, 750, Width, 170);
 
     /// <summary>The line that says progress cannot be saved: over the board's top edge, as in portrait.</summary>
     public static readonly UiPlacement SaveProblem = Place(Margin + 20, 4, Left - 2 * Margin - 40, 44);
 
     /// <summary>The banner's room under the column, on the frame, as tall as the banner strip is there.</summary>
-    public const float BannerHeight = 130;
+    public const float BannerHeight = AdsBuilder.BannerRoom; // as tall as in portrait, so its two lines of meaning keep clear of its edges
     public static readonly Rect Banner = new(Left, Height - BannerHeight, Width, BannerHeight);
 
     private static UiPlacement Place(float x, float y, float width, float height) =>
