@@ -126,8 +126,8 @@ internal sealed class AdOverlay : IDisposable
             return;
         }
         // The title and whose it is on top; the word and, beside it, its meaning in up to two lines.
-        _copy.Line(t, look.BannerTitle, 32, r.X + 40, r.Y + 36, _card, bold: true, align: 0);
-        _copy.Line(t, look.Label, 32, r.Right - 40, r.Y + 36, StripMuted, align: 2);
+        _copy.Line(t, look.BannerTitle, 36, r.X + 40, r.Y + 34, _card, bold: true, align: 0);
+        _copy.Line(t, look.Label, 36, r.Right - 40, r.Y + 34, StripMuted, align: 2);
         var word = _copy.Line(t, copy.Heading, 50, r.X + 40, r.Y + 100, _card, bold: true, align: 0, maxWidth: 360);
         _copy.Paragraph(t, copy.Body, 34, RectF.FromEdges(r.X + 40 + word + 32, r.Y + 60, r.Right - 40, r.Bottom - 12), _card);
     }

@@ -95,7 +95,7 @@ internal static class SelectorBuilder
 
         var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
         var number = UiKit.Label(unlocked, "Number", "", 66, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 90, dy: 55));
-        var theme = UiKit.Label(unlocked, "Theme", "", 30, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 20, 40, dy: 110));
+        var theme = UiKit.Label(unlocked, "Theme", "", 36, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 16, 46, dy: 110));
         var stars = new ImageWidget[3];
         for (var s = 0; s < stars.Length; s++)
         {
