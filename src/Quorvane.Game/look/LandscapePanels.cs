@@ -10,6 +10,9 @@ internal static class LandscapePanels
 {
     public const float Scale = 0.65f;
 
+    /// <summary>The level selector's card is wide rather than tall, so it fits whole drawn larger, where its small type reads.</summary>
+    public const float SelectorScale = 0.85f;
+
     /// <summary>The landscape frame's height in a panel canvas's own pixels; the frame stays centred on the canvas.</summary>
     public const float FrameHeight = Host.Canvas.ReferenceWidth / Scale;
 
@@ -17,9 +20,11 @@ internal static class LandscapePanels
     public const float BannerRoom = LandscapeColumn.BannerHeight / Scale;
 
     /// <summary>A canvas for panels, on an object of its own.</summary>
-    public static Host.Canvas Canvas(SceneObject o) => o.Attach(new Host.Canvas { LandscapeScale = Scale });
+    public static Host.Canvas Canvas(SceneObject o, float scale = Scale) => o.Attach(new Host.Canvas { LandscapeScale = scale });
 
-    public static UiPlacement Card(float width, float height) => UiPlacement.At(0.5f, 0.5f, width, height, dy: -BannerRoom / 2);
+    /// <summary>A card on a canvas drawn at <paramref name="scale"/>, centred above the banner's room.</summary>
+    public static UiPlacement Card(float width, float height, float scale = Scale) =>
+        UiPlacement.At(0.5f, 0.5f, width, height, dy: -LandscapeColumn.BannerHeight / scale / 2);
 
     /// <summary>A box whose foot stands a gap above the banner's room, centred across.</summary>
     public static UiPlacement AboveBanner(float width, float height, float gap) =>

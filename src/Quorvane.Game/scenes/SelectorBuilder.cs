@@ -35,7 +35,7 @@ internal static class SelectorBuilder
         var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
         var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
-        UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1010));
+        UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1040, LandscapePanels.SelectorScale));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);
         UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 

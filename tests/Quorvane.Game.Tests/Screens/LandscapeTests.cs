@@ -130,7 +130,7 @@ public sealed class LandscapeTests
         using var screen = Wide(Difficulty.Easy, "CAT");
         var o = screen.Object(panel);
         var canvas = o.Parent!.Get<Canvas>()!;
-        var free = canvas.Bounds with { height = canvas.Bounds.height - LandscapePanels.BannerRoom };
+        var free = canvas.Bounds with { height = canvas.Bounds.height - LandscapeColumn.BannerHeight / canvas.Scale }; // the banner in the canvas's own pixels
         o.SetShown(true);
         var hint = o.Children.FirstOrDefault(c => c.Name == "CantGoBack");
         hint?.SetShown(true);
