@@ -129,6 +129,24 @@ public sealed class FileDataDirectoryTests : IDisposable
         Assert.Equal(0, new FilePreferences(dir).ReadInt("FX", 1));
     }
 
+    [Theory]
+    [InlineData("""{"Music": 0.5, "FX": 0}""")]
+    [InlineData("""{"Music": "0", "FX": 0}""")]
+    [InlineData("""{"Music": 0, "Music": 1, "FX": 0}""")]
+    public void Preferences_read_only_in_part_are_copied_aside_once_before_the_first_save_replaces_them(string file)
+    {
+        var dir = new FileDataDirectory(_root);
+        File.WriteAllText(Path.Combine(_root, "Preferences.json"), file);
+        var prefs = new FilePreferences(dir);
+        Assert.Equal(0, prefs.ReadInt("FX", 1));
+        prefs.WriteInt("FX", 1);
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Equal(file, File.ReadAllText(Assert.Single(Directory.GetFiles(_root, "Preferences.json.corrupt-*"))));
+        Assert.Equal(1, new FilePreferences(dir).ReadInt("FX", 0));
+    }
+
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;
