@@ -56,17 +56,7 @@ public sealed class WindowTests
         var window = run.WindowId();
         var box = new WindowFit(540, 960);
         Thread.Sleep(800); // the board's opening motion
-        var start = box.CanvasToWindow(board.Tiles[cells[0]].Centre);
-        var end = box.CanvasToWindow(board.Tiles[cells[^1]].Centre);
-        WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
-        WindowMouse.Send(window, "mousedown", "1");
-        const int steps = 12;
-        for (var i = 1; i <= steps; i++)
-        {
-            var p = start + (end - start) * (i / (float)steps);
-            WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
-        }
-        WindowMouse.Send(window, "mouseup", "1");
+        WindowMouse.Drag(window, box.CanvasToWindow(board.Tiles[cells[0]].Centre), box.CanvasToWindow(board.Tiles[cells[^1]].Centre));
         Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
         var (code, _) = run.Finish();
         Assert.True(code == 0, run.LastWords);
@@ -94,10 +84,13 @@ public sealed class WindowTests
         return Mid(board.Tiles[new GridCoord(0, row)].Centre, board.Tiles[new GridCoord(1, row)].Centre);
     }
 
+    private static readonly Dictionary<string, string> GuideSeen = new() { ["Preferences.json"] = "{\"GuideShown\": 1}" };
+
     private static Png Shoot(int width, int height, int frames)
     {
         var shot = ShotPath();
-        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
+        // The first level's guide has been seen, so its dot and line lie over no tile.
+        using var run = DesktopRun.Start(null, GuideSeen, "--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
             "--frames", $"{frames}", "--screenshot", shot);
         var (code, _) = run.Finish();
         Assert.True(code == 0, run.LastWords);

@@ -8,14 +8,17 @@ namespace Quorvane;
 /// </summary>
 internal static class PanelsBuilder
 {
-    public static PanelHandles Build(Scene scene, GameAssets assets)
+    public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
         canvas.Attach<Canvas>();
         var panels = canvas.CreateChild("InGamePanels");
-        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
-        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
+        WordRecap? recap = null;
+        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds, () => recap?.ShowAllWords());
+        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => recap?.ShowFoundWords());
         var levels = PausePanelBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd);
+        // Built last, so that the words page lies over the panel it was opened from.
+        recap = RecapBuilder.Build(canvas, panels);
+        return new PanelHandles(levels, watchAd, complete);
     }
 }

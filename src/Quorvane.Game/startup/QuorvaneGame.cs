@@ -8,15 +8,17 @@ public static class QuorvaneGame
     public const string FirstScene = MainMenuScene.Name;
 
     /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
-    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name;
+    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name or WordBookScene.Name;
 
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();
+        var words = new WordCatalogue(host.Services.Resources);
         host.Theme = Palette.HostTheme();
         host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
         host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
-        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
+        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
         return assets;
     }
 
