@@ -45,7 +45,8 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Shown once the first scene is loaded: until then it would stand empty.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
@@ -60,6 +61,7 @@ internal sealed class GameWindow : IDisposable
         _host = host;
         host.Draw = Draw;
         host.LoadScene(scene);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         while (!Raylib.WindowShouldClose())
         {
             var keys = KeysPressed.Read();
