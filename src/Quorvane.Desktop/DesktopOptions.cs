@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Host;
 
 namespace Quorvane.Desktop;
 
@@ -7,7 +8,8 @@ internal sealed record DesktopOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    // Smaller than this, the portrait canvas's text would be a few pixels high.
+    // Smaller than this, the portrait canvas's text would be a few pixels high; a landscape window may be
+    // as small turned on its side.
     public const int MinWidth = 270;
     public const int MinHeight = 480;
     public const int MaxSide = 16384;
@@ -19,6 +21,9 @@ internal sealed record DesktopOptions
     public int WindowWidth { get; init; } = DefaultWidth;
 
     public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Whether the size came from the command line, which wins over the one remembered.</summary>
+    public bool WindowGiven { get; init; }
 
     public string? Scene { get; init; }
 
@@ -97,8 +102,8 @@ internal sealed record DesktopOptions
                     break;
                 case "--window":
                     if (!TryParseSize(value, out var w, out var h))
-                        return (null, $"--window needs WIDTHxHEIGHT between {MinWidth}x{MinHeight} and {MaxSide}x{MaxSide}, not '{value}'");
-                    o = o with { WindowWidth = w, WindowHeight = h };
+                        return (null, $"--window needs WIDTHxHEIGHT between {MinWidth}x{MinHeight} ({MinHeight}x{MinWidth} when wide) and {MaxSide}x{MaxSide}, not '{value}'");
+                    o = o with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                     break;
             }
         }
@@ -114,7 +119,17 @@ internal sealed record DesktopOptions
         return x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinWidth and <= MaxSide
-            && height is >= MinHeight and <= MaxSide;
+            && width <= MaxSide && height <= MaxSide
+            && Fits(width, height);
+    }
+
+    /// <summary>The smallest window of a shape: the portrait minimum, or the same turned on its side.</summary>
+    public static (int Width, int Height) MinSize(ScreenShape shape) =>
+        shape == ScreenShape.Landscape ? (MinHeight, MinWidth) : (MinWidth, MinHeight);
+
+    public static bool Fits(int width, int height)
+    {
+        var (w, h) = MinSize(Canvas.ShapeOf(width, height));
+        return width >= w && height >= h;
     }
 }
