@@ -7,8 +7,11 @@ public static class QuorvaneGame
 {
     public const string FirstScene = MainMenuScene.Name;
 
+    /// <summary>The scenes a launcher may start in.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [MainMenuScene.Name, GameScene.Name];
+
     /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
-    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name;
+    public static bool HasScene(string name) => SceneNames.Contains(name, StringComparer.Ordinal);
 
     public static GameAssets Install(HostRuntime host, GameContent content)
     {

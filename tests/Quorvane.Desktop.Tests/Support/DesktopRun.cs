@@ -7,13 +7,14 @@ public sealed class DesktopRun : IDisposable
 {
     private readonly Process _process;
     private readonly Task<string> _stderr;
+    private readonly Task<string> _stdout;
 
     private DesktopRun(Process process, string dataDir)
     {
         _process = process;
         DataDir = dataDir;
         _stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        _stdout = process.StandardOutput.ReadToEndAsync();
     }
 
     public string DataDir { get; }
@@ -62,6 +63,13 @@ public sealed class DesktopRun : IDisposable
         }
         _process.WaitForExit();
         return (_process.ExitCode, _stderr.Result);
+    }
+
+    /// <summary>As <see cref="Finish"/>, with what went to stdout too.</summary>
+    public (int Code, string Output, string Errors) FinishWithOutput(int timeoutSeconds = 90)
+    {
+        var (code, errors) = Finish(timeoutSeconds);
+        return (code, _stdout.Result, errors);
     }
 
     /// <summary>The X window of this process, once it is mapped.</summary>
