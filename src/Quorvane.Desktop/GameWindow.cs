@@ -62,9 +62,7 @@ internal sealed class GameWindow : IDisposable
         host.LoadScene(scene);
         while (!Raylib.WindowShouldClose())
         {
-            var keys = KeysPressed.Read();
-            if (keys.F11 || (keys.Enter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-                Raylib.ToggleBorderlessWindowed();
+            if (KeysPressed.Feed(host.Input)) Raylib.ToggleBorderlessWindowed();
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != _minimised)
             {
@@ -74,7 +72,6 @@ internal sealed class GameWindow : IDisposable
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!_ads.HandleClicks(host.Services.Ads, _box)) _pointer.Feed(host.Input, _box);
-            if (keys.Escape) host.Input.PressKey(Key.Escape);
             audio.Update();
             _frame++;
             // Timed here, not by Raylib, whose clock only runs on presented frames.

@@ -11,6 +11,8 @@ internal enum DrawKind : byte
     Text,
     /// <summary>A polyline through points kept in the list's point buffer.</summary>
     Line,
+    /// <summary>A rounded frame: the focus ring, the board's cursor.</summary>
+    Ring,
 }
 
 /// <summary>
@@ -24,9 +26,9 @@ internal struct DrawItem
     /// <summary>The item's own rectangle, before <see cref="Transform"/>.</summary>
     public RectF Rect;
     public Color Colour;
-    /// <summary>Box: corner radius; Text: size; Line: start width.</summary>
+    /// <summary>Box and Ring: corner radius; Text: size; Line: start width.</summary>
     public float A;
-    /// <summary>Line: end width; Text: line gap.</summary>
+    /// <summary>Line: end width; Text: line gap; Ring: its width.</summary>
     public float B;
     public Color Colour2;
     /// <summary>Picture id, text alignment, or the first point of a line.</summary>

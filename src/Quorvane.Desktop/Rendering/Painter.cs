@@ -51,6 +51,54 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
         Fill(t, new Vector2(r.X + r.W * 0.5f, r.Y + r.H * 0.5f), n, c);
     }
 
+    /// <summary>
+    /// A rounded frame of width w whose middle runs along r: the band between two rounded rectangles,
+    /// with a fading pixel on both edges like the filled shapes.
+    /// </summary>
+    public void RoundedRing(in Affine t, RectF r, float radius, float w, Color c)
+    {
+        if (r.IsEmpty || w <= 0 || c.A == 0) return;
+        var h = w * 0.5f;
+        radius = Math.Clamp(radius, h, 0.5f * MathF.Min(r.W, r.H));
+        var seg = Segments((radius + h) * t.LengthScale, MathF.PI / 2);
+        var count = 4 * (seg + 1);
+        if (_points.Length < 4 * count) _points = new Vector2[4 * count];
+        var pts = _points.AsSpan(0, 4 * count);
+        var n = 0;
+        ReadOnlySpan<float> grow = [h + Fringe / t.LengthScale, h, -h, -h - Fringe / t.LengthScale];
+        for (var ring = 0; ring < 4; ring++)
+        {
+            var g = grow[ring];
+            var rr = MathF.Max(radius + g, 0);
+            var start = n;
+            n = Corner(pts, n, r.Right - radius, r.Y + radius, rr, -MathF.PI / 2, seg);
+            n = Corner(pts, n, r.Right - radius, r.Bottom - radius, rr, 0, seg);
+            n = Corner(pts, n, r.X + radius, r.Bottom - radius, rr, MathF.PI / 2, seg);
+            n = Corner(pts, n, r.X + radius, r.Y + radius, rr, MathF.PI, seg);
+            for (var i = start; i < n; i++) pts[i] = t.Apply(pts[i]);
+        }
+        Rlgl.CheckRenderBatchLimit(12 * count);
+        Begin();
+        Rlgl.TexCoord2f(_white.X, _white.Y);
+        for (var i = 0; i < count; i++)
+        {
+            var j = (i + 1) % count;
+            Band(pts[i], pts[j], pts[count + j], pts[count + i], c, 0, c.A);
+            Band(pts[count + i], pts[count + j], pts[2 * count + j], pts[2 * count + i], c, c.A, c.A);
+            Band(pts[2 * count + i], pts[2 * count + j], pts[3 * count + j], pts[3 * count + i], c, c.A, 0);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A quad from edge a-b (alpha aa) to edge c-d (alpha ab), c lying beside b.</summary>
+    private static void Band(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour, byte aa, byte ab)
+    {
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, aa);
+        Vertex(a); Vertex(b);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, ab);
+        Vertex(c); Vertex(d);
+    }
+
     public void Circle(in Affine t, Vector2 centre, float radius, Color c) => Ellipse(t, centre, radius, radius, c);
 
     public void Ellipse(in Affine t, Vector2 centre, float rx, float ry, Color c)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Host;
 using Raylib_cs;
+using GamePalette = Quorvane.Palette;
 
 namespace Quorvane.Desktop;
 
@@ -15,6 +16,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     /// <summary>The line material that lets the tiles show through.</summary>
     private const string TranslucentLine = "translucent";
+
+    /// <summary>The focus ring stands this far outside its button and is this wide, in canvas pixels.</summary>
+    private const float FocusGap = 12f;
+    private const float FocusWidth = 9f;
+    private static readonly Color FocusColour = ToColor(GamePalette.Accent);
+    private ButtonWidget? _focused;
     private const float TranslucentAlpha = 0.8f;
 
     private readonly DrawList _lines = new();
@@ -41,6 +48,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var scene = host.Scene;
         _view = scene?.View is { IsLive: true } v ? v : null;
         list.Background = _view != null ? ToColor(_view.Background) : Palette.Backdrop;
+        var focus = _input.Focus;
+        _focused = focus.KeyboardInUse ? focus.Focused : null;
         var hovered = _input.HoveredButton;
         ClickableUnderPointer = hovered is { IsLive: true, Interactable: true } ? hovered : null;
         if (scene == null) return;
@@ -83,6 +92,13 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var w = shape.Side * MathF.Abs(scale.x) * ppu;
                     var h = shape.Side * MathF.Abs(scale.y) * ppu;
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
+                    if (shape.Outline > 0)
+                    {
+                        // A frame goes over the board's letters and lines, so a cursor is never hidden.
+                        var width = shape.Outline * MathF.Min(w, h);
+                        AddRing(_pictures, c, own, rect, shape.Roundness * MathF.Min(w, h), width, ToColor(shape.Colour.Times(tint)));
+                        break;
+                    }
                     _ground = ToColor(shape.Colour.Times(tint));
                     AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), _ground);
                     break;
@@ -134,6 +150,24 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
+        if (_focused != null && _focused.Object == o && _focused.IsLive)
+        {
+            var ring = rect.Inflate(FocusGap + FocusWidth * 0.5f);
+            var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + FocusGap;
+            AddRing(_out, _focused, m, ring, radius, FocusWidth, FocusColour);
+        }
+    }
+
+    private static void AddRing(DrawList list, Component key, Affine t, RectF rect, float radius, float width, Color colour)
+    {
+        ref var item = ref list.Add(key);
+        item.Kind = DrawKind.Ring;
+        item.Transform = t;
+        item.Rect = rect;
+        item.A = radius;
+        item.B = width;
+        item.Colour = colour;
+        item.Bounds = t.Bound(rect).Inflate(width * 0.5f + 2);
     }
 
     private static Affine Compose(Affine parent, Vector2 centre, AnimatedLook look, Vector2 shift)

@@ -179,6 +179,9 @@ internal sealed class SceneRenderer : IDisposable
             case DrawKind.Line:
                 PaintLine(item, points);
                 break;
+            case DrawKind.Ring:
+                _painter.RoundedRing(item.Transform, item.Rect, item.A, item.B, item.Colour);
+                break;
         }
     }
 

@@ -13,7 +13,8 @@ public sealed class InputRouter
 
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
-    private readonly HashSet<Key> _pressedThisFrame = [];
+    private readonly List<Key> _pressedThisFrame = [];
+    private readonly HashSet<Key> _held = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
     private SceneObject? _hoveredWorld;
@@ -23,6 +24,12 @@ public sealed class InputRouter
     internal InputRouter(HostRuntime host) => _host = host;
 
     public Vec2 PointerPosition => _lastPosition;
+
+    /// <summary>The keyboard's focus over the buttons of whatever is on top.</summary>
+    public KeyFocus Focus { get; } = new();
+
+    /// <summary>The world object under the pointer, held or not, unless a widget covers it; for a hover.</summary>
+    public SceneObject? PointerOverWorld { get; private set; }
 
     public bool IsPointerDown { get; private set; }
 
@@ -34,10 +41,20 @@ public sealed class InputRouter
 
     public void Queue(PointerEvent e) => _queue.Add(e);
 
+    /// <summary>A key went down; keys are delivered in the order they came.</summary>
     public void PressKey(Key key) => _pressedThisFrame.Add(key);
 
-    /// <summary>True in the frame in which the key went down.</summary>
+    /// <summary>True in the frame in which the key went down, unless the focus or a receiver took it.</summary>
     public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
+
+    /// <summary>The desktop says which keys are held, for keys that mean more together (two arrows, a diagonal).</summary>
+    public void SetHeld(Key key, bool held)
+    {
+        if (held) _held.Add(key);
+        else _held.Remove(key);
+    }
+
+    public bool IsHeld(Key key) => _held.Contains(key);
 
     internal void ClearFrame()
     {
@@ -52,7 +69,10 @@ public sealed class InputRouter
         _pressedButton = null;
         _hoveredWorld = null;
         HoveredButton = null;
+        PointerOverWorld = null;
         IsPointerDown = false;
+        _held.Clear();
+        Focus.Reset();
     }
 
     internal void Deliver(Scene scene)
@@ -72,6 +92,38 @@ public sealed class InputRouter
             HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
         _treeChangesSeen = scene.TreeChanges;
         _queue.Clear();
+        DeliverKeys(scene);
+    }
+
+    /// <summary>
+    /// Each key goes to the focus first (Tab, Enter on a focused button, a button's shortcut), then to the
+    /// key receivers while nothing covers the world; what is taken is gone for the every-frame readers.
+    /// </summary>
+    private void DeliverKeys(Scene scene)
+    {
+        var receivers = scene.KeyReceivers;
+        for (var i = 0; i < _pressedThisFrame.Count; i++)
+        {
+            var key = _pressedThisFrame[i];
+            Focus.KeyboardInUse = true;
+            Focus.Collect(scene, force: true);
+            var taken = Focus.Handle(key, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
+            if (!taken && !Focus.WorldCovered)
+            {
+                for (var r = 0; r < receivers.Count && !taken; r++)
+                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).KeyPressed(key);
+                if (taken) Focus.FocusOn(null);
+            }
+            if (taken) _pressedThisFrame.RemoveAt(i--);
+        }
+        if (Focus.KeyboardInUse) Focus.Follow(scene, !Focus.WorldCovered && AnyLive(receivers));
+    }
+
+    private static bool AnyLive(IReadOnlyList<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsLive) return true;
+        return false;
     }
 
     /// <summary>
@@ -95,6 +147,8 @@ public sealed class InputRouter
         _lastPosition = at;
         _hoveredWorld = null;
         IsPointerDown = true;
+        Focus.KeyboardInUse = false;
+        Focus.FocusOn(null);
         Move(scene, at);
         var widget = Canvas.HitTest(scene, at);
         if (widget != null)
@@ -111,7 +165,9 @@ public sealed class InputRouter
     {
         var from = _lastPosition;
         _lastPosition = to;
-        HoveredButton = Canvas.HitTest(scene, to) as ButtonWidget;
+        var widget = Canvas.HitTest(scene, to);
+        HoveredButton = widget as ButtonWidget;
+        PointerOverWorld = widget == null ? HitWorld(scene, to) : null;
         if (!IsPointerDown)
         {
             _hoveredWorld = null;

@@ -10,6 +10,9 @@ public sealed class ButtonWidget : Component
 
     public Action? OnClick { get; set; }
 
+    /// <summary>A key that presses the button while it can be reached: nothing covers it.</summary>
+    public Key Shortcut { get; set; }
+
     /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
     public ImageWidget? Image => Object.Get<ImageWidget>();
 
