@@ -29,6 +29,7 @@ internal sealed class GameWindow : IDisposable
     private long _frame;
     private bool _minimised;
     private bool _handCursor;
+    private bool _fullScreen;
     private int _exitCode;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
@@ -58,11 +59,13 @@ internal sealed class GameWindow : IDisposable
     public int Run(HostRuntime host, string scene, AudioDevice audio)
     {
         _host = host;
+        host.Services.Screen.FullScreen = host.Services.Preferences.ReadInt(ScreenSettings.FullScreenKey, 0) == 1;
         host.Draw = Draw;
         host.LoadScene(scene);
         while (!Raylib.WindowShouldClose())
         {
-            if (KeysPressed.Feed(host.Input)) Raylib.ToggleBorderlessWindowed();
+            if (KeysPressed.Feed(host.Input)) ToggleFullScreen(host.Services);
+            FollowFullScreen(host.Services.Screen);
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != _minimised)
             {
@@ -80,12 +83,27 @@ internal sealed class GameWindow : IDisposable
             _frameStart = now;
             host.Step(MathF.Min(frameTime, MaxFrameTime));
             UpdateCursor();
-            if (_frame == _options.Frames) break;
+            if (_frame == _options.Frames || host.QuitRequested) break;
             Pace();
         }
         host.Draw = null;
         host.Shutdown();
         return _exitCode;
+    }
+
+    /// <summary>The window's own key for full screen is a setting like the game's switch, kept for the next run.</summary>
+    private static void ToggleFullScreen(HostServices services)
+    {
+        services.Screen.FullScreen = !services.Screen.FullScreen;
+        services.Preferences.WriteInt(ScreenSettings.FullScreenKey, services.Screen.FullScreen ? 1 : 0);
+        services.Preferences.Save();
+    }
+
+    private void FollowFullScreen(ScreenSettings screen)
+    {
+        if (screen.FullScreen == _fullScreen) return;
+        _fullScreen = screen.FullScreen;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     private void Draw()

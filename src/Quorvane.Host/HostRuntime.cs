@@ -39,6 +39,11 @@ public sealed class HostRuntime
 
     public bool IsApplicationPaused => _applicationPaused;
 
+    /// <summary>The game asked to end the run; the desktop closes as it does when the window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
 
     public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);

@@ -46,5 +46,7 @@ internal static class GameScene
             selector.Object.SetShown(true);
         };
         panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
+        // Last of all, so that the pause it asks for outlasts the pause panel's own answer to the level loaded.
+        scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival { gameAssets = assets, openLevels = levelsButton.OnClick });
     }
 }

@@ -3,7 +3,7 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>The panel buttons that other parts of the screen bind to their own operations.</summary>
-internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton);
+internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton, SettingsPanelParts Settings);
 
 /// <summary>
 /// The in-game panels on a canvas of their own above the play screen. Their components sit on an object
@@ -18,7 +18,17 @@ internal static class PanelsBuilder
         var panels = canvas.CreateChild("InGamePanels");
         ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
         var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
-        var levels = PausePanelBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd);
+        var (pause, levels, settingsButton) = PausePanelBuilder.Build(canvas, panels);
+        // Over the pause panel it is opened from; its sound switches are the pause panel's own, so both show alike.
+        var settings = SettingsPanelBuilder.Build(canvas);
+        settings.Overlay.Attach<GameScreen>();
+        settings.Switch(GameSettings.FxKey).toggle = pause.OnFXButtonPressed;
+        settings.Switch(GameSettings.MusicKey).toggle = pause.OnMusicButtonPressed;
+        settingsButton.OnClick = () =>
+        {
+            GameEvents.PlayButtonPressFX.Raise();
+            settings.Overlay.SetShown(true);
+        };
+        return new PanelHandles(levels, watchAd, settings);
     }
 }

@@ -16,7 +16,7 @@ public static class QuorvaneGame
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();
-        host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
+        host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
         return assets;
     }

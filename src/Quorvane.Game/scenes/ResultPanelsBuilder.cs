@@ -33,7 +33,7 @@ internal static class ResultPanelsBuilder
         UiKit.Image(UiKit.Box(coins, "Coin", b => b.At(0, 0.5f, 80, 80, dx: 40)), new Picture("coin"), Palette.Coin);
         panel.coinText = UiKit.Label(coins, "Amount", "0", 72, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 100));
         PanelKit.BigButton(card, "ReplayButton", "Replay", 800, panel.OnReplayLevel, width: 360, dx: -200);
-        PanelKit.BigButton(card, "NextButton", "Next", 800, panel.OnLoadNextLevel, width: 360, dx: 200);
+        PanelKit.BigButton(card, "NextButton", "Next", 800, panel.OnLoadNextLevel, width: 360, dx: 200).IsDefault = true;
         BackKeyBuilder.Refusing(overlay);
     }
 

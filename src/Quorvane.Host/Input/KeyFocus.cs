@@ -46,7 +46,7 @@ public sealed class KeyFocus
             case Key.Up or Key.Left: Step(-1); return true;
             case Key.Down or Key.Right: Step(+1); return true;
             case Key.Enter or Key.Space when _layer.Count > 0:
-                Focused = _layer[0];
+                Focused = First();
                 Focused.Click();
                 return true;
         }
@@ -59,7 +59,14 @@ public sealed class KeyFocus
         if (scene.TreeChanges == _treeChangesSeen) return;
         Collect(scene, force: false);
         if (Focused != null && _layer.Contains(Focused)) return;
-        Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? _layer[0] : null;
+        Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
+    }
+
+    private ButtonWidget First()
+    {
+        for (var i = 0; i < _layer.Count; i++)
+            if (_layer[i].IsDefault) return _layer[i];
+        return _layer[0];
     }
 
     internal void Reset()
@@ -75,7 +82,7 @@ public sealed class KeyFocus
         KeyboardInUse = true;
         if (_layer.Count == 0) { Focused = null; return; }
         var at = Focused == null ? -1 : _layer.IndexOf(Focused);
-        if (at < 0) { Focused = _layer[by > 0 ? 0 : ^1]; return; }
+        if (at < 0) { Focused = by > 0 ? First() : _layer[^1]; return; }
         Focused = _layer[(at + by + _layer.Count) % _layer.Count];
     }
 

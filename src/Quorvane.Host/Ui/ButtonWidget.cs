@@ -13,6 +13,9 @@ public sealed class ButtonWidget : Component
     /// <summary>A key that presses the button while it can be reached: nothing covers it.</summary>
     public Key Shortcut { get; set; }
 
+    /// <summary>The button the keyboard's focus starts on when its panel comes up (else the first in reading order).</summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
     public ImageWidget? Image => Object.Get<ImageWidget>();
 
