@@ -30,9 +30,10 @@ internal static class GameScene
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
         var offers = AdsBuilder.Build(scene);
-        var hud = HudBuilder.Build(canvas, rules, assets);
+        var hud = HudBuilder.Build(canvas, rules, assets, out var relaxed);
         var panels = PanelsBuilder.Build(scene, assets);
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
+        panels.Settings.Switch(GameSettings.RelaxedKey).changed = relaxed.OnSettingChanged;
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");

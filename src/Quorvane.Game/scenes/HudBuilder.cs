@@ -11,14 +11,14 @@ internal static class HudBuilder
     private static readonly Picture Coin = new("coin");
 
     /// <summary>Builds the screen around the board; returns the strip's buttons, whose pause the levels button shares.</summary>
-    public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets)
+    public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets, out RelaxedMode relaxed)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 440, 100, dx: 40 + 220));
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
 
-        TimeBarBuilder.Build(canvas, levelText);
+        var timer = TimeBarBuilder.Build(canvas, levelText);
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
@@ -29,7 +29,25 @@ internal static class HudBuilder
             picture: new Picture("pause"), tint: Palette.Text).Shortcut = Key.P;
 
         rules.Attach(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
+        relaxed = rules.Attach(RelaxedWith(timer, assets));
+        relaxed.freezeButton = strip.FindChild("TimeFreezeButton")?.Get<ButtonWidget>();
         return buttons;
+    }
+
+    /// <summary>In relaxed play a quiet caption stands where the clock and the bar would be.</summary>
+    private static RelaxedMode RelaxedWith(TimerScript timer, GameAssets assets)
+    {
+        var timeBar = timer.Object;
+        var caption = UiKit.Label(timeBar, "RelaxedCaption", "Relaxed: no clock, one star", 44, Palette.MutedText).Object;
+        caption.SetShown(false);
+        var parts = new[] { timeBar.FindChild("Clock"), timeBar.FindChild("Slider") };
+        return new RelaxedMode
+        {
+            timer = timer,
+            clockParts = [.. parts.OfType<SceneObject>()],
+            relaxedCaption = caption,
+            levelCompleteData = assets.LevelCompleteData,
+        };
     }
 
     private static TextWidget CoinCounter(SceneObject topBar)

@@ -46,6 +46,9 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     private float _widthOfTimerImage;
     private bool _playTimerFxOnce;
 
+    /// <summary>Relaxed play: the countdown stands still whatever else holds, so no star drops and time never runs out.</summary>
+    public bool IsRelaxed { get; set; }
+
     protected override void WhenEnabled() => Listen(true);
 
     protected override void WhenDisabled() => Listen(false);
@@ -68,7 +71,7 @@ public sealed class TimerScript : Component, IRunsEveryFrame
 
     public void EveryFrame()
     {
-        if (!_checkTime || _levelComplete) return;
+        if (!_checkTime || _levelComplete || IsRelaxed) return;
         _timeSinceLevelStart += Clock.FrameTime;
         var remaining = maxTimeForLevel - _timeSinceLevelStart;
         if (remaining <= 0)
