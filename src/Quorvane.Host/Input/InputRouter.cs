@@ -116,7 +116,7 @@ public sealed class InputRouter
             }
             if (taken) _pressedThisFrame.RemoveAt(i--);
         }
-        if (Focus.KeyboardInUse) Focus.Follow(scene, !Focus.WorldCovered && AnyLive(receivers));
+        if (Focus.KeyboardInUse) Focus.Follow(scene, AnyLive(receivers));
     }
 
     private static bool AnyLive(IReadOnlyList<Component> components)

@@ -54,11 +54,12 @@ public sealed class KeyFocus
     }
 
     /// <summary>After a change to what is shown: a focus that went out of reach is dropped, or moved to the new top's first button.</summary>
-    internal void Follow(Scene scene, bool receiversTakeKeys)
+    internal void Follow(Scene scene, bool anyReceiver)
     {
         if (scene.TreeChanges == _treeChangesSeen) return;
         Collect(scene, force: false);
         if (Focused != null && _layer.Contains(Focused)) return;
+        var receiversTakeKeys = anyReceiver && !WorldCovered;
         Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
     }
 
