@@ -117,7 +117,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.BeginDrawing();
             _renderer.Present(_box);
-            _ads.Draw(ads, _box);
+            _ads.Draw(ads, _host.Theme, _box);
             Raylib.EndDrawing(); // presents and reads input
             _lastPresent = now;
             _presentedBox = _box;

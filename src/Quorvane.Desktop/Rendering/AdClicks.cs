@@ -20,7 +20,7 @@ internal static class AdClicks
             return true;
         }
         var banner = ads.Banner;
-        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position), canvas)) return false;
+        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, ads.Settings.BannerHeight), canvas)) return false;
         ads.ClickBanner();
         return true;
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Host;
 using Raylib_cs;
-using GamePalette = Quorvane.Palette;
 
 namespace Quorvane.Desktop;
 
@@ -16,15 +15,16 @@ internal sealed class AdOverlay : IDisposable
     private static readonly Color Backdrop = new(9, 12, 24, 255);
     private static readonly Color Strip = new(236, 239, 246, 255);
     private static readonly Color StripMuted = new(90, 100, 120, 255); // 5:1 on the strip
-    // The ads wear the game's own colours.
-    private static readonly Color Card = SceneCollector.ToColor(GamePalette.Card);
-    private static readonly Color StripText = Card;
-    private static readonly Color Accent = SceneCollector.ToColor(GamePalette.Accent);
-    private static readonly Color AccentText = SceneCollector.ToColor(GamePalette.AccentText);
-    private static readonly Color Text = SceneCollector.ToColor(GamePalette.Text);
-    private static readonly Color Muted = SceneCollector.ToColor(GamePalette.MutedText);
     private static readonly Color Track = new(255, 255, 255, 46);
-    private static readonly Color Earned = SceneCollector.ToColor(GamePalette.BarFill);
+
+    // The ads wear the game's own colours, from the theme it gave the host.
+    private UiTheme? _theme;
+    private Color _card;
+    private Color _accent;
+    private Color _accentText;
+    private Color _text;
+    private Color _muted;
+    private Color _earned;
 
     private readonly FontAtlas _atlas = new();
     private readonly Painter _painter;
@@ -54,12 +54,13 @@ internal sealed class AdOverlay : IDisposable
     public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
-    public void Draw(AdService ads, Letterbox box)
+    public void Draw(AdService ads, UiTheme theme, Letterbox box)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
         _drawnBanner = banner;
         if (full.Kind == FullWindowAd.None && !banner.Visible) return;
+        if (!ReferenceEquals(theme, _theme)) Dress(theme);
 
         var t = new Affine(box.Scale, 0, 0, box.Scale, box.OffsetX, box.OffsetY);
         switch (full.Kind)
@@ -73,7 +74,7 @@ internal sealed class AdOverlay : IDisposable
                 Video(t, full, ads.Settings.VideoLength);
                 break;
             default:
-                Banner(t, banner);
+                Banner(t, banner, ads.Settings.BannerHeight);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -81,13 +82,24 @@ internal sealed class AdOverlay : IDisposable
 
     private static void Cover() => Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Backdrop);
 
-    private void Banner(in Affine t, BannerState banner)
+    private void Dress(UiTheme theme)
     {
-        var r = AdLayout.Banner(banner.Position);
+        _theme = theme;
+        _card = SceneCollector.ToColor(theme.Card);
+        _accent = SceneCollector.ToColor(theme.Accent);
+        _accentText = SceneCollector.ToColor(theme.AccentText);
+        _text = SceneCollector.ToColor(theme.Text);
+        _muted = SceneCollector.ToColor(theme.MutedText);
+        _earned = SceneCollector.ToColor(theme.Positive);
+    }
+
+    private void Banner(in Affine t, BannerState banner, float height)
+    {
+        var r = AdLayout.Banner(banner.Position, height);
         _painter.RoundedRect(t, r, 0, Strip);
-        _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, Accent);
+        _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, _accent);
         Badge(t, r.X + 40, r.Y + r.H * 0.5f);
-        Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, StripText, bold: true);
+        Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, _card, bold: true);
         Label(t, "Sponsored", 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, StripMuted);
     }
 
@@ -95,15 +107,15 @@ internal sealed class AdOverlay : IDisposable
     {
         var c = AdLayout.Card;
         var mid = c.X + c.W * 0.5f;
-        _painter.RoundedRect(t, c, 56, Card);
-        _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, 520), 56, Accent);
+        _painter.RoundedRect(t, c, 56, _card);
+        _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, 520), 56, _accent);
         // Squares off the header's lower corners; overlapping its straight sides leaves no seam.
-        _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, 464), 0, Accent);
-        Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, AccentText);
-        Label(t, ad.Caption, 84, mid, c.Y + 680, Text, bold: true);
-        Label(t, "A full-screen ad between levels", 42, mid, c.Y + 780, Muted);
-        _painter.RoundedRect(t, new RectF(mid - 260, c.Y + 960, 520, 120), 44, Accent);
-        Label(t, "Learn more", 50, mid, c.Y + 1020, AccentText, bold: true);
+        _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, 464), 0, _accent);
+        Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, _accentText);
+        Label(t, ad.Caption, 84, mid, c.Y + 680, _text, bold: true);
+        Label(t, "A full-screen ad between levels", 42, mid, c.Y + 780, _muted);
+        _painter.RoundedRect(t, new RectF(mid - 260, c.Y + 960, 520, 120), 44, _accent);
+        Label(t, "Learn more", 50, mid, c.Y + 1020, _accentText, bold: true);
         Badge(t, c.X + 40, c.Y + c.H - 70);
         CloseButton(t, ad.CanClose);
     }
@@ -111,25 +123,25 @@ internal sealed class AdOverlay : IDisposable
     private void Video(in Affine t, FullWindowState ad, float length)
     {
         var s = AdLayout.Screen;
-        _painter.RoundedRect(t, s, 0, Card);
-        Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, Text);
-        Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, Muted);
+        _painter.RoundedRect(t, s, 0, _card);
+        Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, _text);
+        Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, _muted);
 
         var done = length <= 0 ? 1 : Math.Clamp(1 - ad.SecondsLeft / length, 0, 1);
         var bar = new RectF(s.X, s.Bottom, s.W, 12);
         _painter.RoundedRect(t, bar, 0, Track);
-        _painter.RoundedRect(t, bar with { W = bar.W * done }, 0, ad.RewardEarned ? Earned : Accent);
+        _painter.RoundedRect(t, bar with { W = bar.W * done }, 0, ad.RewardEarned ? _earned : _accent);
 
         var y = s.Bottom + 150;
         if (ad.RewardEarned)
         {
             Pictures.Draw(_painter, Square(t, 300, y, 90), _coin, new Color(255, 255, 255, 255));
-            Label(t, "Reward earned", 62, 370, y, Earned, bold: true, align: 0);
+            Label(t, "Reward earned", 62, 370, y, _earned, bold: true, align: 0);
         }
         else
         {
-            Label(t, RewardIn(ad.SecondsLeft), 56, Canvas.ReferenceWidth * 0.5f, y, Text, bold: true);
-            Label(t, "Close early and there is no reward", 38, Canvas.ReferenceWidth * 0.5f, y + 80, Muted);
+            Label(t, RewardIn(ad.SecondsLeft), 56, Canvas.ReferenceWidth * 0.5f, y, _text, bold: true);
+            Label(t, "Close early and there is no reward", 38, Canvas.ReferenceWidth * 0.5f, y + 80, _muted);
         }
         Badge(t, 40, AdLayout.CloseCentre.Y);
         CloseButton(t, ad.CanClose);
@@ -144,15 +156,15 @@ internal sealed class AdOverlay : IDisposable
             _painter.Arc(t, c, AdLayout.CloseRadius - 3, 0, 2 * MathF.PI, 5, Track);
             return;
         }
-        _painter.Circle(t, c, AdLayout.CloseRadius, Text);
+        _painter.Circle(t, c, AdLayout.CloseRadius, _text);
         Pictures.Draw(_painter, Square(t, c.X, c.Y, 50), _close, Backdrop);
     }
 
     /// <summary>The small "Ad" mark, its left edge at x.</summary>
     private void Badge(in Affine t, float x, float y)
     {
-        _painter.RoundedRect(t, new RectF(x, y - 28, 84, 56), 14, Accent);
-        Label(t, "Ad", 36, x + 42, y, AccentText, bold: true);
+        _painter.RoundedRect(t, new RectF(x, y - 28, 84, 56), 14, _accent);
+        Label(t, "Ad", 36, x + 42, y, _accentText, bold: true);
     }
 
     private void Label(in Affine t, string text, float size, float x, float y, Color colour, bool bold = false, int align = 1) =>

@@ -3,18 +3,6 @@ using Raylib_cs;
 
 namespace Quorvane.Desktop;
 
-internal enum DrawKind : byte
-{
-    /// <summary>A rounded box: a tile or a plain image.</summary>
-    Box,
-    Picture,
-    Text,
-    /// <summary>A polyline through points kept in the list's point buffer.</summary>
-    Line,
-    /// <summary>A rounded frame: the focus ring, the board's cursor.</summary>
-    Ring,
-}
-
 /// <summary>
 /// One thing to draw this frame, in canvas pixels, with everything that decides how it looks, so that two
 /// frames can be compared item by item and only what changed is drawn again.
@@ -26,9 +14,9 @@ internal struct DrawItem
     /// <summary>The item's own rectangle, before <see cref="Transform"/>.</summary>
     public RectF Rect;
     public Color Colour;
-    /// <summary>Box and Ring: corner radius; Text: size; Line: start width.</summary>
+    /// <summary>Box: corner radius; Text: size; Line: start width.</summary>
     public float A;
-    /// <summary>Line: end width; Text: line gap; Ring: its width.</summary>
+    /// <summary>Line: end width; Text: line gap.</summary>
     public float B;
     public Color Colour2;
     /// <summary>Picture id, text alignment, or the first point of a line.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvane.Host;
 using Raylib_cs;
-using GamePalette = Quorvane.Palette;
 
 namespace Quorvane.Desktop;
 
@@ -20,7 +19,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     /// <summary>The focus ring stands this far outside its button and is this wide, in canvas pixels.</summary>
     private const float FocusGap = 12f;
     private const float FocusWidth = 9f;
-    private static readonly Color FocusColour = ToColor(GamePalette.Accent);
+    private Color _focusColour;
     private ButtonWidget? _focused;
     private const float TranslucentAlpha = 0.8f;
 
@@ -48,6 +47,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var scene = host.Scene;
         _view = scene?.View is { IsLive: true } v ? v : null;
         list.Background = _view != null ? ToColor(_view.Background) : Palette.Backdrop;
+        _focusColour = ToColor(host.Theme.Accent);
         var focus = _input.Focus;
         _focused = focus.KeyboardInUse ? focus.Focused : null;
         var hovered = _input.HoveredButton;
@@ -154,7 +154,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         {
             var ring = rect.Inflate(FocusGap + FocusWidth * 0.5f);
             var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + FocusGap;
-            AddRing(_out, _focused, m, ring, radius, FocusWidth, FocusColour);
+            AddRing(_out, _focused, m, ring, radius, FocusWidth, _focusColour);
         }
     }
 

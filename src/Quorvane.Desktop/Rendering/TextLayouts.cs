@@ -1,21 +1,5 @@
 namespace Quorvane.Desktop;
 
-/// <summary>A string laid out once: its glyphs and where each starts, per line, at the atlas size.</summary>
-internal sealed class TextLayout
-{
-    public required int[] Glyphs { get; init; }
-
-    /// <summary>Left edge of each glyph on its line.</summary>
-    public required float[] X { get; init; }
-
-    /// <summary>The line of each glyph.</summary>
-    public required int[] Line { get; init; }
-
-    public required float[] LineWidths { get; init; }
-
-    public float Width { get; init; }
-}
-
 /// <summary>Layouts by string and weight, so that a steady frame measures nothing.</summary>
 internal sealed class TextLayouts(FontAtlas atlas)
 {

@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// One cell of the board: shows its letter, white while selected, and plays its touch effects. Touches
-/// are forwarded to the word selector of the one grid.
+/// are handed to the one grid, the board's single entry for press, enter and release.
 /// </summary>
 public sealed class LetterTile : Component, IPointerReceiver
 {
@@ -89,23 +89,11 @@ public sealed class LetterTile : Component, IPointerReceiver
 
     public Routine SetToDefault() => StartRoutine(RestoreColourAfterDelay());
 
-    public void PointerPressed()
-    {
-        var selector = WordGrid.Instance?._wordSelector;
-        if (selector == null) return;
-        selector.StartWordSelection(this);
-        LetterSelectedEffect();
-    }
+    public void PointerPressed() => WordGrid.Instance?.PressTile(this);
 
-    public void PointerEntered()
-    {
-        var selector = WordGrid.Instance?._wordSelector;
-        if (selector == null || !selector.IsSelectingWord) return;
-        selector.AddLetterTileToSelection(this);
-        LetterSelectedEffect();
-    }
+    public void PointerEntered() => WordGrid.Instance?.EnterTile(this);
 
-    public void PointerReleased() => WordGrid.Instance?.EndWordSelection();
+    public void PointerReleased() => WordGrid.Instance?.ReleaseTile();
 
     private IEnumerator<Wait> RestoreColourAfterDelay()
     {

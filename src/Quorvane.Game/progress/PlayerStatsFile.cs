@@ -7,7 +7,7 @@ namespace Quorvane;
 /// (or a highest level below 1) keeps the field as it was, a "levels" entry that is not an object of three integers is skipped,
 /// and unknown keys are ignored.
 /// </summary>
-internal static class PlayerStatsFile
+public static class PlayerStatsFile
 {
     public const long MaxBytes = 1 << 20;
 

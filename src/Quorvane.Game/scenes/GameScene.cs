@@ -3,9 +3,10 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The game screen. Objects are created in the order their components must enable, because hub
-/// handlers run in subscription order: the level manager and the word list take a level request
-/// before the loader does, since the loader builds the whole new level inside its own handler.
+/// The game screen. Hub handlers run in the order their components are created here (components enable
+/// in creation order and subscribe as they enable), so the order of these lines is behaviour. The orders
+/// that matter are each made in one place: the level request in <see cref="BuildLevelChain"/>, the ad
+/// offers before the provider in <see cref="AdsBuilder"/>.
 /// </summary>
 internal static class GameScene
 {
@@ -18,15 +19,12 @@ internal static class GameScene
         BackKeyBuilder.Build(scene);
 
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
-        rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
-        rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
-
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
-        WordListBuilder.Build(canvas, rules);
+        BuildLevelChain(rules, canvas, assets);
+        rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
         var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
 
-        rules.Attach<LevelLoader>();
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
         var offers = AdsBuilder.Build(scene);
@@ -49,5 +47,17 @@ internal static class GameScene
         panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
         // Last of all, so that the pause it asks for outlasts the pause panel's own answer to the level loaded.
         scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival { gameAssets = assets, openLevels = levelsButton.OnClick });
+    }
+
+    /// <summary>
+    /// Everything that takes a level request, made together and in this order: the level manager and the
+    /// word list forget the old level before the loader takes the request, because the loader builds the
+    /// whole new level inside its own handler.
+    /// </summary>
+    private static void BuildLevelChain(SceneObject rules, SceneObject canvas, GameAssets assets)
+    {
+        rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
+        WordListBuilder.Build(canvas, rules);
+        rules.Attach<LevelLoader>();
     }
 }

@@ -2,9 +2,6 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>The panel buttons that other parts of the screen bind to their own operations.</summary>
-internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton, SettingsPanelParts Settings);
-
 /// <summary>
 /// The in-game panels on a canvas of their own above the play screen. Their components sit on an object
 /// that stays active, so they keep listening while their overlays are hidden.

@@ -25,4 +25,7 @@ public sealed class AdSettings
     /// closes, after the closed notification, so callers can be tried against both orders.
     /// </summary>
     public bool RewardAfterClose { get; set; }
+
+    /// <summary>Canvas height of the banner strip: the room the game keeps clear for it at the screen's edge.</summary>
+    public float BannerHeight { get; set; } = 150;
 }

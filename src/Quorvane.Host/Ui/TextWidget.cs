@@ -1,12 +1,5 @@
 namespace Quorvane.Host;
 
-public enum TextAlign
-{
-    Left,
-    Centre,
-    Right,
-}
-
 /// <summary>
 /// A line of text. On the canvas it is laid out in its object's <see cref="UiBox"/>; on a world object it is
 /// centred on the object, with <see cref="FontSize"/> in world units.

@@ -12,7 +12,7 @@ public sealed class KilledWhileSavingTests
         var framework = Path.GetFileName(here);
         var configuration = Path.GetFileName(Path.GetDirectoryName(here)!);
         var tests = Path.GetFullPath(Path.Combine(here, "..", "..", "..", ".."));
-        return Path.Combine(tests, "Quorvane.SaveLoop", "bin", configuration, framework, "Quorvane.SaveLoop.dll");
+        return Path.Combine(tests, "fixtures", "Quorvane.SaveLoopChild", "bin", configuration, framework, "Quorvane.SaveLoopChild.dll");
     }
 
     [Fact]

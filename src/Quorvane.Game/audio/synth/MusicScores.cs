@@ -1,7 +1,7 @@
 namespace Quorvane;
 
 /// <summary>The background tracks: slow enough to think over, 24 seconds each so a level rarely hears a loop twice in a row.</summary>
-internal static class MusicScores
+public static class MusicScores
 {
     // 80 beats a minute in common time.
     public static MusicScore Morning { get; } = new(

@@ -21,4 +21,15 @@ internal static class Palette
     public static readonly Rgba BarFrozen = Rgba.Hex(0x6EC6FF);
     public static readonly Rgba Coin = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Hint = Rgba.Hex(0xFFE08A);
+
+    /// <summary>The part of the palette the host draws with.</summary>
+    public static UiTheme HostTheme() => new()
+    {
+        Card = Card,
+        Accent = Accent,
+        AccentText = AccentText,
+        Text = Text,
+        MutedText = MutedText,
+        Positive = BarFill,
+    };
 }

@@ -7,7 +7,7 @@ namespace Quorvane;
 /// the chord and the melody on top. The track is a whole number of bars and every tail wraps
 /// into the start, so the loop point sounds like any other moment.
 /// </summary>
-internal static class MusicRenderer
+public static class MusicRenderer
 {
     private static readonly Tone Pad = new(Wave.Triangle, new Envelope(0.6f, 1.2f, 0.75f, 1.1f), 7f);
     private static readonly Tone Bass = new(Wave.Sine, new Envelope(0.04f, 0.8f, 0.6f, 0.5f));

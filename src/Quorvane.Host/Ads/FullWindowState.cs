@@ -1,8 +1,5 @@
 namespace Quorvane.Host;
 
-/// <summary>The banner as the window should draw it.</summary>
-public readonly record struct BannerState(bool Loaded, bool Visible, BannerPosition Position, BannerSize Size, string Caption);
-
 /// <summary>
 /// The full-window ad as the window should draw it: what it is, the seconds left of a video, whether the
 /// close button may be offered yet, and whether a video has paid.

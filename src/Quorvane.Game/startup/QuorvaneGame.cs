@@ -2,7 +2,7 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>Puts the game on a host: the data assets, and the scenes by name.</summary>
+/// <summary>Puts the game on a host: its look and the banner's room, the data assets, and the scenes by name.</summary>
 public static class QuorvaneGame
 {
     public const string FirstScene = MainMenuScene.Name;
@@ -16,8 +16,24 @@ public static class QuorvaneGame
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();
+        host.Theme = Palette.HostTheme();
+        host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
         host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
         return assets;
+    }
+
+    /// <summary>
+    /// Forgets what an earlier run in this process left in the game's statics (hub subscriptions, the grid,
+    /// the last line colour and touch sound, the effects switch), so that a run starts as in a fresh process.
+    /// </summary>
+    public static void ResetForNewRun()
+    {
+        GameEvents.ResetForNewRun();
+        UtilityClass.ResetForNewRun();
+        WordGrid.ResetForNewRun();
+        LetterTile.prevSelectedClip = 0;
+        SoundFX.CanPlayFX = false;
+        MainMenu.MainMenuEvents.ResetForNewRun();
     }
 }

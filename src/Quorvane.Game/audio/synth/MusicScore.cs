@@ -5,7 +5,7 @@ namespace Quorvane;
 /// a line of half-beat steps: a note name starts a note, "-" holds it, "." rests and "|" is only
 /// for the eye.
 /// </summary>
-internal sealed record MusicScore(
+public sealed record MusicScore(
     string Name,
     int SamplesPerBeat,
     int BeatsPerBar,
