@@ -22,6 +22,11 @@ internal static class BoardBuilder
             yPos = (float[])ViewHeights.Clone(),
         });
         board.Attach(new WordSelector { lineMaterial = "translucent" });
+
+        // A frame in the accent colour just outside a tile, clear of its neighbours.
+        var cursor = scene.CreateObject("TileCursor");
+        cursor.Attach(new WorldShape { Colour = Palette.Accent, Side = 1.02f, Roundness = 0.26f, Outline = 0.09f });
+        board.Attach(new BoardCursor { grid = grid, cursorObject = cursor });
         return grid;
     }
 }
