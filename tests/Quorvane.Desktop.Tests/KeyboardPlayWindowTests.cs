@@ -31,7 +31,7 @@ public sealed class KeyboardPlayWindowTests
         Type(window, keys);
 
         var stats = Path.Combine(run.DataDir, "PlayerStats.json");
-        var text = WaitFor(() => File.Exists(stats) ? File.ReadAllText(stats) : null, t => t.Contains("\"level\": 1", StringComparison.Ordinal));
+        var text = Poll.FileUntil(stats, "\"level\": 1", "The level was not completed");
         Assert.Contains("\"maxLevelReached\": 2", text);
         Assert.False(run.HasExited);
     }
@@ -60,18 +60,5 @@ public sealed class KeyboardPlayWindowTests
         // In small groups with a pause between keys, so that no poll's queue of presses overflows.
         for (var i = 0; i < keys.Count; i += 8)
             WindowMouse.Send(window, ["key", "--window", window, "--delay", "60", .. keys.Skip(i).Take(8)]);
-    }
-
-    private static string WaitFor(Func<string?> read, Func<string, bool> done)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        string? last = null;
-        while (clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            last = read();
-            if (last != null && done(last)) return last;
-            Thread.Sleep(200);
-        }
-        throw new TimeoutException($"The level was not completed; the progress file reads: {last ?? "(none)"}");
     }
 }
