@@ -84,9 +84,9 @@ internal static class MainMenuScene
 
     private static SceneObject QuitPanel(SceneObject canvas, MainMenuController controller)
     {
-        var overlay = PanelKit.Overlay(canvas, "QuitPanel", 420, "Quit Quorvane?", out var card);
-        PanelKit.BigButton(card, "ConfirmQuitButton", "Quit", 290, controller.OnQuitPressed, width: 360, dx: -200).IsDefault = true;
-        PanelKit.BigButton(card, "StayButton", "Stay", 290, () => overlay.SetShown(false), width: 360, dx: 200);
+        var overlay = PanelKit.Overlay(canvas, "QuitPanel", 470, "Quit Quorvane?", out var card);
+        PanelKit.BigButton(card, "ConfirmQuitButton", "Quit", 315, controller.OnQuitPressed, width: 360, dx: -200).IsDefault = true;
+        PanelKit.BigButton(card, "StayButton", "Stay", 315, () => overlay.SetShown(false), width: 360, dx: 200);
         return overlay;
     }
 }

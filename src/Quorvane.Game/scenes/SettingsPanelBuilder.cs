@@ -22,9 +22,9 @@ internal static class SettingsPanelBuilder
     [
         (GameSettings.FxKey, "Sound effects", "Letters, words and buttons"),
         (GameSettings.MusicKey, "Music", "The tune behind each level"),
-        (GameSettings.RelaxedKey, "Relaxed mode", "No clock; a level counts as one star"),
-        (GameSettings.DistinctLinesKey, "Distinct line colours", "Lines told apart by any eyes"),
-        (GameSettings.EitherEndKey, "Either end", "A word counts from its last letter too"),
+        (GameSettings.RelaxedKey, "Relaxed mode", "No clock; counts as one star"),
+        (GameSettings.DistinctLinesKey, "Distinct line colours", "Colours for every eye"),
+        (GameSettings.EitherEndKey, "Either end", "Words count backwards too"),
         (ScreenSettings.FullScreenKey, "Full screen", "Also F11"),
     ];
 
@@ -46,8 +46,8 @@ internal static class SettingsPanelBuilder
         var button = UiKit.Button(card, key + "Row", b => b.At(0.5f, 0, PanelKit.CardWidth - 80, RowHeight, dy: y), () => { },
             tint: Palette.CardEdge);
         var row = button.Object;
-        UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 18, right: 220, bottom: 58));
-        UiKit.Label(row, "Detail", detail, 34, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 88, right: 220, bottom: 14));
+        UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 14, right: 220, bottom: 64));
+        UiKit.Label(row, "Detail", detail, 42, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 84, right: 220, bottom: 12));
         var trackBox = UiKit.Box(row, "Switch", b => b.At(1, 0.5f, 150, 78, dx: -36 - 75));
         var track = UiKit.Image(trackBox, Picture.None, Palette.Accent, roundness: 0.5f);
         var knobBox = UiKit.Box(trackBox, "Knob", b => b.At(0.5f, 0.5f, 62, 62));
