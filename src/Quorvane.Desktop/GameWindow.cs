@@ -65,6 +65,7 @@ internal sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (KeysPressed.Feed(host.Input)) ToggleFullScreen(host.Services);
+            AdClicks.RouteKeys(host.Services.Ads, host.Input);
             FollowFullScreen(host.Services.Screen);
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != _minimised)

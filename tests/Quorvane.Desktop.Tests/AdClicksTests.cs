@@ -46,4 +46,21 @@ public sealed class AdClicksTests
         Assert.Equal(taken, AdClicks.Route(ads, at));
         Assert.Equal(heard == null ? [] : new[] { heard }, log);
     }
+
+    [Theory]
+    [InlineData(0f, Key.Escape, "interstitial closed")]
+    [InlineData(0f, Key.Enter, "interstitial closed")]
+    [InlineData(3f, Key.Escape, null)] // not offered yet: the key does nothing to it
+    public void A_key_closes_a_full_window_ad_that_offers_its_close_and_is_used_up_by_it(float closeDelay, Key key, string? heard)
+    {
+        var (ads, log) = Service(closeDelay);
+        ads.PresentInterstitial();
+        var host = new HostRuntime(new HostServices { Random = new SeededRandom(1), Audio = new RecordingAudioOutput(), Ads = ads });
+        host.Input.PressKey(key);
+
+        AdClicks.RouteKeys(ads, host.Input);
+
+        Assert.Equal(heard == null ? [] : new[] { heard }, log);
+        Assert.Equal(heard == null, host.Input.WasPressed(key));
+    }
 }

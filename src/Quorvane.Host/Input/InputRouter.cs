@@ -47,6 +47,9 @@ public sealed class InputRouter
     /// <summary>True in the frame in which the key went down, unless the focus or a receiver took it.</summary>
     public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
 
+    /// <summary>Uses a key up before the game sees it (the platform's own overlays take keys first); true when it was pressed.</summary>
+    public bool Take(Key key) => _pressedThisFrame.Remove(key);
+
     /// <summary>The desktop says which keys are held, for keys that mean more together (two arrows, a diagonal).</summary>
     public void SetHeld(Key key, bool held)
     {
