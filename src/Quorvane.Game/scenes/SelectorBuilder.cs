@@ -58,7 +58,8 @@ internal static class SelectorBuilder
         var dy = 200 + CellHeight / 2 + row * (CellHeight + Gap);
         var o = UiKit.Box(card, $"Level{index + 1}", b => b.At(0.5f, 0, CellWidth, CellHeight, dx, dy));
         UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
-        var button = o.Attach<ButtonWidget>();
+        // The keyboard's focus starts on the page's first level, not on the close button above it.
+        var button = o.Attach(new ButtonWidget { IsDefault = index == 0 });
 
         var locked = UiKit.Box(o, "Locked", b => b.At(0.5f, 0.5f, 96, 96));
         UiKit.Image(locked, new Picture("lock"), Palette.MutedText);
