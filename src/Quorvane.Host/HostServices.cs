@@ -13,6 +13,9 @@ public sealed class HostServices
 
     public IDataDirectory Data { get; init; } = new MemoryDataDirectory();
 
+    /// <summary>Where failures nobody sees on screen are written down: files set aside, failed saves, unreadable records.</summary>
+    public IEventLog Log { get; init; } = new MemoryEventLog();
+
     public ScreenSettings Screen { get; } = new();
 
     public AdService Ads { get; init; } = new(new AdSettings());

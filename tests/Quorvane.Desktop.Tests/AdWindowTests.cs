@@ -25,9 +25,9 @@ public sealed class AdWindowTests
         Thread.Sleep(1500); // the video loads and starts
         var close = AdLayout.CloseCentre;
         WindowMouse.Click(window, box.CanvasToWindow(new Vec2(close.X, close.Y)));
-        Assert.False(run.HasExited, "the window ran out of frames before the clicks were done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the clicks were done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         // With the pause panel up, its veil would dim the top bar's levels button.
         var png = Png.Read(shot);

@@ -16,9 +16,9 @@ public sealed class KeyWindowTests
         var window = run.WindowId();
         Thread.Sleep(1500);
         WindowMouse.Send(window, "key", "--window", window, "Escape");
-        Assert.False(run.HasExited, "the window ran out of frames before the key was typed");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the key was typed: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         // The pause panel's veil dims the top bar.
         var at = new WindowFit(540, 960).CanvasToWindow(levels);

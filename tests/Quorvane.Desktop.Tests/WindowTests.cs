@@ -67,9 +67,9 @@ public sealed class WindowTests
             WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
         }
         WindowMouse.Send(window, "mouseup", "1");
-        Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var png = Png.Read(shot);
         var background = board.Background;
@@ -94,13 +94,16 @@ public sealed class WindowTests
         return Mid(board.Tiles[new GridCoord(0, row)].Centre, board.Tiles[new GridCoord(1, row)].Centre);
     }
 
+    private static readonly Dictionary<string, string> GuideSeen = new() { ["Preferences.json"] = "{\"GuideShown\": 1}" };
+
     private static Png Shoot(int width, int height, int frames)
     {
         var shot = ShotPath();
-        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
+        // The first level's guide has been seen, so its dot and line lie over no tile.
+        using var run = DesktopRun.Start(null, GuideSeen, "--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
             "--frames", $"{frames}", "--screenshot", shot);
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, $"exit {code}: {errors}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
         return Png.Read(shot);
     }
 

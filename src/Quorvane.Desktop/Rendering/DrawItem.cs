@@ -16,7 +16,7 @@ internal struct DrawItem
     public Color Colour;
     /// <summary>Box: corner radius; Text: size; Line: start width.</summary>
     public float A;
-    /// <summary>Line: end width; Text: line gap.</summary>
+    /// <summary>Box: outline width, 0 for a filled box; Line: end width; Text: line gap.</summary>
     public float B;
     public Color Colour2;
     /// <summary>Picture id, text alignment, or the first point of a line.</summary>
@@ -42,7 +42,7 @@ internal struct DrawItem
     /// empties by a fraction of a pixel each frame: drawing it again would change no pixel worth seeing.
     /// </summary>
     public readonly bool NearlySameBox(in DrawItem o, float tolerance) =>
-        Kind == DrawKind.Box && o.Kind == DrawKind.Box && Transform == o.Transform && Same(Colour, o.Colour) && A == o.A
+        Kind == DrawKind.Box && o.Kind == DrawKind.Box && Transform == o.Transform && Same(Colour, o.Colour) && A == o.A && B == o.B
         && Near(Rect.X, o.Rect.X, tolerance) && Near(Rect.Y, o.Rect.Y, tolerance)
         && Near(Rect.Right, o.Rect.Right, tolerance) && Near(Rect.Bottom, o.Rect.Bottom, tolerance);
 

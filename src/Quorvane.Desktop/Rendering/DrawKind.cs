@@ -8,6 +8,4 @@ internal enum DrawKind : byte
     Text,
     /// <summary>A polyline through points kept in the list's point buffer.</summary>
     Line,
-    /// <summary>A rounded frame: the focus ring, the board's cursor.</summary>
-    Ring,
 }

@@ -16,6 +16,11 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
     private readonly Vector2 _white = atlas.WhiteUv;
     private Vector2[] _points = new Vector2[256];
     private Vector2[] _local = new Vector2[256];
+    // Four corners of at most 64 segments each, for the four contours of a ring.
+    private readonly Vector2[] _ringOut = new Vector2[4 * 65];
+    private readonly Vector2[] _ringEdge = new Vector2[4 * 65];
+    private readonly Vector2[] _ringIn = new Vector2[4 * 65];
+    private readonly Vector2[] _ringInFringe = new Vector2[4 * 65];
 
     public FontAtlas Atlas => atlas;
 
@@ -51,52 +56,53 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
         Fill(t, new Vector2(r.X + r.W * 0.5f, r.Y + r.H * 0.5f), n, c);
     }
 
-    /// <summary>
-    /// A rounded frame of width w whose middle runs along r: the band between two rounded rectangles,
-    /// with a fading pixel on both edges like the filled shapes.
-    /// </summary>
-    public void RoundedRing(in Affine t, RectF r, float radius, float w, Color c)
+    /// <summary>The outline of a rounded box, <paramref name="width"/> wide inside its edge, with soft edges both sides.</summary>
+    public void RoundedRing(in Affine t, RectF r, float radius, float width, Color c)
     {
-        if (r.IsEmpty || w <= 0 || c.A == 0) return;
-        var h = w * 0.5f;
-        radius = Math.Clamp(radius, h, 0.5f * MathF.Min(r.W, r.H));
-        var seg = Segments((radius + h) * t.LengthScale, MathF.PI / 2);
-        var count = 4 * (seg + 1);
-        if (_points.Length < 4 * count) _points = new Vector2[4 * count];
-        var pts = _points.AsSpan(0, 4 * count);
-        var n = 0;
-        ReadOnlySpan<float> grow = [h + Fringe / t.LengthScale, h, -h, -h - Fringe / t.LengthScale];
-        for (var ring = 0; ring < 4; ring++)
-        {
-            var g = grow[ring];
-            var rr = MathF.Max(radius + g, 0);
-            var start = n;
-            n = Corner(pts, n, r.Right - radius, r.Y + radius, rr, -MathF.PI / 2, seg);
-            n = Corner(pts, n, r.Right - radius, r.Bottom - radius, rr, 0, seg);
-            n = Corner(pts, n, r.X + radius, r.Bottom - radius, rr, MathF.PI / 2, seg);
-            n = Corner(pts, n, r.X + radius, r.Y + radius, rr, MathF.PI, seg);
-            for (var i = start; i < n; i++) pts[i] = t.Apply(pts[i]);
-        }
-        Rlgl.CheckRenderBatchLimit(12 * count);
+        if (r.IsEmpty || c.A == 0 || width <= 0) return;
+        var half = 0.5f * MathF.Min(r.W, r.H);
+        radius = Math.Clamp(radius, 0, half);
+        width = MathF.Min(width, half);
+        var px = Fringe / MathF.Max(t.LengthScale, 1e-4f);
+        var seg = Segments((radius + px) * t.LengthScale, MathF.PI / 2);
+        var n = RingContour(_ringOut, t, r, radius, px, seg);
+        RingContour(_ringEdge, t, r, radius, 0, seg);
+        RingContour(_ringIn, t, r, radius, -width, seg);
+        RingContour(_ringInFringe, t, r, radius, -width - px, seg);
+        var clear = new Color(c.R, c.G, c.B, (byte)0);
+        Rlgl.CheckRenderBatchLimit(12 * n);
         Begin();
         Rlgl.TexCoord2f(_white.X, _white.Y);
-        for (var i = 0; i < count; i++)
-        {
-            var j = (i + 1) % count;
-            Band(pts[i], pts[j], pts[count + j], pts[count + i], c, 0, c.A);
-            Band(pts[count + i], pts[count + j], pts[2 * count + j], pts[2 * count + i], c, c.A, c.A);
-            Band(pts[2 * count + i], pts[2 * count + j], pts[3 * count + j], pts[3 * count + i], c, c.A, 0);
-        }
+        Band(_ringOut, _ringEdge, n, clear, c);
+        Band(_ringEdge, _ringIn, n, c, c);
+        Band(_ringIn, _ringInFringe, n, c, clear);
         Rlgl.End();
     }
 
-    /// <summary>A quad from edge a-b (alpha aa) to edge c-d (alpha ab), c lying beside b.</summary>
-    private static void Band(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color colour, byte aa, byte ab)
+    /// <summary>The contour of the box grown by <paramref name="grow"/> (shrunk when negative), transformed; returns the point count.</summary>
+    private static int RingContour(Vector2[] into, in Affine t, RectF r, float radius, float grow, int seg)
     {
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, aa);
-        Vertex(a); Vertex(b);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, ab);
-        Vertex(c); Vertex(d);
+        var g = new RectF(r.X - grow, r.Y - grow, r.W + 2 * grow, r.H + 2 * grow);
+        var rr = MathF.Max(radius + grow, 0);
+        var n = 0;
+        n = Corner(into, n, g.Right - rr, g.Y + rr, rr, -MathF.PI / 2, seg);
+        n = Corner(into, n, g.Right - rr, g.Bottom - rr, rr, 0, seg);
+        n = Corner(into, n, g.X + rr, g.Bottom - rr, rr, MathF.PI / 2, seg);
+        n = Corner(into, n, g.X + rr, g.Y + rr, rr, MathF.PI, seg);
+        for (var i = 0; i < n; i++) into[i] = t.Apply(into[i]);
+        return n;
+    }
+
+    private static void Band(Vector2[] a, Vector2[] b, int n, Color ca, Color cb)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+            Vertex(a[i]); Vertex(a[j]);
+            Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+            Vertex(b[j]); Vertex(b[i]);
+        }
     }
 
     public void Circle(in Affine t, Vector2 centre, float radius, Color c) => Ellipse(t, centre, radius, radius, c);

@@ -12,6 +12,11 @@ namespace Quorvane.Desktop;
 internal sealed class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
+    private const float TooltipTextSize = 44;
+    private const float TooltipHeight = 80;
+    private const float TooltipPadding = 28;
+    private const float TooltipGap = 14;
+    private const float TooltipMargin = 16;
 
     /// <summary>The line material that lets the tiles show through.</summary>
     private const string TranslucentLine = "translucent";
@@ -67,6 +72,37 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
+    }
+
+    /// <summary>
+    /// A small dark card with the button's one line, centred above it and kept on the canvas. Its items are
+    /// keyed by the button, its canvas and its box, which draw nothing of their own.
+    /// </summary>
+    private void Tooltip(ButtonWidget button)
+    {
+        var box = button.Object.Get<UiBox>();
+        if (box == null) return;
+        var anchor = ToRect(box.Rect);
+        var layout = layouts.Get(button.Tooltip, false);
+        var width = layout.Width * TooltipTextSize / FontAtlas.BaseSize + 2 * TooltipPadding;
+        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, Canvas.ReferenceWidth - TooltipMargin - width);
+        var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
+        AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
+        // A fine light edge, so the dark card stands off the dark screen; keyed by the button's canvas.
+        var canvas = CanvasOf(button.Object);
+        if (canvas != null) AddBox(_out, canvas, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipEdge, ring: 2);
+        ref var item = ref _out.Add(box);
+        item.Kind = DrawKind.Text;
+        item.Transform = Affine.Identity;
+        item.Rect = new RectF(card.X + card.W * 0.5f, card.Y + card.H * 0.5f, 0, 0);
+        item.A = TooltipTextSize;
+        item.B = TooltipTextSize * LineGap;
+        item.Index = (int)TextAlign.Centre;
+        item.Bold = false;
+        item.Text = button.Tooltip;
+        item.Colour = Palette.TooltipText;
+        item.Bounds = card.Inflate(4);
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)
@@ -92,15 +128,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var w = shape.Side * MathF.Abs(scale.x) * ppu;
                     var h = shape.Side * MathF.Abs(scale.y) * ppu;
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
-                    if (shape.Outline > 0)
-                    {
-                        // A frame goes over the board's letters and lines, so a cursor is never hidden.
-                        var width = shape.Outline * MathF.Min(w, h);
-                        AddRing(_pictures, c, own, rect, shape.Roundness * MathF.Min(w, h), width, ToColor(shape.Colour.Times(tint)));
-                        break;
-                    }
-                    _ground = ToColor(shape.Colour.Times(tint));
-                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), _ground);
+                    var colour = ToColor(shape.Colour.Times(tint));
+                    var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
+                    if (ring <= 0) _ground = colour; // an outline leaves the ground of the letter as it was
+                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
                     break;
                 }
                 case ImageWidget image:
@@ -152,22 +183,17 @@ internal sealed class SceneCollector(TextLayouts layouts)
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
         if (_focused != null && _focused.Object == o && _focused.IsLive)
         {
-            var ring = rect.Inflate(FocusGap + FocusWidth * 0.5f);
-            var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + FocusGap;
-            AddRing(_out, _focused, m, ring, radius, FocusWidth, _focusColour);
+            var outer = FocusGap + FocusWidth;
+            var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
+            AddBox(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
         }
     }
 
-    private static void AddRing(DrawList list, Component key, Affine t, RectF rect, float radius, float width, Color colour)
+    private static Canvas? CanvasOf(SceneObject? o)
     {
-        ref var item = ref list.Add(key);
-        item.Kind = DrawKind.Ring;
-        item.Transform = t;
-        item.Rect = rect;
-        item.A = radius;
-        item.B = width;
-        item.Colour = colour;
-        item.Bounds = t.Bound(rect).Inflate(width * 0.5f + 2);
+        for (; o != null; o = o.Parent)
+            if (o.Get<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     private static Affine Compose(Affine parent, Vector2 centre, AnimatedLook look, Vector2 shift)
@@ -176,13 +202,14 @@ internal sealed class SceneCollector(TextLayouts layouts)
         return parent.Then(Affine.About(centre, look.scale, look.rotation, shift));
     }
 
-    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour)
+    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour, float ring = 0)
     {
         ref var item = ref list.Add(key);
         item.Kind = DrawKind.Box;
         item.Transform = t;
         item.Rect = rect;
         item.A = radius;
+        item.B = ring;
         item.Colour = colour;
         item.Bounds = t.Bound(rect).Inflate(2);
     }

@@ -163,7 +163,8 @@ internal sealed class SceneRenderer : IDisposable
         switch (item.Kind)
         {
             case DrawKind.Box:
-                _painter.RoundedRect(item.Transform, item.Rect, item.A, item.Colour);
+                if (item.B > 0) _painter.RoundedRing(item.Transform, item.Rect, item.A, item.B, item.Colour);
+                else _painter.RoundedRect(item.Transform, item.Rect, item.A, item.Colour);
                 break;
             case DrawKind.Picture:
             {
@@ -178,9 +179,6 @@ internal sealed class SceneRenderer : IDisposable
                 break;
             case DrawKind.Line:
                 PaintLine(item, points);
-                break;
-            case DrawKind.Ring:
-                _painter.RoundedRing(item.Transform, item.Rect, item.A, item.B, item.Colour);
                 break;
         }
     }

@@ -17,6 +17,8 @@ public sealed class LetterTile : Component, IPointerReceiver
 
     public AudioClip[] letterSelectedClips = [];
     public AudioSource? audioSource;
+    /// <summary>The lasting mark of a bought hint, apart from the selection's white letter and the found lines.</summary>
+    public SceneObject? hintMark;
 
     private TextWidget? _letterText;
     private Rgba _defaultColor;
@@ -53,6 +55,10 @@ public sealed class LetterTile : Component, IPointerReceiver
         IsSelected = false;
         if (_letterText != null) _letterText.Colour = _defaultColor;
     }
+
+    public bool IsHintMarked => hintMark?.ShownSelf ?? false;
+
+    public void ShowHintMark(bool on) => hintMark?.SetShown(on);
 
     public void HintEffect() => _animator?.Trigger(HintParamName);
 

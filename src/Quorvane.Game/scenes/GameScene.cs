@@ -29,22 +29,40 @@ internal static class GameScene
 
         var offers = AdsBuilder.Build(scene);
         var hud = HudBuilder.Build(canvas, rules, assets, out var relaxed);
-        var panels = PanelsBuilder.Build(scene, assets);
+        var chooseLevel = NoticesBuilder.Build(canvas);
+        GuideBuilder.Build(scene, canvas);
+        var panels = PanelsBuilder.Build(scene, assets, content.Sounds);
+        var show = scene.Find<LevelCompleteShow>()!;
+        show.panelAnimator = panels.LevelComplete.Panel;
+        show.coinsAnimator = panels.LevelComplete.Coins;
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
         panels.Settings.Switch(GameSettings.RelaxedKey).changed = relaxed.OnSettingChanged;
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
         screens.Attach<Canvas>();
-        var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
-        // selector would open the time-over panel under it and take the back key from it.
+        // selector would open the time-over panel under it and take the back key from it. Closing it again
+        // goes back to play, not to the pause panel that stopped the clock.
+        var pause = scene.Find<GamePausePanel>();
+        var openedFromPlay = false;
+        var selector = SelectorBuilder.Build(screens, assets.PlayerStats, whenClosed: () =>
+        {
+            if (openedFromPlay && scene.Host.Clock.TimeScale == 0) pause?.OnResumeButtonPressed();
+            openedFromPlay = false;
+        });
         levelsButton.OnClick = () =>
         {
             hud.OnPauseButtonPressed();
+            openedFromPlay = true;
             selector.Object.SetShown(true);
         };
-        panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
+        panels.LevelsButton.OnClick = () =>
+        {
+            openedFromPlay = false;
+            selector.Object.SetShown(true);
+        };
+        chooseLevel.OnClick = levelsButton.OnClick;
         // Last of all, so that the pause it asks for outlasts the pause panel's own answer to the level loaded.
         scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival { gameAssets = assets, openLevels = levelsButton.OnClick });
     }

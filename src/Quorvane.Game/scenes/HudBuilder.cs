@@ -22,15 +22,23 @@ internal static class HudBuilder
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, Key.Digit1, buttons.OnSingleLetterHintButtonPressed);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, Key.Digit2, buttons.OnHintButtonPressed);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, Key.Digit3, buttons.OnTimeFreezeButtonPressed);
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, Key.Digit1, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, Key.Digit2, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, Key.Digit3, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        strip.Attach(new PowerupAffordance
+        {
+            coinEconomy = assets.CoinEconomy,
+            playerStats = assets.PlayerStats,
+            singleHintButton = letter,
+            fullWordButton = word,
+            timeFreezeButton = freeze,
+        });
         UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
             picture: new Picture("pause"), tint: Palette.Text).Shortcut = Key.P;
 
         rules.Attach(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
         relaxed = rules.Attach(RelaxedWith(timer, assets));
-        relaxed.freezeButton = strip.FindChild("TimeFreezeButton")?.Get<ButtonWidget>();
+        relaxed.freezeButton = freeze;
         return buttons;
     }
 
@@ -59,9 +67,9 @@ internal static class HudBuilder
     }
 
     /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Key shortcut, Action onClick)
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Key shortcut, Action onClick, out ButtonWidget button)
     {
-        var button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
         button.Shortcut = shortcut;
         var o = button.Object;
         UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);

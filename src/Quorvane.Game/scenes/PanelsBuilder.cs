@@ -8,12 +8,12 @@ namespace Quorvane;
 /// </summary>
 internal static class PanelsBuilder
 {
-    public static PanelHandles Build(Scene scene, GameAssets assets)
+    public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
         canvas.Attach<Canvas>();
         var panels = canvas.CreateChild("InGamePanels");
-        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
+        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds);
         var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
         var (pause, levels, settingsButton) = PausePanelBuilder.Build(canvas, panels);
         // Over the pause panel it is opened from; its sound switches are the pause panel's own, so both show alike.
@@ -26,6 +26,6 @@ internal static class PanelsBuilder
             GameEvents.PlayButtonPressFX.Raise();
             settings.Overlay.SetShown(true);
         };
-        return new PanelHandles(levels, watchAd, settings);
+        return new PanelHandles(levels, watchAd, complete, settings);
     }
 }

@@ -9,9 +9,9 @@ public sealed class GameContent(SoundBank sounds)
 
     public static GameContent Silent() => new(SoundBank.Empty);
 
-    /// <summary>The level records beside the executable, under content/.</summary>
-    public static IResourceStore LevelStore(string contentRoot) =>
-        new JsonResourceStore(contentRoot, GameJson.Default).Map<LevelData>("WordData");
+    /// <summary>The level records beside the executable, under content/; one that cannot be read goes to the log.</summary>
+    public static IResourceStore LevelStore(string contentRoot, IEventLog? log = null) =>
+        new JsonResourceStore(contentRoot, GameJson.Default, log).Map<LevelData>("WordData");
 
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 }

@@ -14,6 +14,9 @@ public interface IDataDirectory
     /// <summary>Replaces the file with the text at once; false when the write failed (the old file stays whole).</summary>
     bool WriteText(string fileName, string text);
 
+    /// <summary>Why the last write failed, in the player's words ("the disk is full"); null after a write that worked.</summary>
+    string? WriteProblem { get; }
+
     /// <summary>Renames an unreadable file aside, as name.corrupt-(UTC time stamp); the new name, or null when that failed.</summary>
     string? SetAside(string fileName);
 }

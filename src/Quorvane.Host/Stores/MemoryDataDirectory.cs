@@ -9,6 +9,14 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public bool FailWrites { get; set; }
 
+    /// <summary>The reason a write fails for while <see cref="FailWrites"/> is set.</summary>
+    public string FailWritesWith { get; set; } = "the disk is full";
+
+    /// <summary>Setting aside fails, as in a folder where nothing can be renamed.</summary>
+    public bool FailSetAside { get; set; }
+
+    public string? WriteProblem { get; private set; }
+
     /// <summary>Files that are there but cannot be read, as with a permission the player lacks.</summary>
     public bool FailReads { get; set; }
 
@@ -19,6 +27,7 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public bool WriteText(string fileName, string text)
     {
+        WriteProblem = FailWrites ? FailWritesWith : null;
         if (FailWrites) return false;
         Files[fileName] = text;
         Writes++;
@@ -27,7 +36,7 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public string? SetAside(string fileName)
     {
-        if (!Files.Remove(fileName, out var t)) return null;
+        if (FailSetAside || !Files.Remove(fileName, out var t)) return null;
         var aside = $"{fileName}.corrupt-{Files.Count}";
         Files[aside] = t;
         return aside;

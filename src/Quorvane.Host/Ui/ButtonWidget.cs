@@ -16,6 +16,9 @@ public sealed class ButtonWidget : Component
     /// <summary>The button the keyboard's focus starts on when its panel comes up (else the first in reading order).</summary>
     public bool IsDefault { get; set; }
 
+    /// <summary>One line saying what the button does, shown by the desktop over a button hovered or focused a moment.</summary>
+    public string Tooltip { get; set; } = "";
+
     /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
     public ImageWidget? Image => Object.Get<ImageWidget>();
 

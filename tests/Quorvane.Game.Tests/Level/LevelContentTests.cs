@@ -107,7 +107,7 @@ public sealed class LevelContentTests
         try
         {
             Directory.CreateDirectory(Path.Combine(root, "WordData"));
-            File.WriteAllText(Path.Combine(root, "WordData", "Level3.json"), "{ \"difficulty\": \"Hard\", \"words\": [] }");
+            File.WriteAllText(Path.Combine(root, "WordData", "Level3.json"), "{ \"difficulty\": \"Hard\", \"words\": [{ \"word\": \"CAT\" }] }");
             File.WriteAllText(Path.Combine(root, "secret.json"), "{}");
             var store = GameContent.LevelStore(root);
 

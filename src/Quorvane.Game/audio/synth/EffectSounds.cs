@@ -51,6 +51,17 @@ internal static class EffectSounds
         return clip.ToClip($"wrong-word-{index + 1}", Peak * 0.8f);
     }
 
+    /// <summary>A bright ping for each star as it lands on the panel, climbing; the last, a double one, for the coins.</summary>
+    public static AudioClip StarArrive(int index)
+    {
+        string[] notes = ["E6", "G6", "C7", "E7"];
+        var clip = SoundBuffer.OfSeconds(0.4f);
+        var note = notes[index % notes.Length];
+        Chime(clip, 0f, note, 0.45f);
+        if (index == notes.Length - 1) Chime(clip, 0.08f, "G7", 0.3f);
+        return clip.ToClip($"star-arrive-{index + 1}", Peak * 0.8f);
+    }
+
     public static AudioClip LevelCompleteThreeStars()
     {
         var clip = SoundBuffer.OfSeconds(1.5f);

@@ -23,6 +23,9 @@ public sealed class SoundBank
 
     public AudioClip[] LetterTouch { get; init; } = [];
 
+    /// <summary>The level-complete panel's arrivals: one per star, then the coins'.</summary>
+    public AudioClip[] StarArrive { get; init; } = [];
+
     public AudioClip[] Music { get; init; } = [];
 
     public static SoundBank Empty { get; } = new();
@@ -31,7 +34,7 @@ public sealed class SoundBank
     public IEnumerable<AudioClip> All =>
         new[] { LevelStart, LevelCompleteThreeStars, LevelComplete, TimeWarning, TimeUp, ButtonPress }
             .OfType<AudioClip>()
-            .Concat(WordFound).Concat(WrongWord).Concat(LetterTouch).Concat(Music);
+            .Concat(WordFound).Concat(WrongWord).Concat(LetterTouch).Concat(StarArrive).Concat(Music);
 
     /// <summary>
     /// Synthesises the whole bank. Each clip is made on its own, so they are made side by side:
@@ -39,7 +42,7 @@ public sealed class SoundBank
     /// </summary>
     public static SoundBank Create()
     {
-        const int wordFound = 4, wrongWord = 3, letterTouch = 5;
+        const int wordFound = 4, wrongWord = 3, letterTouch = 5, starArrive = 4;
         // Longest first, so the tracks are not left to start last.
         Func<AudioClip>[] recipes =
         [
@@ -49,6 +52,7 @@ public sealed class SoundBank
             .. Numbered(EffectSounds.WordFound, wordFound),
             .. Numbered(EffectSounds.WrongWord, wrongWord),
             .. Numbered(EffectSounds.LetterTouch, letterTouch),
+            .. Numbered(EffectSounds.StarArrive, starArrive),
         ];
         var clips = new AudioClip[recipes.Length];
         Parallel.For(0, recipes.Length, i => clips[i] = recipes[i]());
@@ -67,6 +71,7 @@ public sealed class SoundBank
             WordFound = Take(wordFound),
             WrongWord = Take(wrongWord),
             LetterTouch = Take(letterTouch),
+            StarArrive = Take(starArrive),
         };
     }
 
