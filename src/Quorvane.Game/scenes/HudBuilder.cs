@@ -48,7 +48,7 @@ internal static class HudBuilder
         var timeBar = timer.Object;
         var caption = UiKit.Label(timeBar, "RelaxedCaption", "Relaxed: no clock, one star", 44, Palette.MutedText).Object;
         caption.SetShown(false);
-        var parts = new[] { timeBar.FindChild("Clock"), timeBar.FindChild("Slider") };
+        var parts = new[] { timeBar.FindChild("Clock"), timeBar.FindChild("Slider"), timeBar.FindChild("TimeLeft") };
         return new RelaxedMode
         {
             timer = timer,
