@@ -3,7 +3,7 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>The settings panel's overlay and its switches, for a scene to bind.</summary>
-internal sealed record SettingsPanelParts(SceneObject Overlay, IReadOnlyList<SettingSwitch> Switches, ButtonWidget Done)
+internal sealed record SettingsPanelHandles(SceneObject Overlay, IReadOnlyList<SettingSwitch> Switches, ButtonWidget Done)
 {
     public SettingSwitch Switch(string key) => Switches.First(s => s.key == key);
 }
@@ -28,7 +28,7 @@ internal static class SettingsPanelBuilder
         (ScreenSettings.FullScreenKey, "Full screen", "Also F11"),
     ];
 
-    public static SettingsPanelParts Build(SceneObject canvas)
+    public static SettingsPanelHandles Build(SceneObject canvas)
     {
         var doneY = FirstRow + Rows.Length * (RowHeight + RowGap) + 90;
         var overlay = PanelKit.Overlay(canvas, "SettingsPanel", doneY + 120, "Settings", out var card);
@@ -38,7 +38,7 @@ internal static class SettingsPanelBuilder
         var fullScreen = switches[^1];
         fullScreen.changed = on => fullScreen.Host.Services.Screen.FullScreen = on;
         var done = PanelKit.BigButton(card, "DoneButton", "Done", doneY, () => overlay.SetShown(false));
-        return new SettingsPanelParts(overlay, switches, done);
+        return new SettingsPanelHandles(overlay, switches, done);
     }
 
     private static SettingSwitch Row(SceneObject card, string key, string caption, string detail, float y)
