@@ -57,12 +57,19 @@ internal static class CommandLine
         CustomParser = Last,
     };
 
+    private static readonly Option<string> TextDump = new("--text-dump")
+    {
+        Description = "with --frames: write the last frame's texts, one a line",
+        HelpName = "FILE",
+        CustomParser = Last,
+    };
+
     private static readonly RootCommand Root = Build();
 
     private static RootCommand Build()
     {
         var root = new RootCommand("Quorvane, a word-search puzzle game.");
-        foreach (var option in new Option[] { DataDir, Seed, Window, Scene, Frames, Screenshot })
+        foreach (var option in new Option[] { DataDir, Seed, Window, Scene, Frames, Screenshot, TextDump })
         {
             // Given twice, the last one counts, so a launcher's default can be overridden after it.
             option.Arity = ArgumentArity.OneOrMore;
@@ -77,6 +84,7 @@ internal static class CommandLine
         root.Validators.Add(r =>
         {
             if (r.GetResult(Screenshot) != null && r.GetResult(Frames) == null) r.AddError("--screenshot needs --frames N");
+            else if (r.GetResult(TextDump) != null && r.GetResult(Frames) == null) r.AddError("--text-dump needs --frames N");
         });
         return root;
     }
@@ -97,6 +105,7 @@ internal static class CommandLine
             Scene = result.GetValue(Scene),
             Frames = result.GetValue(Frames),
             Screenshot = result.GetValue(Screenshot),
+            TextDump = result.GetValue(TextDump),
         };
         return new(options, null, null);
     }

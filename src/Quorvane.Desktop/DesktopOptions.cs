@@ -25,4 +25,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Save the window as a PNG after the last of <see cref="Frames"/>.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>Write the texts of the last of <see cref="Frames"/> to this file, one a line.</summary>
+    public string? TextDump { get; init; }
 }

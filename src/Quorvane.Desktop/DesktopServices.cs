@@ -21,6 +21,7 @@ internal static class DesktopServices
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot, log),
             Data = data,
             Preferences = new FilePreferences(data),
+            Today = () => DateOnly.FromDateTime(DateTime.Now),
             Log = log,
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),

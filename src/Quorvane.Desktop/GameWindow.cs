@@ -75,7 +75,11 @@ internal sealed class GameWindow : IDisposable
                 audio.Mute(minimised);
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!_ads.HandleClicks(host.Services.Ads, _box)) _pointer.Feed(host.Input, _box);
+            if (!_ads.HandleClicks(host.Services.Ads, _box, _clock.Elapsed.TotalSeconds, _renderer.OverAdsBounds)) _pointer.Feed(host.Input, _box);
+            for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+                if (c < 0x10000 && !char.IsControl((char)c)) host.Input.TypeCharacter((char)c);
+            var wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0) host.Input.Scroll(wheel);
             audio.Update();
             _frame++;
             // Timed here, not by Raylib, whose clock only runs on presented frames.
@@ -111,7 +115,7 @@ internal sealed class GameWindow : IDisposable
     {
         var ads = _host.Services.Ads;
         var changed = !_minimised && _renderer.Update(_host, _box);
-        changed |= _ads.Changed(ads);
+        changed |= _ads.Changed(ads) || _renderer.OverAdsChanged;
         var now = _clock.Elapsed.TotalSeconds;
         var last = _frame == _options.Frames;
         if (changed || last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds)
@@ -119,10 +123,12 @@ internal sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             _renderer.Present(_box);
             _ads.Draw(ads, _host.Theme, _box);
+            if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
             Raylib.EndDrawing(); // presents and reads input
             _lastPresent = now;
             _presentedBox = _box;
             if (last && _options.Screenshot is { } path) SaveScreenshot(path);
+            if (last && _options.TextDump is { } dump) SaveTextDump(dump);
             return;
         }
         Raylib.PollInputEvents();
@@ -145,6 +151,16 @@ internal sealed class GameWindow : IDisposable
         if (saved) return;
         Console.Error.WriteLine($"Quorvane: could not save the screenshot to {full}");
         _exitCode = 1;
+    }
+
+    /// <summary>What the last frame drew as text, one item a line, for tests that read the window.</summary>
+    private void SaveTextDump(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temporary = full + ".tmp";
+        File.WriteAllLines(temporary, _renderer.DrawnTexts());
+        File.Move(temporary, full, overwrite: true);
     }
 
     private void UpdateCursor()

@@ -6,14 +6,16 @@ namespace Quorvane.Desktop;
 /// <summary>
 /// The keys that went down since the last poll, read from Raylib's queue of presses: a tap that is
 /// pressed and released within one poll never shows as a held key, but it is in the queue. The window's
-/// own keys (F11, Alt+Enter) are kept here; the rest go to the host as the game's keys.
+/// own keys (F11, Alt+Enter) are kept here; the rest go to the host as the game's keys. The arrows held
+/// are reported held with W A S D, whose presses stay letters for the screens that take typing.
 /// </summary>
 internal static class KeysPressed
 {
-    private static readonly KeyboardKey[] Directions =
+    private static readonly KeyboardKey[] Repeating =
     [
         KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8, KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2,
         KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4, KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6,
+        KeyboardKey.Backspace, KeyboardKey.PageUp, KeyboardKey.PageDown,
     ];
 
     /// <summary>Feeds this poll's keys to the host; true when the window should toggle full screen.</summary>
@@ -32,8 +34,8 @@ internal static class KeysPressed
             var k = ToHost(key, shift);
             if (k != Key.None) input.PressKey(k);
         }
-        // A held arrow repeats, so the cursor runs along the board.
-        foreach (var key in Directions)
+        // A held arrow repeats, so the cursor runs along the board (and a held Backspace or page key runs too).
+        foreach (var key in Repeating)
             if (Raylib.IsKeyPressedRepeat(key)) input.PressKey(ToHost(key, shift));
         input.SetHeld(Key.Up, Down(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8));
         input.SetHeld(Key.Down, Down(KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2));
@@ -52,10 +54,19 @@ internal static class KeysPressed
         KeyboardKey.Two => Key.Digit2,
         KeyboardKey.Three => Key.Digit3,
         KeyboardKey.P => Key.P,
-        KeyboardKey.Up or KeyboardKey.W or KeyboardKey.Kp8 => Key.Up,
-        KeyboardKey.Down or KeyboardKey.S or KeyboardKey.Kp2 => Key.Down,
-        KeyboardKey.Left or KeyboardKey.A or KeyboardKey.Kp4 => Key.Left,
-        KeyboardKey.Right or KeyboardKey.D or KeyboardKey.Kp6 => Key.Right,
+        KeyboardKey.W => Key.W,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.D => Key.D,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
+        KeyboardKey.Up or KeyboardKey.Kp8 => Key.Up,
+        KeyboardKey.Down or KeyboardKey.Kp2 => Key.Down,
+        KeyboardKey.Left or KeyboardKey.Kp4 => Key.Left,
+        KeyboardKey.Right or KeyboardKey.Kp6 => Key.Right,
         KeyboardKey.Kp7 => Key.UpLeft,
         KeyboardKey.Kp9 => Key.UpRight,
         KeyboardKey.Kp1 => Key.DownLeft,

@@ -15,6 +15,7 @@ public sealed class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--bogus")]
     [InlineData("--screenshot", "shot.png")]
+    [InlineData("--text-dump", "texts.txt")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--window", "260x960")]
     [InlineData("--window", "540x400")]
@@ -36,7 +37,7 @@ public sealed class CommandLineTests
         var (code, output, errors) = run.FinishWithOutput();
         Assert.Equal(0, code);
         Assert.Empty(errors);
-        foreach (var word in new[] { "--data-dir", "--seed", "--window", "--scene", "--frames", "--screenshot", "--version" })
+        foreach (var word in new[] { "--data-dir", "--seed", "--window", "--scene", "--frames", "--screenshot", "--text-dump", "--version" })
             Assert.Contains(word, output);
         foreach (var scene in QuorvaneGame.SceneNames) Assert.Contains(scene, output);
     }

@@ -16,8 +16,8 @@ public sealed class SettingsWindowTests
         {
             var window = run.WindowId();
             Thread.Sleep(1000);
-            // Play, Levels, Settings; in the panel: effects, music, relaxed.
-            WindowMouse.Send(window, "key", "--window", window, "--delay", "120", "Tab", "Tab", "Tab", "Return", "Tab", "Tab", "Return");
+            // Play, then back round to Quit and Settings; in the panel: effects, music, relaxed.
+            WindowMouse.Send(window, "key", "--window", window, "--delay", "120", "Tab", "shift+Tab", "shift+Tab", "Return", "Tab", "Tab", "Return");
             var file = Path.Combine(run.DataDir, "Preferences.json");
             preferences = Poll.FileUntil(file, "\"Relaxed\": 1", "The setting was not saved");
         } // the window is closed as a player would kill it: nothing more is written

@@ -56,17 +56,7 @@ public sealed class WindowTests
         var window = run.WindowId();
         var box = new WindowFit(540, 960);
         Thread.Sleep(800); // the board's opening motion
-        var start = box.CanvasToWindow(board.Tiles[cells[0]].Centre);
-        var end = box.CanvasToWindow(board.Tiles[cells[^1]].Centre);
-        WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
-        WindowMouse.Send(window, "mousedown", "1");
-        const int steps = 12;
-        for (var i = 1; i <= steps; i++)
-        {
-            var p = start + (end - start) * (i / (float)steps);
-            WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
-        }
-        WindowMouse.Send(window, "mouseup", "1");
+        WindowMouse.Drag(window, box.CanvasToWindow(board.Tiles[cells[0]].Centre), box.CanvasToWindow(board.Tiles[cells[^1]].Centre));
         Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
         var (code, _) = run.Finish();
         Assert.True(code == 0, run.LastWords);

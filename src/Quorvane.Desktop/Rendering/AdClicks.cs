@@ -10,6 +10,33 @@ namespace Quorvane.Desktop;
 internal static class AdClicks
 {
     /// <summary>
+    /// A full-window ad takes no click this soon after it came up: the click was aimed at what was there
+    /// before it, such as the level-complete panel's buttons.
+    /// </summary>
+    public const float DeafSeconds = 0.5f;
+
+    /// <summary>
+    /// True when the click landed on an ad. <paramref name="shownFor"/> is how long the full-window ad has
+    /// been up; <paramref name="overBanner"/> is what the game draws over the banner, which takes its clicks.
+    /// </summary>
+    public static bool Route(AdService ads, Vector2 canvas, float shownFor, RectF overBanner)
+    {
+        var full = ads.FullWindow;
+        if (full.Kind != FullWindowAd.None)
+        {
+            if (shownFor < DeafSeconds) return true;
+            if (full.CanClose && AdLayout.HitsClose(canvas)) ads.Close();
+            else ads.Click();
+            return true;
+        }
+        var banner = ads.Banner;
+        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, ads.Settings.BannerHeight), canvas)) return false;
+        if (AdLayout.Contains(overBanner, canvas)) return false;
+        ads.ClickBanner();
+        return true;
+    }
+
+    /// <summary>
     /// A full-window ad that may be closed closes on Escape, Enter or Space too, so that a player without a
     /// mouse is never held by it; the game behind it is paused and takes no keys meanwhile.
     /// </summary>
@@ -19,21 +46,5 @@ internal static class AdClicks
         // Each taken, so that the key that closes the ad does not go on to pause the game behind it.
         var taken = input.Take(Key.Escape) | input.Take(Key.Enter) | input.Take(Key.Space);
         if (taken) ads.Close();
-    }
-
-    /// <summary>True when the click landed on an ad.</summary>
-    public static bool Route(AdService ads, Vector2 canvas)
-    {
-        var full = ads.FullWindow;
-        if (full.Kind != FullWindowAd.None)
-        {
-            if (full.CanClose && AdLayout.HitsClose(canvas)) ads.Close();
-            else ads.Click();
-            return true;
-        }
-        var banner = ads.Banner;
-        if (!banner.Visible || !AdLayout.Contains(AdLayout.Banner(banner.Position, ads.Settings.BannerHeight), canvas)) return false;
-        ads.ClickBanner();
-        return true;
     }
 }

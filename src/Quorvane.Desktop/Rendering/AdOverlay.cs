@@ -33,25 +33,42 @@ internal sealed class AdOverlay : IDisposable
     private readonly int _coin = Pictures.IdOf("coin");
     private readonly string?[] _rewardIn = new string?[121];
     private BannerState _drawnBanner;
+    private AdCopy? _drawnBannerCopy;
+    private readonly AdText _copy;
+    private string? _prefixesOf;
+    private string?[] _prefixes = [];
+    private FullWindowAd _coverKind;
+    private double _coverSince;
 
-    public AdOverlay() => _painter = new Painter(_atlas, new TextLayouts(_atlas));
+    public AdOverlay()
+    {
+        _painter = new Painter(_atlas, new TextLayouts(_atlas));
+        _copy = new AdText(_painter);
+    }
 
     /// <summary>
     /// Every frame, presented or not, before the game hears the mouse, so that no click on an ad is lost;
     /// true when the click was the ad's, and the game must not hear it: closing an ad must not press the
     /// button that was under its close button.
     /// </summary>
-    public bool HandleClicks(AdService ads, Letterbox box)
+    public bool HandleClicks(AdService ads, Letterbox box, double now, RectF overBanner)
     {
-        if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return false;
+        var kind = ads.FullWindow.Kind;
+        if (kind != _coverKind)
+        {
+            _coverKind = kind;
+            _coverSince = now;
+        }
+        if (kind == FullWindowAd.None && !ads.Banner.Visible) return false;
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
+        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y), (float)(now - _coverSince), overBanner);
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
-    public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
+    public bool Changed(AdService ads) =>
+        ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner || ads.Creatives.Banner != _drawnBannerCopy;
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
     public void Draw(AdService ads, UiTheme theme, Letterbox box)
@@ -59,6 +76,7 @@ internal sealed class AdOverlay : IDisposable
         var full = ads.FullWindow;
         var banner = ads.Banner;
         _drawnBanner = banner;
+        _drawnBannerCopy = ads.Creatives.Banner;
         if (full.Kind == FullWindowAd.None && !banner.Visible) return;
         if (!ReferenceEquals(theme, _theme)) Dress(theme);
 
@@ -67,14 +85,14 @@ internal sealed class AdOverlay : IDisposable
         {
             case FullWindowAd.Interstitial:
                 Cover();
-                Interstitial(t, full);
+                Interstitial(t, full, ads.Creatives);
                 break;
             case FullWindowAd.RewardedVideo:
                 Cover();
-                Video(t, full, ads.Settings.VideoLength);
+                Video(t, full, ads.Settings.VideoLength, ads.Creatives);
                 break;
             default:
-                Banner(t, banner, ads.Settings.BannerHeight);
+                Banner(t, banner, ads.Settings.BannerHeight, ads.Creatives);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -93,41 +111,82 @@ internal sealed class AdOverlay : IDisposable
         _earned = SceneCollector.ToColor(theme.Positive);
     }
 
-    private void Banner(in Affine t, BannerState banner, float height)
+    private void Banner(in Affine t, BannerState banner, float height, AdCreatives look)
     {
         var r = AdLayout.Banner(banner.Position, height);
         _painter.RoundedRect(t, r, 0, Strip);
         _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, _accent);
-        Badge(t, r.X + 40, r.Y + r.H * 0.5f);
-        Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, _card, bold: true);
-        Label(t, "Sponsored", 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, StripMuted);
+        if (look.Banner is not { } copy)
+        {
+            Badge(t, r.X + 40, r.Y + r.H * 0.5f);
+            Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, _card, bold: true);
+            Label(t, look.Label, 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, StripMuted);
+            return;
+        }
+        // The title and whose it is on top; the word and, beside it, its meaning in up to two lines.
+        _copy.Line(t, look.BannerTitle, 32, r.X + 40, r.Y + 36, _card, bold: true, align: 0);
+        _copy.Line(t, look.Label, 32, r.Right - 40, r.Y + 36, StripMuted, align: 2);
+        var word = _copy.Line(t, copy.Heading, 50, r.X + 40, r.Y + 100, _card, bold: true, align: 0, maxWidth: 360);
+        _copy.Paragraph(t, copy.Body, 34, RectF.FromEdges(r.X + 40 + word + 32, r.Y + 62, r.Right - 40, r.Bottom - 6), _card);
     }
 
-    private void Interstitial(in Affine t, FullWindowState ad)
+    private void Interstitial(in Affine t, FullWindowState ad, AdCreatives look)
     {
         var c = AdLayout.Card;
         var mid = c.X + c.W * 0.5f;
         _painter.RoundedRect(t, c, 56, _card);
-        _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, 520), 56, _accent);
+        var copies = look.Interstitial;
+        var header = copies.Count == 0 ? 520f : 250f;
+        _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, header), 56, _accent);
         // Squares off the header's lower corners; overlapping its straight sides leaves no seam.
-        _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, 464), 0, _accent);
-        Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, _accentText);
-        Label(t, ad.Caption, 84, mid, c.Y + 680, _text, bold: true);
-        Label(t, "A full-screen ad between levels", 42, mid, c.Y + 780, _muted);
-        _painter.RoundedRect(t, new RectF(mid - 260, c.Y + 960, 520, 120), 44, _accent);
-        Label(t, "Learn more", 50, mid, c.Y + 1020, _accentText, bold: true);
-        Badge(t, c.X + 40, c.Y + c.H - 70);
+        _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, header - 56), 0, _accent);
+        if (copies.Count == 0)
+        {
+            Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, _accentText);
+            Label(t, ad.Caption, 84, mid, c.Y + 680, _text, bold: true);
+            Label(t, look.Label, 42, mid, c.Y + 780, _muted);
+            Badge(t, c.X + 40, c.Y + c.H - 70);
+        }
+        else
+        {
+            // No button on the card: nothing here lies where the level-complete panel's buttons are.
+            _copy.Line(t, look.InterstitialTitle, 66, mid, c.Y + 100, _accentText, bold: true, maxWidth: c.W - 80);
+            _copy.Line(t, look.Label, 42, mid, c.Y + 180, _accentText, maxWidth: c.W - 80);
+            var row = (c.H - header - 60) / 3;
+            for (var i = 0; i < copies.Count && i < 3; i++)
+            {
+                var top = c.Y + header + 30 + i * row;
+                _copy.Line(t, copies[i].Heading, 64, c.X + 60, top + 60, _text, bold: true, align: 0, maxWidth: c.W - 120);
+                _copy.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 105, c.W - 120, row - 125), _text);
+            }
+        }
         CloseButton(t, ad.CanClose);
     }
 
-    private void Video(in Affine t, FullWindowState ad, float length)
+    private void Video(in Affine t, FullWindowState ad, float length, AdCreatives look)
     {
         var s = AdLayout.Screen;
         _painter.RoundedRect(t, s, 0, _card);
-        Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, _text);
-        Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, _muted);
-
         var done = length <= 0 ? 1 : Math.Clamp(1 - ad.SecondsLeft / length, 0, 1);
+        if (look.Video is { } copy)
+        {
+            _copy.Line(t, look.VideoTitle, 64, Canvas.ReferenceWidth * 0.5f, s.Y - 150, _text, bold: true);
+            _copy.Line(t, look.Label, 40, Canvas.ReferenceWidth * 0.5f, s.Y - 70, _muted);
+            // The word spells itself out over the first third of the spotlight.
+            var letters = Math.Clamp((int)MathF.Ceiling(copy.Heading.Length * done * 3), 1, copy.Heading.Length);
+            var left = Canvas.ReferenceWidth * 0.5f - _painter.Layouts.Get(copy.Heading, true).Width * 84f / FontAtlas.BaseSize * 0.5f;
+            _copy.Line(t, Prefix(copy.Heading, letters), 84, MathF.Max(left, 60), s.Y + 100, _accent, bold: true, align: 0,
+                maxWidth: s.W - 120);
+            _copy.Paragraph(t, copy.Body, 46, new RectF(s.X + 60, s.Y + 170, s.W - 120, 210), _text, align: 1);
+            _copy.Paragraph(t, copy.Detail, 42, new RectF(s.X + 60, s.Y + 395, s.W - 120, 180), _muted, align: 1,
+                copy.DetailMarkStart, copy.DetailMarkLength, _accent);
+        }
+        else
+        {
+            Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, _text);
+            Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, _muted);
+        }
+
         var bar = new RectF(s.X, s.Bottom, s.W, 12);
         _painter.RoundedRect(t, bar, 0, Track);
         _painter.RoundedRect(t, bar with { W = bar.W * done }, 0, ad.RewardEarned ? _earned : _accent);
@@ -143,8 +202,19 @@ internal sealed class AdOverlay : IDisposable
             Label(t, RewardIn(ad.SecondsLeft), 56, Canvas.ReferenceWidth * 0.5f, y, _text, bold: true);
             Label(t, "Close early and there is no reward", 38, Canvas.ReferenceWidth * 0.5f, y + 80, _muted);
         }
-        Badge(t, 40, AdLayout.CloseCentre.Y);
+        if (look.Video == null) Badge(t, 40, AdLayout.CloseCentre.Y);
         CloseButton(t, ad.CanClose);
+    }
+
+    /// <summary>The first letters of the spotlight's word, each prefix made once for the word on show.</summary>
+    private string Prefix(string word, int letters)
+    {
+        if (!ReferenceEquals(word, _prefixesOf))
+        {
+            _prefixesOf = word;
+            _prefixes = new string[word.Length + 1];
+        }
+        return _prefixes[letters] ??= word[..letters];
     }
 
     /// <summary>Before it may be closed the button is only a faint ring, so the player sees where it will come.</summary>

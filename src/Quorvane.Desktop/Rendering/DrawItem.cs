@@ -21,7 +21,10 @@ internal struct DrawItem
     public Color Colour2;
     /// <summary>Picture id, text alignment, or the first point of a line.</summary>
     public int Index;
+    /// <summary>Line: points; Text: the length of the marked run.</summary>
     public int Count;
+    /// <summary>Text: where the marked run starts, drawn in <see cref="Colour2"/>.</summary>
+    public int MarkStart;
     public bool Bold;
     public string? Text;
     /// <summary>What the item may touch on the canvas, fringe included.</summary>
@@ -30,7 +33,7 @@ internal struct DrawItem
     public readonly bool SameAs(in DrawItem o, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> otherPoints)
     {
         if (Kind != o.Kind || Transform != o.Transform || Rect != o.Rect || !Same(Colour, o.Colour) || A != o.A || B != o.B
-            || !Same(Colour2, o.Colour2) || Count != o.Count || Bold != o.Bold)
+            || !Same(Colour2, o.Colour2) || Count != o.Count || MarkStart != o.MarkStart || Bold != o.Bold)
             return false;
         if (Kind == DrawKind.Line)
             return points.Slice(Index, Count).SequenceEqual(otherPoints.Slice(o.Index, o.Count));

@@ -42,9 +42,12 @@ internal sealed unsafe class FontAtlas : IDisposable
             new Span<GlyphInfo>(regular, n).CopyTo(new Span<GlyphInfo>(all, n));
             new Span<GlyphInfo>(bold, n).CopyTo(new Span<GlyphInfo>(all + n, n));
             var image = Raylib.GenImageFontAtlas(all, &recs, 2 * n, BaseSize, Padding, 1);
-            Texture = Raylib.LoadTextureFromImage(image);
+            var texture = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
-            Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+            // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Texture = texture;
             float w = Texture.Width, h = Texture.Height;
             // The atlas keeps a 3x3 white patch in its last corner; sampling its middle gives pure white.
             WhiteUv = new Vector2((w - 1.5f) / w, (h - 1.5f) / h);

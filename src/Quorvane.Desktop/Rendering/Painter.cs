@@ -181,7 +181,12 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
     /// Text laid out by <paramref name="layout"/>, each line placed by its alignment about x, with the
     /// middle of the capitals of the first line at y.
     /// </summary>
-    public void Text(in Affine t, TextLayout layout, bool bold, float size, float x, float y, int align, float lineGap, Color c)
+    public void Text(in Affine t, TextLayout layout, bool bold, float size, float x, float y, int align, float lineGap, Color c) =>
+        Text(t, layout, bold, size, x, y, align, lineGap, c, 0, 0, c);
+
+    /// <summary>Text with the glyphs of a run of its characters in another colour.</summary>
+    public void Text(in Affine t, TextLayout layout, bool bold, float size, float x, float y, int align, float lineGap, Color c,
+        int markStart, int markLength, Color mark)
     {
         if (c.A == 0 || layout.Glyphs.Length == 0) return;
         var k = size / FontAtlas.BaseSize;
@@ -194,6 +199,12 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
             ref readonly var g = ref atlas.Get(bold, layout.Glyphs[i]);
             if (g.Width <= 0) continue;
             var line = layout.Line[i];
+            if (markLength > 0)
+            {
+                var s = layout.Source[i];
+                var ink = s >= markStart && s < markStart + markLength ? mark : c;
+                Rlgl.Color4ub(ink.R, ink.G, ink.B, ink.A);
+            }
             var left = x - align * 0.5f * layout.LineWidths[line] * k;
             var x0 = left + (layout.X[i] + g.OffsetX) * k;
             var y0 = top + line * lineGap + g.OffsetY * k;

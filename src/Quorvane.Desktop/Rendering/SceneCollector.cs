@@ -41,8 +41,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
     /// <summary>The button under the pointer that can be pressed, for the window's cursor.</summary>
     public ButtonWidget? ClickableUnderPointer { get; private set; }
 
-    public void Collect(HostRuntime host, DrawList list)
+    /// <summary>Collects the scene into <paramref name="list"/>, and the canvases drawn over the ads into <paramref name="overAds"/>.</summary>
+    public void Collect(HostRuntime host, DrawList list, DrawList overAds)
     {
+        overAds.Clear();
         _out = list;
         _input = host.Input;
         list.Clear();
@@ -71,7 +73,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
         }
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        {
+            if (!canvases[i].IsLive) continue;
+            _out = canvases[i].OverAds ? overAds : list;
+            Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        }
+        _out = list;
         if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
     }
 
@@ -177,7 +184,14 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var image = o.Get<ImageWidget>();
         if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
         var text = o.Get<TextWidget>();
-        if (text != null && text.IsLive) AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)));
+        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)))
+            && text.MarkLength > 0)
+        {
+            ref var item = ref _out.Last;
+            item.MarkStart = text.MarkStart;
+            item.Count = text.MarkLength;
+            item.Colour2 = ToColor(text.MarkColour.Times(tint));
+        }
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
@@ -238,6 +252,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     {
         var s = text.Text;
         if (s == null) return false;
+        if (fit && text.Wrap) (s, size) = layouts.Fit(s, text.Bold, rect.W, rect.H, size, LineGap);
         var layout = layouts.Get(s, text.Bold);
         var width = layout.Width * size / FontAtlas.BaseSize;
         if (fit && width > rect.W && width > 0)
@@ -249,7 +264,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var x = align switch { 0 => rect.X, 1 => rect.X + rect.W * 0.5f, _ => rect.Right };
         var gap = size * LineGap;
         var lines = layout.LineWidths.Length;
-        var y = rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
+        // A paragraph reads from the top of its box; a line sits in the middle of it.
+        var y = text.Wrap && fit ? rect.Y + gap * 0.5f : rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
         ref var item = ref list.Add(text);
         item.Kind = DrawKind.Text;
         item.Transform = t;

@@ -23,6 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private bool[] _matched = new bool[256];
     private DrawList _previous = new();
     private DrawList _current = new();
+    private DrawList _overAds = new();
+    private DrawList _overAdsBefore = new();
     private RenderTexture2D _target;
     private bool _targetValid;
     private float _scale = 1;
@@ -41,6 +43,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public ButtonWidget? ClickableUnderPointer => _collector.ClickableUnderPointer;
 
+    /// <summary>Whether what is drawn over the ads changed in the last update.</summary>
+    public bool OverAdsChanged { get; private set; }
+
+    /// <summary>Where the canvases drawn over the ads lie on the canvas; a click there is theirs, not the banner's.</summary>
+    public RectF OverAdsBounds { get; private set; } = RectF.Empty;
+
     /// <summary>How much of the canvas the last frame drew again, 0 to 1; for measuring.</summary>
     public float LastRedrawShare { get; private set; }
 
@@ -53,7 +61,15 @@ internal sealed class SceneRenderer : IDisposable
         Resize(box);
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
-        _collector.Collect(host, _current);
+        (_overAdsBefore, _overAds) = (_overAds, _overAdsBefore);
+        _collector.Collect(host, _current, _overAds);
+        OverAdsChanged = !SameItems(_overAds, _overAdsBefore);
+        if (OverAdsChanged)
+        {
+            var bounds = RectF.Empty;
+            foreach (ref readonly var item in _overAds.Items) bounds = bounds.Union(item.Bounds);
+            OverAdsBounds = bounds;
+        }
         FindDamage();
         LastRedrawShare = 0;
         if (_damage.Count == 0) return false;
@@ -95,6 +111,40 @@ internal sealed class SceneRenderer : IDisposable
     {
         Raylib.ClearBackground(Palette.Letterbox(_current.Background));
         if (_target.Id != 0) FramebufferBlit.ToWindow(_target, (int)box.OffsetX, (int)box.OffsetY, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Draws the canvases that lie over the ads straight into the window, after the ads' banner. They are
+    /// few and small (a card on the banner's strip), so they are drawn whole on every presented frame.
+    /// </summary>
+    public void PresentOverAds(Letterbox box)
+    {
+        if (_overAds.Count == 0) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        var points = _overAds.Points;
+        foreach (ref readonly var item in _overAds.Items) Paint(item, points);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>Every text drawn in the last update, the scene's and what lies over the ads, each on its line.</summary>
+    public IEnumerable<string> DrawnTexts()
+    {
+        foreach (var list in new[] { _current, _overAds })
+            for (var i = 0; i < list.Count; i++)
+                if (list.Items[i] is { Kind: DrawKind.Text, Text: { } text }) yield return text.Replace('\n', ' ');
+    }
+
+    private static bool SameItems(DrawList a, DrawList b)
+    {
+        if (a.Count != b.Count) return false;
+        var x = a.Items;
+        var y = b.Items;
+        for (var i = 0; i < x.Length; i++)
+            if (!x[i].SameAs(y[i], a.Points, b.Points)) return false;
+        return true;
     }
 
     /// <summary>A new window size gets a texture of the canvas's new size in pixels, drawn whole.</summary>
@@ -175,7 +225,8 @@ internal sealed class SceneRenderer : IDisposable
                 break;
             }
             case DrawKind.Text:
-                _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B, item.Colour);
+                _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B,
+                    item.Colour, item.MarkStart, item.Count, item.Colour2);
                 break;
             case DrawKind.Line:
                 PaintLine(item, points);

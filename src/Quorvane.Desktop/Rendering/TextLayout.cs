@@ -11,6 +11,9 @@ internal sealed class TextLayout
     /// <summary>The line of each glyph.</summary>
     public required int[] Line { get; init; }
 
+    /// <summary>The index in the string of each glyph's first character.</summary>
+    public required int[] Source { get; init; }
+
     public required float[] LineWidths { get; init; }
 
     public float Width { get; init; }

@@ -3,7 +3,7 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The keyboard's way onto the board: a cursor over the tiles, moved by the arrows (two held together, or
+/// The keyboard's way onto the board: a cursor over the tiles, moved by the arrows or W A S D (two held together, or
 /// the number pad's corners, for the diagonals). Enter or Space starts a selection at the cursor and ends
 /// it; each move while selecting enters the tile under the cursor, through the grid's one entry, as a
 /// dragged pointer would. Escape lets a selection go unjudged. The pointer over a tile moves the cursor
@@ -53,6 +53,7 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
                 grid.CancelSelection();
                 return true;
         }
+        key = Arrow(key);
         var step = Step(key);
         if (step is not { } d) return false;
         if (!_revealed)
@@ -114,6 +115,16 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
             if (input.IsHeld(k)) return k;
         return null;
     }
+
+    /// <summary>W A S D are the arrows here; elsewhere they stay letters.</summary>
+    private static Key Arrow(Key key) => key switch
+    {
+        Key.W => Key.Up,
+        Key.A => Key.Left,
+        Key.S => Key.Down,
+        Key.D => Key.Right,
+        _ => key,
+    };
 
     /// <summary>The step of a direction key; y grows upward, as the board's rows do.</summary>
     private static GridCoord? Step(Key key) => key switch

@@ -19,6 +19,9 @@ public sealed class LevelData : IJsonOnDeserialized
 
     public float thirdStarFallTime = 30;
 
+    /// <summary>What the level's words have in common, for the player ("On the farm"); empty shows none.</summary>
+    public string theme = "";
+
     /// <summary>
     /// A record that parses but could not be played (no words, an empty word or one longer than the grid's
     /// side, a grid size that is not one of the three, no time) is refused like a malformed file, rather
@@ -28,6 +31,7 @@ public sealed class LevelData : IJsonOnDeserialized
     {
         if (!Enum.IsDefined(difficulty) || words == null || words.Count == 0 || !(timeForLevel > 0))
             throw new JsonException("not a playable level");
+        theme ??= "";
         foreach (var w in words)
             if (w == null || string.IsNullOrEmpty(w.word) || w.word.ToUpperInvariant().Length > (int)difficulty)
                 throw new JsonException("a level word is missing or cannot fit the grid");

@@ -12,7 +12,7 @@ internal static class GameScene
 {
     public const string Name = "GameScene";
 
-    public static void Build(Scene scene, GameAssets assets, GameContent content)
+    public static void Build(Scene scene, GameAssets assets, GameContent content, WordCatalogue words)
     {
         var rules = scene.CreateObject("GameManager");
         rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats });
@@ -21,13 +21,13 @@ internal static class GameScene
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
-        BuildLevelChain(rules, canvas, assets);
+        BuildLevelChain(scene, rules, canvas, assets);
         rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
         var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
 
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
-        var offers = AdsBuilder.Build(scene);
+        var offers = AdsBuilder.Build(scene, words);
         var hud = HudBuilder.Build(canvas, rules, assets, out var relaxed);
         var chooseLevel = NoticesBuilder.Build(canvas);
         GuideBuilder.Build(scene, canvas);
@@ -46,7 +46,7 @@ internal static class GameScene
         // goes back to play, not to the pause panel that stopped the clock.
         var pause = scene.Find<GamePausePanel>();
         var openedFromPlay = false;
-        var selector = SelectorBuilder.Build(screens, assets.PlayerStats, whenClosed: () =>
+        var selector = SelectorBuilder.Build(screens, assets.PlayerStats, words, whenClosed: () =>
         {
             if (openedFromPlay && scene.Host.Clock.TimeScale == 0) pause?.OnResumeButtonPressed();
             openedFromPlay = false;
@@ -72,10 +72,10 @@ internal static class GameScene
     /// word list forget the old level before the loader takes the request, because the loader builds the
     /// whole new level inside its own handler.
     /// </summary>
-    private static void BuildLevelChain(SceneObject rules, SceneObject canvas, GameAssets assets)
+    private static void BuildLevelChain(Scene scene, SceneObject rules, SceneObject canvas, GameAssets assets)
     {
         rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
-        WordListBuilder.Build(canvas, rules);
+        WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
         rules.Attach<LevelLoader>();
     }
 }

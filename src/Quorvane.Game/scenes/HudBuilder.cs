@@ -14,8 +14,12 @@ internal static class HudBuilder
     public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets, out RelaxedMode relaxed)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
-        var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
-            place: b => b.At(0, 0.5f, 440, 100, dx: 40 + 220));
+        // The caption and the theme under it keep left of the levels button.
+        var levelText = UiKit.Label(topBar, "LevelCaption", "", 54, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.At(0, 0.5f, 320, 64, dx: 40 + 160, dy: -20));
+        var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left,
+            place: b => b.At(0, 0.5f, 320, 46, dx: 40 + 160, dy: 36));
+        topBar.Attach(new LevelThemeCaption { themeText = themeText });
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
 
         var timer = TimeBarBuilder.Build(canvas, levelText);

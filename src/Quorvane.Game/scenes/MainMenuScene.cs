@@ -6,7 +6,7 @@ namespace Quorvane;
 
 /// <summary>
 /// The main menu: the board's look as a backdrop, the title, where the player stands (level and coins),
-/// Play, and a column of the other ways on: the level selector, the settings, leaving.
+/// Play, and a column of the other ways on: the level selector, the word book, the settings, leaving.
 /// </summary>
 internal static class MainMenuScene
 {
@@ -48,7 +48,7 @@ internal static class MainMenuScene
         var column = UiKit.Box(front, "MoreButtons", b => b.At(0.5f, 0, ColumnButtonWidth, 4 * ColumnButtonHeight + 3 * 26, dy: 780 + 2 * ColumnButtonHeight + 39));
         column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, 26) });
         ColumnButton(column, "LevelsButton", "Levels", controller.OnLevelsPressed);
-        // The word book's button belongs here, between Levels and Settings.
+        Dress(WordBookScene.MenuButton(scene, column, _ => { }));
         var settingsButton = ColumnButton(column, "SettingsButton", "Settings", null);
         ColumnButton(column, "QuitButton", "Quit", controller.OnQuitPressed);
 
@@ -80,6 +80,17 @@ internal static class MainMenuScene
         var button = o.Attach(new ButtonWidget { OnClick = onClick });
         UiKit.Label(o, "Caption", caption, 58, Palette.AccentText, bold: true);
         return button;
+    }
+
+    /// <summary>A button made elsewhere takes the column's look: its place comes from the column.</summary>
+    private static void Dress(ButtonWidget button)
+    {
+        if (button.Image is { } face) face.Tint = Palette.Accent;
+        if (button.Object.FindChild("Caption")?.Get<TextWidget>() is { } caption)
+        {
+            caption.Colour = Palette.AccentText;
+            caption.FontSize = 58;
+        }
     }
 
     private static SceneObject QuitPanel(SceneObject canvas, MainMenuController controller)

@@ -13,8 +13,9 @@ internal static class PanelsBuilder
         var canvas = scene.CreateObject("PanelCanvas");
         canvas.Attach<Canvas>();
         var panels = canvas.CreateChild("InGamePanels");
-        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds);
-        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
+        WordRecap? recap = null;
+        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds, () => recap?.ShowAllWords());
+        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => recap?.ShowFoundWords());
         var (pause, levels, settingsButton) = PausePanelBuilder.Build(canvas, panels);
         // Over the pause panel it is opened from; its sound switches are the pause panel's own, so both show alike.
         var settings = SettingsPanelBuilder.Build(canvas);
@@ -26,6 +27,8 @@ internal static class PanelsBuilder
             GameEvents.PlayButtonPressFX.Raise();
             settings.Overlay.SetShown(true);
         };
+        // Built last, so that the words page lies over the panel it was opened from.
+        recap = RecapBuilder.Build(canvas, panels);
         return new PanelHandles(levels, watchAd, complete, settings);
     }
 }

@@ -34,9 +34,10 @@ internal static class ResultPanelsBuilder
             .OnTrigger(null, trigger, StarWait);
     }
 
-    public static LevelCompleteLooks BuildLevelComplete(SceneObject canvas, SceneObject panels, GameAssets assets, SoundBank sounds)
+    public static LevelCompleteLooks BuildLevelComplete(SceneObject canvas, SceneObject panels, GameAssets assets, SoundBank sounds,
+        Action showWords)
     {
-        var overlay = PanelKit.Overlay(canvas, "LevelCompletePanel", 980, "Level Complete", out var card);
+        var overlay = PanelKit.Overlay(canvas, "LevelCompletePanel", 1120, "Level Complete", out var card);
         var panelLooks = overlay.Attach(new AnimationMachine { Graph = PanelLooks });
         var panel = panels.Attach(new LeveCompletePanel
         {
@@ -58,8 +59,9 @@ internal static class ResultPanelsBuilder
         panel.coinText = UiKit.Label(coins, "Amount", "0", 72, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 100));
         var coinPing = coins.Attach(new AudioSource { Clip = Ping(sounds, 3), Volume = 0.7f });
         var coinLooks = coins.Attach(new AnimationMachine { Graph = ArrivalLooks(3, LevelCompleteShow.ArriveParamName, coinPing) });
-        PanelKit.BigButton(card, "ReplayButton", "Replay", 800, panel.OnReplayLevel, width: 360, dx: -200);
-        PanelKit.BigButton(card, "NextButton", "Next", 800, panel.OnLoadNextLevel, width: 360, dx: 200).IsDefault = true;
+        RecapBuilder.WordsButton(card, 760, showWords);
+        PanelKit.BigButton(card, "ReplayButton", "Replay", 940, panel.OnReplayLevel, width: 360, dx: -200);
+        PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200).IsDefault = true;
         BackKeyBuilder.Refusing(overlay);
         return new LevelCompleteLooks(panelLooks, coinLooks);
     }
@@ -67,14 +69,15 @@ internal static class ResultPanelsBuilder
     private static AudioClip? Ping(SoundBank sounds, int index) => index < sounds.StarArrive.Length ? sounds.StarArrive[index] : null;
 
     /// <summary>Returns the "+50 s" button, which the ad offer binds.</summary>
-    public static ButtonWidget BuildTimeOver(SceneObject canvas, SceneObject panels)
+    public static ButtonWidget BuildTimeOver(SceneObject canvas, SceneObject panels, Action showFoundWords)
     {
-        var overlay = PanelKit.Overlay(canvas, "TimeOverPanel", 900, "Time Over", out var card);
+        var overlay = PanelKit.Overlay(canvas, "TimeOverPanel", 1060, "Time Over", out var card);
         var panel = panels.Attach(new GameOver { timeOverPanel = overlay });
         var video = PanelKit.BigButton(card, "WatchAdForTimeButton", "+50 s", 330, null);
         UiKit.Image(UiKit.Box(video.Object, "Video", b => b.At(0, 0.5f, 80, 80, dx: 90)), new Picture("video"), Palette.AccentText);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 520, panel.OnReplayLevel);
         PanelKit.BigButton(card, "NextButton", "Next", 690, panel.OnLoadNextLevel);
+        RecapBuilder.WordsButton(card, 880, showFoundWords);
         BackKeyBuilder.Refusing(overlay);
         return video;
     }

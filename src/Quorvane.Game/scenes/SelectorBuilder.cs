@@ -23,7 +23,7 @@ internal static class SelectorBuilder
         UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
 
     /// <summary>Builds the selector; <paramref name="whenClosed"/> runs when the player closes it without choosing a level.</summary>
-    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats, Action? whenClosed = null)
+    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats, WordCatalogue themes, Action? whenClosed = null)
     {
         var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
@@ -32,7 +32,7 @@ internal static class SelectorBuilder
         UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
         var buttons = new LevelUIScript[Columns * Rows];
-        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i);
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i, themes);
 
         var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, TextAlign.Right, bold: true,
             place: b => b.At(0.5f, 1, 100, 110, dx: -45, dy: -110));
@@ -60,7 +60,7 @@ internal static class SelectorBuilder
         return selector;
     }
 
-    private static LevelUIScript LevelButton(SceneObject card, int index)
+    private static LevelUIScript LevelButton(SceneObject card, int index, WordCatalogue themes)
     {
         var col = index % Columns;
         var row = index / Columns;
@@ -83,11 +83,12 @@ internal static class SelectorBuilder
             place: b => b.At(0.5f, 1, CellWidth, 70, dy: -48));
 
         var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
-        var number = UiKit.Label(unlocked, "Number", "", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 110, dy: 70));
+        var number = UiKit.Label(unlocked, "Number", "", 66, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 90, dy: 55));
+        var theme = UiKit.Label(unlocked, "Theme", "", 30, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 20, 40, dy: 110));
         var stars = new ImageWidget[3];
         for (var s = 0; s < stars.Length; s++)
         {
-            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 56, 56, dx: (s - 1) * 64, dy: -48));
+            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 52, 52, dx: (s - 1) * 62, dy: -38));
             stars[s] = UiKit.Image(star, EmptyStar, Rgba.White);
         }
 
@@ -103,6 +104,8 @@ internal static class SelectorBuilder
             starImage3 = stars[2],
             fullStar = FullStar,
             emptyStar = EmptyStar,
+            themeText = theme,
+            levelThemes = themes,
         });
         button.OnClick = ui.OnLevelSelected;
         return ui;

@@ -18,6 +18,8 @@ public sealed class LevelUIScript : Component
     public ImageWidget? starImage3;
     public Picture fullStar;
     public Picture emptyStar;
+    public TextWidget? themeText;
+    public WordCatalogue? levelThemes;
 
     private int _level;
     private bool _unlocked;
@@ -38,6 +40,7 @@ public sealed class LevelUIScript : Component
         levelLocked?.SetShown(false);
         levelUnlocked?.SetShown(true);
         if (levelText != null) levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+        if (themeText != null) themeText.Text = levelThemes?.Theme(level) ?? "";
         SetStars(starsCollected);
     }
 

@@ -8,7 +8,7 @@ public static class QuorvaneGame
     public const string FirstScene = MainMenuScene.Name;
 
     /// <summary>The scenes a launcher may start in.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [MainMenuScene.Name, GameScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [MainMenuScene.Name, GameScene.Name, WordBookScene.Name];
 
     /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
     public static bool HasScene(string name) => SceneNames.Contains(name, StringComparer.Ordinal);
@@ -16,10 +16,12 @@ public static class QuorvaneGame
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
         var assets = new GameAssets();
+        var words = new WordCatalogue(host.Services.Resources);
         host.Theme = Palette.HostTheme();
         host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
         host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
-        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content));
+        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
         return assets;
     }
 

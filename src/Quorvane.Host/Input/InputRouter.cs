@@ -19,6 +19,7 @@ public sealed class InputRouter
     private readonly List<PointerEvent> _queue = [];
     private readonly List<Key> _pressedThisFrame = [];
     private readonly HashSet<Key> _held = [];
+    private readonly List<char> _typedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
     private SceneObject? _hoveredWorld;
@@ -85,9 +86,22 @@ public sealed class InputRouter
 
     public bool IsHeld(Key key) => _held.Contains(key);
 
+    /// <summary>A character typed on the keyboard, as the keyboard's layout makes it.</summary>
+    public void TypeCharacter(char c) => _typedThisFrame.Add(c);
+
+    /// <summary>The characters typed since the last frame, in order.</summary>
+    public IReadOnlyList<char> TypedThisFrame => _typedThisFrame;
+
+    /// <summary>Notches of the mouse wheel turned since the last frame; positive away from the player (up).</summary>
+    public float ScrollThisFrame { get; private set; }
+
+    public void Scroll(float notches) => ScrollThisFrame += notches;
+
     internal void ClearFrame()
     {
         _pressedThisFrame.Clear();
+        _typedThisFrame.Clear();
+        ScrollThisFrame = 0;
         if (_host.Scene == null || _host.IsApplicationPaused) _queue.Clear();
     }
 

@@ -83,6 +83,26 @@ public sealed class KeyboardBoardTests
         Assert.Equal([new(1, 1), new(2, 2), new(3, 3)], board.Selection);
     }
 
+    [Theory]
+    [InlineData(Key.W, Key.Up)]
+    [InlineData(Key.A, Key.Left)]
+    [InlineData(Key.S, Key.Down)]
+    [InlineData(Key.D, Key.Right)]
+    public void W_A_S_D_move_the_cursor_as_the_arrows_do(Key letter, Key arrow)
+    {
+        GridCoord ByKey(Key key)
+        {
+            using var board = new BoardFixture();
+            board.Build(Difficulty.Easy, "CAT");
+            board.Player.MoveOnto(board.Tile(3, 3));
+            Press(board.Game, key, key); // the first press shows the cursor where it is
+            return board.Game.Find<BoardCursor>().Cell;
+        }
+        var byArrow = ByKey(arrow);
+        Assert.NotEqual(new GridCoord(3, 3), byArrow);
+        Assert.Equal(byArrow, ByKey(letter));
+    }
+
     [Fact]
     public void Escape_lets_a_selection_go_unjudged_and_only_then_is_the_back_key_again()
     {
