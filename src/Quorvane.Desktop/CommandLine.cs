@@ -102,6 +102,7 @@ internal static class CommandLine
             Seed = result.GetValue(Seed),
             WindowWidth = size?.Width ?? DesktopOptions.DefaultWidth,
             WindowHeight = size?.Height ?? DesktopOptions.DefaultHeight,
+            WindowGiven = size != null,
             Scene = result.GetValue(Scene),
             Frames = result.GetValue(Frames),
             Screenshot = result.GetValue(Screenshot),
@@ -132,10 +133,10 @@ internal static class CommandLine
         if (x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= DesktopOptions.MinWidth and <= DesktopOptions.MaxSide
-            && h is >= DesktopOptions.MinHeight and <= DesktopOptions.MaxSide)
+            && w <= DesktopOptions.MaxSide && h <= DesktopOptions.MaxSide
+            && DesktopOptions.Fits(w, h))
             return (w, h);
-        r.AddError($"--window needs WIDTHxHEIGHT between {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} and {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}, not '{text}'");
+        r.AddError($"--window needs WIDTHxHEIGHT between {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} ({DesktopOptions.MinHeight}x{DesktopOptions.MinWidth} when wide) and {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}, not '{text}'");
         return null;
     }
 

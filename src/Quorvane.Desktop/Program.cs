@@ -25,7 +25,7 @@ try
     var host = new HostRuntime(DesktopServices.For(options, dataDir, log, audio.Output));
     // With no device nothing would be heard, so the bank is not worth its start-up time.
     QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
-    using var window = GameWindow.Open(options);
+    using var window = GameWindow.Open(options, host.Services.Preferences);
     if (window == null) return Fail("cannot open a window (is there a display?)", 1);
     return window.Run(host, scene, audio);
 }

@@ -18,7 +18,8 @@ public sealed class CommandLineTests
     [InlineData("--text-dump", "texts.txt")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--window", "260x960")]
-    [InlineData("--window", "540x400")]
+    [InlineData("--window", "540x260")] // wide, but shorter than the smallest wide window
+    [InlineData("--window", "470x270")] // wide, but narrower than the smallest wide window
     [InlineData("--frames", "1", "--screenshot", "shot.bmp")]
     [InlineData("--frames", "1", "--screenshot", "shot")]
     [InlineData("--data-dir", "/proc/version/quorvane")]

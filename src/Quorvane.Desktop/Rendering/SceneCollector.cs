@@ -35,6 +35,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private DrawList _out = null!;
     private OrthoView? _view;
     private InputRouter _input = null!;
+    private float _canvasWidth;
     /// <summary>The colour of the last tile collected, the ground of the letter that follows it.</summary>
     private Color _ground;
 
@@ -47,6 +48,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         overAds.Clear();
         _out = list;
         _input = host.Input;
+        _canvasWidth = host.CanvasSize.x;
         list.Clear();
         _lines.Clear();
         _letters.Clear();
@@ -74,9 +76,11 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (!canvases[i].IsLive) continue;
-            _out = canvases[i].OverAds ? overAds : list;
-            Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+            var canvas = canvases[i];
+            if (!canvas.IsLive) continue;
+            _out = canvas.OverAds ? overAds : list;
+            var k = canvas.Scale;
+            Ui(canvas.Object, k == 1 ? Affine.Identity : new Affine(k, 0, 0, k, 0, 0), Rgba.White, ToRect(canvas.Bounds));
         }
         _out = list;
         if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
@@ -90,10 +94,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
     {
         var box = button.Object.Get<UiBox>();
         if (box == null) return;
-        var anchor = ToRect(box.Rect);
+        var anchor = ToRect(box.ScreenRect); // where a panel canvas drawn smaller shows it
         var layout = layouts.Get(button.Tooltip, false);
         var width = layout.Width * TooltipTextSize / FontAtlas.BaseSize + 2 * TooltipPadding;
-        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, Canvas.ReferenceWidth - TooltipMargin - width);
+        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, _canvasWidth - TooltipMargin - width);
         var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
         AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
         // A fine light edge, so the dark card stands off the dark screen; keyed by the button's canvas.

@@ -11,13 +11,11 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly RectF CanvasRect = new(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     private readonly FontAtlas _atlas;
     private readonly TextLayouts _layouts;
     private readonly Painter _painter;
     private readonly SceneCollector _collector;
-    private readonly Damage _damage = new(CanvasRect);
+    private readonly Damage _damage = new(new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
     private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
     private bool[] _matched = new bool[256];
@@ -84,7 +82,7 @@ internal sealed class SceneRenderer : IDisposable
         var points = _current.Points;
         foreach (var damaged in _damage.Rects)
         {
-            LastRedrawShare += damaged.Area / CanvasRect.Area;
+            LastRedrawShare += damaged.Area / _damage.Canvas.Area;
             var whole = _damage.IsWhole;
             // The clip takes whole texture pixels; every item that reaches into them is drawn again.
             int x0 = (int)MathF.Floor(damaged.X * _scale), y0 = (int)MathF.Floor(damaged.Y * _scale);
@@ -147,7 +145,7 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>A new window size gets a texture of the canvas's new size in pixels, drawn whole.</summary>
+    /// <summary>A new window size or shape gets a texture of the canvas's new size in pixels, drawn whole.</summary>
     private void Resize(Letterbox box)
     {
         var w = Math.Max(1, (int)MathF.Round(box.Width));
@@ -155,7 +153,8 @@ internal sealed class SceneRenderer : IDisposable
         if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(w, h);
-        _scale = w / Canvas.ReferenceWidth;
+        _scale = w / box.CanvasWidth;
+        _damage.Canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
         _targetValid = false;
     }
 

@@ -40,7 +40,7 @@ internal static class GameScene
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
-        screens.Attach<Canvas>();
+        LandscapePanels.Canvas(screens);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
         // selector would open the time-over panel under it and take the back key from it. Closing it again
         // goes back to play, not to the pause panel that stopped the clock.

@@ -11,7 +11,7 @@ internal static class PanelsBuilder
     public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
-        canvas.Attach<Canvas>();
+        LandscapePanels.Canvas(canvas);
         var panels = canvas.CreateChild("InGamePanels");
         WordRecap? recap = null;
         var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds, () => recap?.ShowAllWords());

@@ -19,6 +19,7 @@ public static class QuorvaneGame
         var words = new WordCatalogue(host.Services.Resources);
         host.Theme = Palette.HostTheme();
         host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
+        host.Services.Ads.Settings.LandscapeBanner = LandscapeColumn.Banner;
         host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
         host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));

@@ -9,6 +9,8 @@ namespace Quorvane.Host;
 public sealed class KeyFocus
 {
     private readonly List<ButtonWidget> _layer = [];
+    /// <summary>Where each button of the layer lies, in the window's reference pixels, for the reading order.</summary>
+    private readonly List<Rect> _where = [];
     private int _treeChangesSeen = -1;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
@@ -74,6 +76,7 @@ public sealed class KeyFocus
     {
         Focused = null;
         _layer.Clear();
+        _where.Clear();
         _treeChangesSeen = -1;
         WorldCovered = false;
     }
@@ -93,34 +96,42 @@ public sealed class KeyFocus
         if (!force && scene.TreeChanges == _treeChangesSeen) return;
         _treeChangesSeen = scene.TreeChanges;
         _layer.Clear();
+        _where.Clear();
         WorldCovered = false;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsLive) Walk(canvases[i].Object);
+            if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
         SortIntoReadingOrder();
         if (Focused != null && !_layer.Contains(Focused)) Focused = null;
     }
 
-    private void Walk(SceneObject o)
+    private void Walk(SceneObject o, Canvas canvas)
     {
         if (!o.ShownSelf || o.IsDestroyed) return;
         var box = o.Get<UiBox>();
         if (box != null && box.IsLive)
         {
             var image = o.Get<ImageWidget>();
-            if (image is { IsLive: true, BlocksPointer: true } && CoversCanvas(box.Rect))
+            if (image is { IsLive: true, BlocksPointer: true } && Covers(box.Rect, canvas.Bounds))
             {
                 _layer.Clear();
+                _where.Clear();
                 WorldCovered = true;
             }
-            if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button) _layer.Add(button);
+            if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
+            {
+                var r = box.Rect;
+                var k = canvas.Scale; // canvases may be drawn at different sizes
+                _layer.Add(button);
+                _where.Add(new Rect(r.x * k, r.y * k, r.width * k, r.height * k));
+            }
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i]);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], canvas);
     }
 
-    private static bool CoversCanvas(Rect r) =>
-        r.x <= 0 && r.y <= 0 && r.Right >= Canvas.ReferenceWidth && r.Bottom >= Canvas.ReferenceHeight;
+    private static bool Covers(Rect r, Rect bounds) =>
+        r.x <= bounds.x && r.y <= bounds.y && r.Right >= bounds.Right && r.Bottom >= bounds.Bottom;
 
     /// <summary>Top to bottom, and left to right along a row; an insertion sort, as "same row" is not transitive.</summary>
     private void SortIntoReadingOrder()
@@ -128,20 +139,21 @@ public sealed class KeyFocus
         for (var i = 1; i < _layer.Count; i++)
         {
             var b = _layer[i];
+            var r = _where[i];
             var j = i - 1;
-            while (j >= 0 && Before(b, _layer[j]))
+            while (j >= 0 && Before(r, _where[j]))
             {
                 _layer[j + 1] = _layer[j];
+                _where[j + 1] = _where[j];
                 j--;
             }
             _layer[j + 1] = b;
+            _where[j + 1] = r;
         }
     }
 
-    private static bool Before(ButtonWidget a, ButtonWidget b)
+    private static bool Before(Rect ra, Rect rb)
     {
-        var ra = a.Object.Get<UiBox>()!.Rect;
-        var rb = b.Object.Get<UiBox>()!.Rect;
         var sameRow = MathF.Abs(ra.Centre.y - rb.Centre.y) < 0.5f * MathF.Min(ra.height, rb.height);
         return sameRow ? ra.Centre.x < rb.Centre.x : ra.Centre.y < rb.Centre.y;
     }

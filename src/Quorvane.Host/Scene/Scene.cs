@@ -17,6 +17,7 @@ public sealed class Scene
     private readonly List<HitCircle> _hitCircles = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Component> _keyReceivers = [];
+    private readonly List<Arrangement> _arrangements = [];
     private readonly FrameSnapshot<Component> _snapshot = new();
     private int _batchDepth;
     private bool _flushing;
@@ -223,6 +224,17 @@ public sealed class Scene
         _hitCircles.RemoveAll(static c => c.IsDestroyed);
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _keyReceivers.RemoveAll(static c => c.IsDestroyed);
+        _arrangements.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    internal void AddArrangement(Arrangement a) => _arrangements.Add(a);
+
+    /// <summary>Puts every arranged object where the new shape of window wants it.</summary>
+    internal void Arrange(ScreenShape shape)
+    {
+        for (var i = 0; i < _arrangements.Count; i++)
+            if (!_arrangements[i].IsDestroyed) _arrangements[i].Apply(shape);
+        TreeChanges++;
     }
 
     /// <summary>Destroys every object: each component is disabled and destroyed.</summary>
