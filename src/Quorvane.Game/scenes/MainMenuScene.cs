@@ -15,6 +15,9 @@ internal static class MainMenuScene
     private const float ColumnButtonWidth = 560;
     private const float ColumnButtonHeight = 124;
 
+    /// <summary>How far from the middle of the wide card each of its two halves is centred.</summary>
+    private const float LandscapeHalf = 400;
+
     private static readonly AnimGraph PlayLooks = new AnimGraph()
         .State(new AnimState("Idle"))
         .State(new AnimState("Pressed", 0.25f).Key(0).Key(0.1f, scale: 0.88f).Key(0.25f, scale: 1.06f))
@@ -32,30 +35,40 @@ internal static class MainMenuScene
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
         MenuBackdropBuilder.Build(canvas);
+        // Tall: one column down the card; wide: the title and the standing on the left, the buttons on the right.
         var front = UiKit.Box(canvas, "Front", b => b.At(0.5f, 0, 900, 1480, dy: 980));
+        UiKit.InLandscape(front, UiPlacement.At(0.5f, 0.5f, 1640, 900));
         UiKit.Image(front, Picture.None, Palette.Background with { a = 0.93f }, roundness: 0.06f);
-        UiKit.Label(front, "Title", "Quorvane", 150, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 200, dy: 170));
-        UiKit.Label(front, "Subtitle", "Find the hidden words", 56, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 90, dy: 300));
+        var title = UiKit.Label(front, "Title", "Quorvane", 150, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 200, dy: 170));
+        UiKit.InLandscape(title.Object, UiPlacement.At(0.5f, 0, 760, 200, dx: -LandscapeHalf, dy: 240));
+        var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 56, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 90, dy: 300));
+        UiKit.InLandscape(subtitle.Object, UiPlacement.At(0.5f, 0, 760, 90, dx: -LandscapeHalf, dy: 370));
         Standing(front, scene.Host.Services.Data);
 
         var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 600, 180, dy: 620), () => { },
             caption: "Play", captionSize: 84);
+        UiKit.InLandscape(play.Object, UiPlacement.At(0.5f, 0, 600, 180, dx: LandscapeHalf, dy: 150));
         play.IsDefault = true;
         var machine = play.Object.Attach(new AnimationMachine { Graph = PlayLooks });
         var playController = play.Object.Attach(new ButtonController { playButton = machine });
         play.OnClick = playController.OnPlayButtonPressed;
 
-        var column = UiKit.Box(front, "MoreButtons", b => b.At(0.5f, 0, ColumnButtonWidth, 4 * ColumnButtonHeight + 3 * 26, dy: 780 + 2 * ColumnButtonHeight + 39));
+        const float columnHeight = 4 * ColumnButtonHeight + 3 * 26;
+        var column = UiKit.Box(front, "MoreButtons", b => b.At(0.5f, 0, ColumnButtonWidth, columnHeight, dy: 780 + columnHeight / 2));
+        UiKit.InLandscape(column, UiPlacement.At(0.5f, 0, ColumnButtonWidth, columnHeight, dx: LandscapeHalf, dy: 290 + columnHeight / 2));
         column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, 26) });
         ColumnButton(column, "LevelsButton", "Levels", controller.OnLevelsPressed);
         Dress(WordBookScene.MenuButton(scene, column, _ => { }));
         var settingsButton = ColumnButton(column, "SettingsButton", "Settings", null);
         ColumnButton(column, "QuitButton", "Quit", controller.OnQuitPressed);
 
-        var settings = SettingsPanelBuilder.Build(canvas);
+        // The panels on a canvas of their own, drawn smaller in a wide window as the game screen's are.
+        var panels = scene.CreateObject("PanelCanvas");
+        LandscapePanels.Canvas(panels);
+        var settings = SettingsPanelBuilder.Build(panels);
         settingsButton.OnClick = () => settings.Overlay.SetShown(true);
         controller.settingsPanel = settings.Overlay;
-        controller.quitPanel = QuitPanel(canvas, controller);
+        controller.quitPanel = QuitPanel(panels, controller);
     }
 
     /// <summary>The level the player is on and the coins they hold, as the stored progress has them.</summary>
@@ -64,6 +77,7 @@ internal static class MainMenuScene
         var stats = PlayerStatsFile.Peek(data);
         var level = Math.Min(stats?.MaxLevelReached ?? 1, GameEvents.MaxLevels);
         var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 600, 110, dy: 430));
+        UiKit.InLandscape(card, UiPlacement.At(0.5f, 0, 600, 110, dx: -LandscapeHalf, dy: 510));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.5f);
         UiKit.Label(card, "Level", string.Format(CultureInfo.InvariantCulture, "Level {0}", level), 54, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.Fill(left: 56, right: 300));
