@@ -31,6 +31,7 @@ internal sealed class GameWindow : IDisposable
     private long _frame;
     private bool _minimised;
     private bool _handCursor;
+    private bool _fullScreen;
     private int _exitCode;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
@@ -56,7 +57,8 @@ internal sealed class GameWindow : IDisposable
         var memory = new WindowMemory(preferences);
         var recalled = options.WindowGiven ? null : memory.Recall();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Shown once the first scene is loaded: until then it would stand empty.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(recalled?.Width ?? options.WindowWidth, recalled?.Height ?? options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
@@ -108,13 +110,16 @@ internal sealed class GameWindow : IDisposable
     public int Run(HostRuntime host, string scene, AudioDevice audio)
     {
         _host = host;
+        // The window is the truth: it opened full screen or not as the last run left it (unless told a size).
+        _fullScreen = host.Services.Screen.FullScreen = IsFullScreen;
         host.Draw = Draw;
         host.LoadScene(scene);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         while (!Raylib.WindowShouldClose())
         {
-            var keys = KeysPressed.Read();
-            if (keys.F11 || (keys.Enter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-                ToggleFullScreen();
+            if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
+            AdClicks.RouteKeys(host.Services.Ads, host.Input);
+            FollowFullScreen(host.Services.Screen);
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != _minimised)
             {
@@ -128,8 +133,6 @@ internal sealed class GameWindow : IDisposable
             _box = Letterbox.Fit(width, height, host.CanvasSize);
             if (!_ads.HandleClicks(host.Services.Ads, _box, _clock.Elapsed.TotalSeconds, _renderer.OverAdsBounds, host.Shape, host.CanvasFrame))
                 _pointer.Feed(host.Input, _box);
-            if (keys.Escape) host.Input.PressKey(Key.Escape);
-            keys.PressGameKeys(host.Input);
             for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c < 0x10000 && !char.IsControl((char)c)) host.Input.TypeCharacter((char)c);
             var wheel = Raylib.GetMouseWheelMove();
@@ -142,13 +145,28 @@ internal sealed class GameWindow : IDisposable
             _frameStart = now;
             host.Step(MathF.Min(frameTime, MaxFrameTime));
             UpdateCursor();
-            if (_frame == _options.Frames) break;
+            if (_frame == _options.Frames || host.QuitRequested) break;
             Pace();
         }
         host.Draw = null;
         _memory.Remember(IsFullScreen ? _windowed with { FullScreen = true } : Placement());
         host.Shutdown();
         return _exitCode;
+    }
+
+    /// <summary>The window's own key for full screen is a setting like the game's switch, kept for the next run.</summary>
+    private static void FlipFullScreenSetting(HostServices services)
+    {
+        services.Screen.FullScreen = !services.Screen.FullScreen;
+        services.Preferences.WriteInt(ScreenSettings.FullScreenKey, services.Screen.FullScreen ? 1 : 0);
+        services.Preferences.Save();
+    }
+
+    private void FollowFullScreen(ScreenSettings screen)
+    {
+        if (screen.FullScreen == _fullScreen) return;
+        _fullScreen = screen.FullScreen;
+        ToggleFullScreen();
     }
 
     private void Draw()

@@ -2,13 +2,9 @@ using Quorvane;
 using Quorvane.Desktop;
 using Quorvane.Host;
 
-var (options, error) = DesktopOptions.Parse(args);
+var (options, error, show) = CommandLine.Parse(args);
+if (show != null) return show.Invoke();
 if (options == null) return Fail(error!, 2);
-if (options.Help)
-{
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
-}
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 // A directory the player chose must be usable; the per-user default fails softly instead.

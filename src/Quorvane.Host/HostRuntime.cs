@@ -42,6 +42,11 @@ public sealed class HostRuntime
 
     public bool IsApplicationPaused => _applicationPaused;
 
+    /// <summary>The game asked to end the run; the desktop closes as it does when the window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     /// <summary>The shape of the window, which picks the canvas's reference resolution and each screen's arrangement.</summary>
     public ScreenShape Shape { get; private set; }
 

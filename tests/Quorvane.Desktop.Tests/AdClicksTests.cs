@@ -96,6 +96,23 @@ public sealed class AdClicksTests
         Assert.Empty(log);
     }
 
+    [Theory]
+    [InlineData(0f, Key.Escape, "interstitial closed")]
+    [InlineData(0f, Key.Enter, "interstitial closed")]
+    [InlineData(3f, Key.Escape, null)] // not offered yet: the key does nothing to it
+    public void A_key_closes_a_full_window_ad_that_offers_its_close_and_is_used_up_by_it(float closeDelay, Key key, string? heard)
+    {
+        var (ads, log) = Service(closeDelay);
+        ads.PresentInterstitial();
+        var host = new HostRuntime(new HostServices { Random = new SeededRandom(1), Audio = new RecordingAudioOutput(), Ads = ads });
+        host.Input.PressKey(key);
+
+        AdClicks.RouteKeys(ads, host.Input);
+
+        Assert.Equal(heard == null ? [] : new[] { heard }, log);
+        Assert.Equal(heard == null, host.Input.WasPressed(key));
+    }
+
     /// <summary>A click on the portrait screen, where the full-window frame and the canvas are one.</summary>
     private static bool Portrait(AdService ads, Vector2 at, float shownFor, RectF overBanner) =>
         AdClicks.Route(ads, at, at, shownFor, overBanner, ScreenShape.Portrait, new Rect(0, 0, 1080, 1920));

@@ -32,6 +32,27 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Help_names_every_option_and_every_scene_and_exits_0()
+    {
+        using var run = DesktopRun.Start("--help");
+        var (code, output, errors) = run.FinishWithOutput();
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        foreach (var word in new[] { "--data-dir", "--seed", "--window", "--scene", "--frames", "--screenshot", "--text-dump", "--version" })
+            Assert.Contains(word, output);
+        foreach (var scene in QuorvaneGame.SceneNames) Assert.Contains(scene, output);
+    }
+
+    [Fact]
+    public void Version_prints_one_line_and_exits_0()
+    {
+        using var run = DesktopRun.Start("--version");
+        var (code, output, _) = run.FinishWithOutput();
+        Assert.Equal(0, code);
+        Assert.Matches(@"^\d+\.\d+", Assert.Single(Lines(output)));
+    }
+
+    [Fact]
     public void A_data_directory_that_is_a_file_is_refused_with_one_line()
     {
         var file = Path.GetTempFileName();

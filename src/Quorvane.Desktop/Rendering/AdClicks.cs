@@ -37,4 +37,16 @@ internal static class AdClicks
         ads.ClickBanner();
         return true;
     }
+
+    /// <summary>
+    /// A full-window ad that may be closed closes on Escape, Enter or Space too, so that a player without a
+    /// mouse is never held by it; the game behind it is paused and takes no keys meanwhile.
+    /// </summary>
+    public static void RouteKeys(AdService ads, InputRouter input)
+    {
+        if (ads.FullWindow.Kind == FullWindowAd.None || !ads.FullWindow.CanClose) return;
+        // Each taken, so that the key that closes the ad does not go on to pause the game behind it.
+        var taken = input.Take(Key.Escape) | input.Take(Key.Enter) | input.Take(Key.Space);
+        if (taken) ads.Close();
+    }
 }

@@ -20,6 +20,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     /// <summary>The line material that lets the tiles show through.</summary>
     private const string TranslucentLine = "translucent";
+
+    /// <summary>The focus ring stands this far outside its button and is this wide, in canvas pixels.</summary>
+    private const float FocusGap = 12f;
+    private const float FocusWidth = 9f;
+    private Color _focusColour;
+    private ButtonWidget? _focused;
     private const float TranslucentAlpha = 0.8f;
 
     private readonly DrawList _lines = new();
@@ -50,6 +56,9 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var scene = host.Scene;
         _view = scene?.View is { IsLive: true } v ? v : null;
         list.Background = _view != null ? ToColor(_view.Background) : Palette.Backdrop;
+        _focusColour = ToColor(host.Theme.Accent);
+        var focus = _input.Focus;
+        _focused = focus.KeyboardInUse ? focus.Focused : null;
         var hovered = _input.HoveredButton;
         ClickableUnderPointer = hovered is { IsLive: true, Interactable: true } ? hovered : null;
         if (scene == null) return;
@@ -190,6 +199,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
+        if (_focused != null && _focused.Object == o && _focused.IsLive)
+        {
+            var outer = FocusGap + FocusWidth;
+            var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
+            AddBox(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
+        }
     }
 
     private static Canvas? CanvasOf(SceneObject? o)

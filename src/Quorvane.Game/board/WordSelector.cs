@@ -15,6 +15,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private GridCoord? _dragDirection;
     private Polyline? _currentLine;
     private readonly List<SceneObject> _lineObjects = [];
+    private readonly DistinctLineColours _distinctColours = new();
 
     public bool IsSelectingWord { get; private set; }
 
@@ -186,7 +187,9 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         line.CapVertices = numCornerVertices;
         line.CornerVertices = numCapVertices;
         line.PointCount = 0;
-        var c = UtilityClass.GetLineColor(Host.Random);
+        var c = GameSettings.IsOn(Host.Services.Preferences, GameSettings.DistinctLinesKey)
+            ? _distinctColours.Next(Host.Random)
+            : UtilityClass.GetLineColor(Host.Random);
         line.StartColour = c;
         line.EndColour = c;
         _lineObjects.Add(lineObject);
@@ -198,7 +201,11 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         _lineObjects.Clear();
     }
 
-    private void OnGridCreated() => CreateNewLine();
+    private void OnGridCreated()
+    {
+        _distinctColours.NewBoard();
+        CreateNewLine();
+    }
 
     /// <summary>On completion or replay: every line goes, one fresh empty line stays.</summary>
     private void OnReset()
@@ -209,6 +216,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         _lastSelectedTilePosition = null;
         _dragDirection = null;
         DestroyLineObjects();
+        _distinctColours.NewBoard();
         CreateNewLine();
     }
 }

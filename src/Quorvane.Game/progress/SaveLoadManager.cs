@@ -6,13 +6,14 @@ namespace Quorvane;
 /// Keeps the progress record alive across runs: start values when created, the file read once when play
 /// starts, then the highest level reached opened; the file written whenever a save is asked for.
 /// Nothing is written before the stored record has been read, or it would put the start values over it.
-/// A file that could not be read whole is kept aside, never deleted: an unreadable one at once, a partly
-/// readable one just before the first save replaces it. A failed write keeps the record in memory, the
-/// player is told why, and the next save tries again.
+/// A file that could not be read whole is kept aside, never deleted: an unreadable one is renamed aside at
+/// once; of a partly readable one a copy is kept just before the first save replaces it, so that the file
+/// stays in place, whole, should that write fail. A failed write keeps the record in memory, the player is
+/// told why, and the next save tries again.
 /// </summary>
 public sealed class SaveLoadManager : Component
 {
-    private const string PlayerStatsKey = "PlayerStats.json";
+    internal const string PlayerStatsKey = "PlayerStats.json";
     private const float StartDelay = 0.15f;
 
     public PlayerStats? playerStats;
@@ -21,7 +22,13 @@ public sealed class SaveLoadManager : Component
     private bool _keepOriginal;
     private string? _saveProblem;
 
-    protected override void WhenCreated() => playerStats?.SetValues(200, 1, 1, []);
+    protected override void WhenCreated()
+    {
+        if (playerStats != null) SetStartValues(playerStats);
+    }
+
+    /// <summary>What a player without stored progress has: 200 coins, level 1.</summary>
+    internal static void SetStartValues(PlayerStats stats) => stats.SetValues(200, 1, 1, []);
 
     protected override void WhenEnabled() => GameEvents.OnSavePlayerStats.Subscribe(SavePlayerProgress);
 
@@ -65,7 +72,7 @@ public sealed class SaveLoadManager : Component
         playerStats = stats;
         if (!_recordRead) return;
         var data = Host.Services.Data;
-        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.SetAside(PlayerStatsKey) == null)
+        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.KeepCopy(PlayerStatsKey) == null)
         {
             TellSaveProblem(data.WriteProblem ?? "the old file could not be kept aside");
             return;

@@ -26,6 +26,11 @@ internal static class BoardBuilder
         board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
         board.Attach(new WordSelector { lineMaterial = "translucent" });
         board.Attach<HintMarks>();
+
+        // A frame in the accent colour just outside a tile, clear of its neighbours.
+        var cursor = scene.CreateObject("TileCursor");
+        cursor.Attach(new WorldShape { Colour = Palette.Accent, Side = 1.08f, Roundness = 0.26f, OutlineWidth = 0.08f });
+        board.Attach(new BoardCursor { grid = grid, cursorObject = cursor });
         return grid;
     }
 

@@ -80,7 +80,8 @@ internal static class SelectorBuilder
         UiKit.InLandscape(o, UiPlacement.At(0.5f, 0, CellWidth, CellHeight,
             (wideCol - (WideColumns - 1) / 2f) * (CellWidth + Gap), WideGridTop + CellHeight / 2 + wideRow * (CellHeight + Gap)));
         UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
-        var button = o.Attach<ButtonWidget>();
+        // The keyboard's focus starts on the page's first level, not on the close button above it.
+        var button = o.Attach(new ButtonWidget { IsDefault = index == 0 });
 
         // The next level wears an accent frame: a filled box with the tile's colour inset over it.
         var next = UiKit.Box(o, "NextMark", b => b.Fill());

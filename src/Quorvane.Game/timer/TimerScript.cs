@@ -49,7 +49,10 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     public float RemainingTime => MathF.Max(0, maxTimeForLevel - _timeSinceLevelStart);
 
     /// <summary>True while the countdown runs: not frozen, timed out or over.</summary>
-    public bool IsCounting => _checkTime && !_levelComplete;
+    public bool IsCounting => _checkTime && !_levelComplete && !IsRelaxed;
+
+    /// <summary>Relaxed play: the countdown stands still whatever else holds, so no star drops and time never runs out.</summary>
+    public bool IsRelaxed { get; set; }
 
     protected override void WhenEnabled() => Listen(true);
 
@@ -72,7 +75,7 @@ public sealed class TimerScript : Component, IRunsEveryFrame
 
     public void EveryFrame()
     {
-        if (!_checkTime || _levelComplete) return;
+        if (!_checkTime || _levelComplete || IsRelaxed) return;
         _timeSinceLevelStart += Clock.FrameTime;
         var remaining = maxTimeForLevel - _timeSinceLevelStart;
         if (remaining <= 0)
