@@ -24,6 +24,8 @@ internal sealed class GameWindow : IDisposable
     private readonly PointerFeed _pointer = new();
     private readonly SceneRenderer _renderer;
     private readonly AdOverlay _ads = new();
+    private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private bool _presentedThisFrame;
     private HostRuntime _host = null!;
     private Letterbox _box;
     private long _frame;
@@ -83,9 +85,12 @@ internal sealed class GameWindow : IDisposable
             _frameStart = now;
             host.Step(MathF.Min(frameTime, MaxFrameTime));
             UpdateCursor();
+            _stats?.Frame(_presentedThisFrame);
+            _presentedThisFrame = false;
             if (_frame == _options.Frames) break;
             Pace();
         }
+        _stats?.Finish();
         host.Draw = null;
         host.Shutdown();
         return _exitCode;
@@ -106,6 +111,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing(); // presents and reads input
             _lastPresent = now;
             _presentedBox = _box;
+            _presentedThisFrame = true;
             if (last && _options.Screenshot is { } path) SaveScreenshot(path);
             return;
         }
