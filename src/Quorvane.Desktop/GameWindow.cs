@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopOptions _options;
     private readonly PointerFeed _pointer = new();
     private readonly SceneRenderer _renderer;
-    private readonly AdOverlay _ads = new();
+    private readonly AdOverlay _ads;
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private bool _presentedThisFrame;
     private HostRuntime _host = null!;
@@ -36,11 +36,14 @@ internal sealed class GameWindow : IDisposable
     private double _frameStart;
     private double _lastPresent = double.NegativeInfinity;
     private Letterbox _presentedBox;
+    /// <summary>The part of the canvas the ads covered in the last frame presented.</summary>
+    private RectF? _adsDrawn;
 
     private GameWindow(DesktopOptions options)
     {
         _options = options;
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer(FrontBufferCopy.TryOpen());
+        _ads = new AdOverlay(_renderer.Atlas);
     }
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
@@ -103,12 +106,21 @@ internal sealed class GameWindow : IDisposable
         changed |= _ads.Changed(ads);
         var now = _clock.Elapsed.TotalSeconds;
         var last = _frame == _options.Frames;
-        if (changed || last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds)
+        var refresh = last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds;
+        if (changed || refresh)
         {
+            var adsArea = AdOverlay.Area(ads);
+            if (_renderer.DrawsIntoWindow)
+            {
+                // The window keeps what it showed: the ads are drawn over the scene afresh, and leave it whole.
+                if (adsArea is { } covered) _renderer.AddDamage(covered);
+                if (_adsDrawn is { } uncovered) _renderer.AddDamage(uncovered);
+            }
+            _adsDrawn = adsArea;
             Raylib.BeginDrawing();
             _renderer.Present(_box);
             _ads.Draw(ads, _box);
-            Raylib.EndDrawing(); // presents and reads input
+            _renderer.Show(_box, all: refresh);
             _lastPresent = now;
             _presentedBox = _box;
             _presentedThisFrame = true;
@@ -148,7 +160,6 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
-        _ads.Dispose();
         Raylib.CloseWindow();
     }
 }

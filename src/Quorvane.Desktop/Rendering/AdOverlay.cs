@@ -11,7 +11,7 @@ namespace Quorvane.Desktop;
 /// and a full-window interstitial or rewarded video with its close button. Mouse presses on them go to the
 /// ad service. It keeps its own glyphs so that it touches nothing of the scene's renderer.
 /// </summary>
-internal sealed class AdOverlay : IDisposable
+internal sealed class AdOverlay
 {
     private static readonly Color Backdrop = new(9, 12, 24, 255);
     private static readonly Color Strip = new(236, 239, 246, 255);
@@ -26,7 +26,6 @@ internal sealed class AdOverlay : IDisposable
     private static readonly Color Track = new(255, 255, 255, 46);
     private static readonly Color Earned = SceneCollector.ToColor(GamePalette.BarFill);
 
-    private readonly FontAtlas _atlas = new();
     private readonly Painter _painter;
     private readonly int _close = Pictures.IdOf("close");
     private readonly int _play = Pictures.IdOf("play");
@@ -34,7 +33,8 @@ internal sealed class AdOverlay : IDisposable
     private readonly string?[] _rewardIn = new string?[121];
     private BannerState _drawnBanner;
 
-    public AdOverlay() => _painter = new Painter(_atlas, new TextLayouts(_atlas));
+    /// <summary>Shares the scene's glyphs, which it only reads.</summary>
+    public AdOverlay(FontAtlas atlas) => _painter = new Painter(atlas, new TextLayouts(atlas));
 
     /// <summary>
     /// Every frame, presented or not, before the game hears the mouse, so that no click on an ad is lost;
@@ -53,7 +53,15 @@ internal sealed class AdOverlay : IDisposable
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
     public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
 
-    /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
+    /// <summary>The part of the canvas the ads cover now, or null; a full-window ad covers it all.</summary>
+    public static RectF? Area(AdService ads)
+    {
+        if (ads.FullWindow.Kind != FullWindowAd.None) return new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        // The strip's faded edge reaches a pixel past it.
+        return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position).Inflate(4) : null;
+    }
+
+    /// <summary>Call after BeginDrawing, after the scene.</summary>
     public void Draw(AdService ads, Letterbox box)
     {
         var full = ads.FullWindow;
@@ -170,6 +178,4 @@ internal sealed class AdOverlay : IDisposable
         var n = Math.Clamp((int)MathF.Ceiling(secondsLeft), 0, _rewardIn.Length - 1);
         return _rewardIn[n] ??= string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", n);
     }
-
-    public void Dispose() => _atlas.Dispose();
 }
