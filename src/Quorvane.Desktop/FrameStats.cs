@@ -14,6 +14,10 @@ internal sealed class FrameStats
     private long _frames;
     private long _presented;
     private long _nextLine;
+    private long _damaged;
+    private long _whole;
+    private long _rects;
+    private double _redrawn;
 
     private FrameStats() { }
 
@@ -30,6 +34,15 @@ internal sealed class FrameStats
         Line("frame-stats");
     }
 
+    /// <summary>A frame that drew parts of the canvas again: their share of it, their count, whether it was all of it.</summary>
+    public void Damage(float share, int rects, bool whole)
+    {
+        _damaged++;
+        _rects += rects;
+        _redrawn += share;
+        if (whole) _whole++;
+    }
+
     public void Finish()
     {
         Line("frame-stats-end");
@@ -37,7 +50,7 @@ internal sealed class FrameStats
     }
 
     private void Line(string tag) => Console.WriteLine(Invariant(
-        $"{tag} unix-ms={UnixMs():F1} frames={_frames} presented={_presented} cpu-ms={Environment.CpuUsage.TotalTime.TotalMilliseconds:F1}"));
+        $"{tag} unix-ms={UnixMs():F1} frames={_frames} presented={_presented} cpu-ms={Environment.CpuUsage.TotalTime.TotalMilliseconds:F1} damaged={_damaged} whole={_whole} rects={_rects} redrawn={_redrawn:F2}"));
 
     private static double UnixMs() => (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 

@@ -103,6 +103,7 @@ internal sealed class GameWindow : IDisposable
     {
         var ads = _host.Services.Ads;
         var changed = !_minimised && _renderer.Update(_host, _box);
+        if (changed) _stats?.Damage(_renderer.LastRedrawShare, _renderer.LastDamageCount, _renderer.LastDamageWhole);
         changed |= _ads.Changed(ads);
         var now = _clock.Elapsed.TotalSeconds;
         var last = _frame == _options.Frames;

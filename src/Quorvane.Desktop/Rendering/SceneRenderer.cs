@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneCollector _collector;
     private readonly FrontBufferCopy? _front;
     private readonly Damage _damage = new(CanvasRect);
+    private readonly RectF[] _drawAll = new RectF[1];
     private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
     private bool[] _matched = new bool[256];
@@ -131,7 +132,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
-    private void PaintDamage(int x, int y)
+    private void PaintDamage(int x, int y) => PaintDamage(x, y, _damage.Rects, _damage.IsWhole);
+
+    private void PaintDamage(int x, int y, ReadOnlySpan<RectF> rects, bool whole)
     {
         // Keep the canvas opaque: colour blends as usual, alpha only ever adds up.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -141,8 +144,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Scalef(_scale, _scale, 1); // items are in canvas units
         var items = _current.Items;
         var points = _current.Points;
-        var whole = _damage.IsWhole;
-        foreach (var damaged in _damage.Rects)
+        foreach (var damaged in rects)
         {
             // The clip takes whole pixels; every item that reaches into them is drawn again.
             var (x0, y0, x1, y1) = Pixels(damaged);
@@ -180,6 +182,22 @@ internal sealed class SceneRenderer : IDisposable
         if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(w, h);
+    }
+
+    /// <summary>The canvas texture of a swapping window; for tests.</summary>
+    internal Texture2D CanvasTexture => _target.Texture;
+
+    /// <summary>
+    /// Draws all of this frame's items again where this renderer draws (into <paramref name="texture"/>, or
+    /// the window after BeginDrawing), as a first frame would; for tests.
+    /// </summary>
+    internal void PaintAll(RenderTexture2D? texture)
+    {
+        _drawAll[0] = CanvasRect;
+        if (texture is { } t) Raylib.BeginTextureMode(t);
+        PaintDamage(0, 0, _drawAll, whole: true);
+        if (texture != null) Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Forgets what was drawn, so that the next frame draws all of it.</summary>
