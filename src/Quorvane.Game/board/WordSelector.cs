@@ -15,6 +15,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private GridCoord? _dragDirection;
     private Polyline? _currentLine;
     private readonly List<SceneObject> _lineObjects = [];
+    private readonly StringBuilder _selection = new();
 
     public bool IsSelectingWord { get; private set; }
 
@@ -149,9 +150,9 @@ public sealed class WordSelector : Component, IRunsEveryFrame
 
     private void ShowCurrentSelection()
     {
-        var sb = new StringBuilder(_selectedTiles.Count);
-        foreach (var t in _selectedTiles) sb.Append(t.Letter);
-        GameEvents.OnWordSelection.Raise(sb);
+        _selection.Clear();
+        foreach (var t in _selectedTiles) _selection.Append(t.Letter);
+        GameEvents.OnWordSelection.Raise(_selection);
     }
 
     private static GridCoord GetDirection(GridCoord start, GridCoord end) =>
@@ -198,7 +199,12 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         _lineObjects.Clear();
     }
 
-    private void OnGridCreated() => CreateNewLine();
+    /// <summary>A new board lets go of the lines of the last, however it ended.</summary>
+    private void OnGridCreated()
+    {
+        DestroyLineObjects();
+        CreateNewLine();
+    }
 
     /// <summary>On completion or replay: every line goes, one fresh empty line stays.</summary>
     private void OnReset()
