@@ -39,15 +39,18 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The part of the canvas the ads covered in the last frame presented.</summary>
     private RectF? _adsDrawn;
 
-    private GameWindow(DesktopOptions options)
+    private GameWindow(DesktopOptions options, FontGlyphs glyphs)
     {
         _options = options;
-        _renderer = new SceneRenderer(FrontBufferCopy.TryOpen());
+        _renderer = new SceneRenderer(FrontBufferCopy.TryOpen(), glyphs);
         _ads = new AdOverlay(_renderer.Atlas);
     }
 
-    /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
-    public static GameWindow? Open(DesktopOptions options)
+    /// <summary>
+    /// Opens the window, or returns null when there is no display to open it on; the glyphs are asked for
+    /// once it is open, so that they can be made while it opens.
+    /// </summary>
+    public static GameWindow? Open(DesktopOptions options, Func<FontGlyphs> glyphs)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -56,15 +59,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(options);
+        return new GameWindow(options, glyphs());
     }
 
-    /// <summary>Runs until the window is closed or the asked-for frames are done; returns the exit code.</summary>
-    public int Run(HostRuntime host, string scene, AudioDevice audio)
+    /// <summary>Runs the host's scene until the window is closed or the asked-for frames are done; returns the exit code.</summary>
+    public int Run(HostRuntime host, AudioDevice audio)
     {
         _host = host;
         host.Draw = Draw;
-        host.LoadScene(scene);
         while (!Raylib.WindowShouldClose())
         {
             var keys = KeysPressed.Read();

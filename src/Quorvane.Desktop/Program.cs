@@ -16,13 +16,25 @@ var chosenDataDir = options.DataDir ?? Environment.GetEnvironmentVariable(Deskto
 if (!string.IsNullOrEmpty(chosenDataDir) && DesktopServices.DataDirProblem(chosenDataDir) is { } badDataDir) return Fail(badDataDir, 2);
 // Checked before the sound device opens: its driver may write its own complaints to stderr.
 if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
-using var audio = AudioDevice.Open();
-var host = new HostRuntime(DesktopServices.For(options, audio.Output));
-// With no device nothing would be heard, so the bank is not worth its start-up time.
-QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
-using var window = GameWindow.Open(options);
-if (window == null) return Fail("cannot open a window (is there a display?)", 1);
-return window.Run(host, scene, audio);
+// The window takes the longest to open, so the game is set up beside it: the sound device, the host and
+// its first scene on one thread, the glyphs on another.
+var glyphs = Task.Run(FontGlyphs.Rasterise);
+var game = Task.Run(() =>
+{
+    var audio = AudioDevice.Open();
+    var host = new HostRuntime(DesktopServices.For(options, audio.Output));
+    // With no device nothing would be heard, so the bank is not worth making.
+    QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
+    host.LoadScene(scene);
+    return (audio, host);
+});
+using var window = GameWindow.Open(options, () => glyphs.GetAwaiter().GetResult());
+var (audio, host) = game.GetAwaiter().GetResult();
+using (audio)
+{
+    if (window == null) return Fail("cannot open a window (is there a display?)", 1);
+    return window.Run(host, audio);
+}
 
 static int Fail(string message, int code)
 {

@@ -33,10 +33,10 @@ internal sealed class SceneRenderer : IDisposable
     private int _pixelWidth, _pixelHeight;
     private int _windowWidth, _windowHeight;
 
-    public SceneRenderer(FrontBufferCopy? front = null)
+    public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
         _front = front;
-        _atlas = new FontAtlas();
+        _atlas = glyphs != null ? new FontAtlas(glyphs) : new FontAtlas();
         _layouts = new TextLayouts(_atlas);
         _painter = new Painter(_atlas, _layouts);
         _collector = new SceneCollector(_layouts);
