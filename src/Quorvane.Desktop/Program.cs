@@ -17,8 +17,13 @@ if (!string.IsNullOrEmpty(chosenDataDir) && DesktopServices.DataDirProblem(chose
 // Checked before the sound device opens: its driver may write its own complaints to stderr.
 if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 // The window takes the longest to open, so the game is set up beside it: the sound device, the host and
-// its first scene on one thread, the glyphs on another.
-var glyphs = Task.Run(FontGlyphs.Rasterise);
+// its first scene on one thread, the glyphs and the drawing code on another.
+var glyphs = Task.Run(() =>
+{
+    var packed = FontGlyphs.Rasterise();
+    DrawingWarmUp.Run();
+    return packed;
+});
 var game = Task.Run(() =>
 {
     var audio = AudioDevice.Open();
