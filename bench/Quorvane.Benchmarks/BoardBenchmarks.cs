@@ -9,18 +9,11 @@ public class BoardBenchmarks
 {
     private static readonly List<string> HardWords = ["DESSERT", "STARTER", "KITCHEN", "WAITER", "ORDER", "MENU", "BILL", "TIP"];
 
+    private const string GameScreen = "GameScene";
+
     private HostRuntime _host = null!;
 
-    [GlobalSetup(Target = nameof(CreateHardGrid))]
-    public void SetUpBoard()
-    {
-        _host = new HostRuntime(HostServices.Headless(seed: 5));
-        _host.RegisterScene("Board", scene => BoardBuilder.Build(scene, []));
-        _host.LoadScene("Board");
-        _host.Step(0.016f);
-    }
-
-    [GlobalSetup(Target = nameof(LoadHardLevel))]
+    [GlobalSetup(Targets = [nameof(CreateHardGrid), nameof(LoadHardLevel), nameof(SteadyFrame)])]
     public void SetUpGame()
     {
         _host = new HostRuntime(new HostServices
@@ -30,11 +23,11 @@ public class BoardBenchmarks
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
         });
         QuorvaneGame.Install(_host, GameContent.Silent());
-        _host.LoadScene(GameScene.Name);
+        _host.LoadScene(GameScreen);
         for (var i = 0; i < 20; i++) _host.Step(0.016f);
     }
 
-    /// <summary>One board of 110 tiles for 8 words, and the frame that tidies up the board it replaced.</summary>
+    /// <summary>One board of 110 tiles for 8 words on the game screen, and the frame that tidies up the board it replaced.</summary>
     [Benchmark]
     public void CreateHardGrid()
     {
@@ -53,9 +46,6 @@ public class BoardBenchmarks
     /// <summary>A steady frame of the game screen with nothing happening.</summary>
     [Benchmark]
     public void SteadyFrame() => _host.Step(0.016f);
-
-    [GlobalSetup(Target = nameof(SteadyFrame))]
-    public void SetUpSteady() => SetUpGame();
 
     /// <summary>A held drag on a Hard board: the pointer moves one tile along the top row each frame, out and back.</summary>
     [Benchmark]
@@ -90,6 +80,6 @@ public class BoardBenchmarks
     public void TearDown()
     {
         _host.Shutdown();
-        GameEvents.ResetForNewRun();
+        QuorvaneGame.ResetForNewRun();
     }
 }

@@ -28,6 +28,9 @@ internal sealed record DesktopOptions
     /// <summary>Save the window as a PNG after the last of <see cref="Frames"/>.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Write the texts of the last of <see cref="Frames"/> to this file, one a line.</summary>
+    public string? TextDump { get; init; }
+
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -39,6 +42,7 @@ internal sealed record DesktopOptions
           --scene NAME       start in this scene instead of the main menu
           --frames N         run N frames, then exit
           --screenshot FILE  with --frames: save the last frame as a PNG
+          --text-dump FILE   with --frames: write the last frame's texts, one a line
           --help             show this text
         """;
 
@@ -61,7 +65,7 @@ internal sealed record DesktopOptions
                 o = o with { Help = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--seed" or "--window" or "--scene" or "--frames" or "--screenshot"))
+            if (arg is not ("--data-dir" or "--seed" or "--window" or "--scene" or "--frames" or "--screenshot" or "--text-dump"))
                 return (null, $"unknown option '{args[i]}' (try --help)");
             var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
             if (string.IsNullOrEmpty(value)) return (null, $"{arg} needs a value");
@@ -77,6 +81,9 @@ internal sealed record DesktopOptions
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                         return (null, $"--screenshot needs a file name ending in .png, not '{value}'");
                     o = o with { Screenshot = value };
+                    break;
+                case "--text-dump":
+                    o = o with { TextDump = value };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
@@ -96,6 +103,7 @@ internal sealed record DesktopOptions
             }
         }
         if (o.Screenshot != null && o.Frames == null) return (null, "--screenshot needs --frames N");
+        if (o.TextDump != null && o.Frames == null) return (null, "--text-dump needs --frames N");
         return (o, null);
     }
 

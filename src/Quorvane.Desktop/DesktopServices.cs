@@ -7,16 +7,24 @@ internal static class DesktopServices
 {
     public const string DataDirVariable = "QUORVANE_DATA_DIR";
 
-    public static HostServices For(DesktopOptions options, IAudioOutput audio)
+    /// <summary>Real seconds the window keeps a completed level in view before an interstitial comes.</summary>
+    public const float InterstitialLeadIn = 2.3f;
+
+    public static HostServices For(DesktopOptions options, string dataDir, IEventLog log, IAudioOutput audio)
     {
-        var data = new FileDataDirectory(DataDir(options.DataDir, Environment.GetEnvironmentVariable));
+        var data = new FileDataDirectory(dataDir, log: log);
+        data.RemoveStaleTemps();
         return new HostServices
         {
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
-            Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
+            Resources = GameContent.LevelStore(GameContent.DefaultContentRoot, log),
             Data = data,
             Preferences = new FilePreferences(data),
+            Today = () => DateOnly.FromDateTime(DateTime.Now),
+            Log = log,
+            // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
+            Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),
         };
     }
 

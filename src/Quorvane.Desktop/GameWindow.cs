@@ -36,8 +36,9 @@ internal sealed class GameWindow : IDisposable
     private double _frameStart;
     private double _lastPresent = double.NegativeInfinity;
     private Letterbox _presentedBox;
-    /// <summary>The part of the canvas the ads covered in the last frame presented.</summary>
-    private RectF? _adsDrawn;
+    /// <summary>The parts of the canvas the ads, and what lies over them, covered in the last frame presented.</summary>
+    private RectF _adsDrawn = RectF.Empty;
+    private RectF _overAdsDrawn = RectF.Empty;
 
     private GameWindow(DesktopOptions options, FontGlyphs glyphs)
     {
@@ -80,8 +81,13 @@ internal sealed class GameWindow : IDisposable
                 audio.Mute(minimised);
             }
             _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!_ads.HandleClicks(host.Services.Ads, _box)) _pointer.Feed(host.Input, _box);
+            if (!_ads.HandleClicks(host.Services.Ads, _box, _clock.Elapsed.TotalSeconds, _renderer.OverAdsBounds)) _pointer.Feed(host.Input, _box);
             if (keys.Escape) host.Input.PressKey(Key.Escape);
+            keys.PressGameKeys(host.Input);
+            for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+                if (c < 0x10000 && !char.IsControl((char)c)) host.Input.TypeCharacter((char)c);
+            var wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0) host.Input.Scroll(wheel);
             audio.Update();
             _frame++;
             // Timed here, not by Raylib, whose clock only runs on presented frames.
@@ -106,28 +112,34 @@ internal sealed class GameWindow : IDisposable
         var ads = _host.Services.Ads;
         var changed = !_minimised && _renderer.Update(_host, _box);
         if (changed) _stats?.Damage(_renderer.LastRedrawShare, _renderer.LastDamageCount, _renderer.LastDamageWhole);
-        changed |= _ads.Changed(ads);
+        changed |= _ads.Changed(ads) || _renderer.OverAdsChanged;
         var now = _clock.Elapsed.TotalSeconds;
         var last = _frame == _options.Frames;
         var refresh = last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds;
         if (changed || refresh)
         {
-            var adsArea = AdOverlay.Area(ads);
+            var adsArea = AdOverlay.Area(ads) ?? RectF.Empty;
+            var overAds = ads.CoversWindow ? RectF.Empty : _renderer.OverAdsBounds;
             if (_renderer.DrawsIntoWindow)
             {
-                // The window keeps what it showed: the ads are drawn over the scene afresh, and leave it whole.
-                if (adsArea is { } covered) _renderer.AddDamage(covered);
-                if (_adsDrawn is { } uncovered) _renderer.AddDamage(uncovered);
+                // The window keeps what it showed: what is drawn over the scene is drawn over it afresh, and
+                // leaves it whole where it was.
+                _renderer.AddDamage(adsArea);
+                _renderer.AddDamage(overAds);
+                _renderer.AddDamage(_adsDrawn);
+                _renderer.AddDamage(_overAdsDrawn);
             }
-            _adsDrawn = adsArea;
+            (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
             Raylib.BeginDrawing();
             _renderer.Present(_box);
-            _ads.Draw(ads, _box);
+            _ads.Draw(ads, _host.Theme, _box);
+            if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
             _renderer.Show(_box, all: refresh);
             _lastPresent = now;
             _presentedBox = _box;
             _presentedThisFrame = true;
             if (last && _options.Screenshot is { } path) SaveScreenshot(path);
+            if (last && _options.TextDump is { } dump) SaveTextDump(dump);
             return;
         }
         Raylib.PollInputEvents();
@@ -150,6 +162,16 @@ internal sealed class GameWindow : IDisposable
         if (saved) return;
         Console.Error.WriteLine($"Quorvane: could not save the screenshot to {full}");
         _exitCode = 1;
+    }
+
+    /// <summary>What the last frame drew as text, one item a line, for tests that read the window.</summary>
+    private void SaveTextDump(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temporary = full + ".tmp";
+        File.WriteAllLines(temporary, _renderer.DrawnTexts());
+        File.Move(temporary, full, overwrite: true);
     }
 
     private void UpdateCursor()

@@ -14,31 +14,45 @@ if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene
 // A directory the player chose must be usable; the per-user default fails softly instead.
 var chosenDataDir = options.DataDir ?? Environment.GetEnvironmentVariable(DesktopServices.DataDirVariable);
 if (!string.IsNullOrEmpty(chosenDataDir) && DesktopServices.DataDirProblem(chosenDataDir) is { } badDataDir) return Fail(badDataDir, 2);
+var dataDir = Path.GetFullPath(DesktopServices.DataDir(options.DataDir, Environment.GetEnvironmentVariable));
+// Two games saving into one directory would overwrite each other's progress.
+using var dataLock = DataDirectoryLock.Take(dataDir, out var heldElsewhere);
+if (heldElsewhere) return Fail($"another Quorvane is already running with the data directory '{dataDir}'", 3);
+var log = new FileEventLog(dataDir);
+var crashes = new CrashLog(log, log.Path);
+crashes.Install();
 // Checked before the sound device opens: its driver may write its own complaints to stderr.
 if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
-// The window takes the longest to open, so the game is set up beside it: the sound device, the host and
-// its first scene on one thread, the glyphs and the drawing code on another.
-var glyphs = Task.Run(() =>
+try
 {
-    var packed = FontGlyphs.Rasterise();
-    DrawingWarmUp.Run();
-    return packed;
-});
-var game = Task.Run(() =>
+    // The window takes the longest to open, so the game is set up beside it: the sound device, the host
+    // and its first scene on one thread, the glyphs and the drawing code on another.
+    var glyphs = Task.Run(() =>
+    {
+        var packed = FontGlyphs.Rasterise();
+        DrawingWarmUp.Run();
+        return packed;
+    });
+    var game = Task.Run(() =>
+    {
+        var audio = AudioDevice.Open();
+        var host = new HostRuntime(DesktopServices.For(options, dataDir, log, audio.Output));
+        // With no device nothing would be heard, so the bank is not worth making.
+        QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
+        host.LoadScene(scene);
+        return (audio, host);
+    });
+    using var window = GameWindow.Open(options, () => glyphs.GetAwaiter().GetResult());
+    var (audio, host) = game.GetAwaiter().GetResult();
+    using (audio)
+    {
+        if (window == null) return Fail("cannot open a window (is there a display?)", 1);
+        return window.Run(host, audio);
+    }
+}
+catch (Exception e) when (crashes.Record(e))
 {
-    var audio = AudioDevice.Open();
-    var host = new HostRuntime(DesktopServices.For(options, audio.Output));
-    // With no device nothing would be heard, so the bank is not worth making.
-    QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
-    host.LoadScene(scene);
-    return (audio, host);
-});
-using var window = GameWindow.Open(options, () => glyphs.GetAwaiter().GetResult());
-var (audio, host) = game.GetAwaiter().GetResult();
-using (audio)
-{
-    if (window == null) return Fail("cannot open a window (is there a display?)", 1);
-    return window.Run(host, audio);
+    throw; // never reached: the filter only records
 }
 
 static int Fail(string message, int code)

@@ -34,6 +34,9 @@ public sealed class HostRuntime
 
     public Scene? Scene { get; private set; }
 
+    /// <summary>The game's colours, for what the platform draws itself; the game sets it when it installs.</summary>
+    public UiTheme Theme { get; set; } = new();
+
     /// <summary>Called between the animation phase and the end-of-frame routines; the desktop draws here.</summary>
     public Action? Draw { get; set; }
 

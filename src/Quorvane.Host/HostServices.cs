@@ -13,9 +13,15 @@ public sealed class HostServices
 
     public IDataDirectory Data { get; init; } = new MemoryDataDirectory();
 
+    /// <summary>Where failures nobody sees on screen are written down: files set aside, failed saves, unreadable records.</summary>
+    public IEventLog Log { get; init; } = new MemoryEventLog();
+
     public ScreenSettings Screen { get; } = new();
 
     public AdService Ads { get; init; } = new(new AdSettings());
+
+    /// <summary>The player's calendar date; a fixed day unless the platform gives its own.</summary>
+    public Func<DateOnly> Today { get; init; } = () => new DateOnly(2026, 1, 1);
 
     /// <summary>Services for a headless run: a seeded random source, a recording audio output, no files.</summary>
     public static HostServices Headless(int seed = 1) => new()

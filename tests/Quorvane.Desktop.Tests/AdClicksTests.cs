@@ -43,7 +43,33 @@ public sealed class AdClicksTests
         else if (showing == "video") ads.PresentVideo();
         var at = where switch { "close" => OnClose, "banner" => OnBanner, _ => MidScreen };
 
-        Assert.Equal(taken, AdClicks.Route(ads, at));
+        Assert.Equal(taken, AdClicks.Route(ads, at, shownFor: 1, RectF.Empty));
         Assert.Equal(heard == null ? [] : new[] { heard }, log);
+    }
+
+    /// <summary>A click meant for the panel under a fresh ad does nothing, to the ad or to the game.</summary>
+    [Theory]
+    [InlineData("interstitial", "middle")]
+    [InlineData("video", "close")]
+    public void A_click_in_the_first_half_second_of_an_ad_is_swallowed(string showing, string where)
+    {
+        var (ads, log) = Service(closeDelay: 0);
+        if (showing == "interstitial") ads.PresentInterstitial();
+        else ads.PresentVideo();
+        var at = where == "close" ? OnClose : MidScreen;
+
+        Assert.True(AdClicks.Route(ads, at, shownFor: 0.3f, RectF.Empty));
+        Assert.Empty(log);
+        Assert.True(AdClicks.Route(ads, at, shownFor: 0.6f, RectF.Empty));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void What_the_game_draws_over_the_banner_takes_the_clicks_there()
+    {
+        var (ads, log) = Service(closeDelay: 0);
+        var card = new RectF(0, Canvas.ReferenceHeight - 300, Canvas.ReferenceWidth, 300);
+        Assert.False(AdClicks.Route(ads, OnBanner, shownFor: 0, card));
+        Assert.Empty(log);
     }
 }

@@ -12,7 +12,7 @@ public sealed class AdWindowTests
     [DesktopFact]
     public void Closing_a_video_does_not_press_the_game_button_beneath_its_close_button()
     {
-        var (hint, watch, levels) = ButtonCentres();
+        var (hint, watch, levels, accent) = ButtonCentres();
         var shot = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", $"{Guid.NewGuid():N}.png");
         var files = new Dictionary<string, string> { ["PlayerStats.json"] = NoCoins };
         using var run = DesktopRun.Start(null, files, "--scene", "GameScene", "--frames", "480", "--screenshot", shot);
@@ -25,21 +25,23 @@ public sealed class AdWindowTests
         Thread.Sleep(1500); // the video loads and starts
         var close = AdLayout.CloseCentre;
         WindowMouse.Click(window, box.CanvasToWindow(new Vec2(close.X, close.Y)));
-        Assert.False(run.HasExited, "the window ran out of frames before the clicks were done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        Assert.False(run.HasExited, $"the window ran out of frames before the clicks were done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         // With the pause panel up, its veil would dim the top bar's levels button.
         var png = Png.Read(shot);
         var at = box.CanvasToWindow(levels);
         var (r, g, b) = png[(int)at.x, (int)at.y];
-        var accent = global::Quorvane.Palette.Accent;
         Assert.True(MathF.Abs(r - accent.r * 255) < 12 && MathF.Abs(g - accent.g * 255) < 12 && MathF.Abs(b - accent.b * 255) < 12,
             $"the levels button is {(r, g, b)}, not its own colour: something covers the game");
     }
 
-    /// <summary>Where the hint button, the offer's watch button and a bare spot of the levels button are, on the canvas.</summary>
-    private static (Vec2 Hint, Vec2 Watch, Vec2 Levels) ButtonCentres()
+    /// <summary>
+    /// Where the hint button, the offer's watch button and a bare spot of the levels button are, on the canvas,
+    /// and the accent the levels button wears.
+    /// </summary>
+    private static (Vec2 Hint, Vec2 Watch, Vec2 Levels, Rgba Accent) ButtonCentres()
     {
         var host = HeadlessGame.Start(7, "GameScene");
         try
@@ -50,7 +52,7 @@ public sealed class AdWindowTests
             var hint = Of("SingleLetterHintButton");
             var watch = Of("Watch");
             var levels = Of("LevelsButton");
-            return (Centre(hint), Centre(watch), new Vec2(levels.x + levels.width * 0.1f, levels.y + levels.height / 2));
+            return (Centre(hint), Centre(watch), new Vec2(levels.x + levels.width * 0.1f, levels.y + levels.height / 2), host.Theme.Accent);
         }
         finally
         {

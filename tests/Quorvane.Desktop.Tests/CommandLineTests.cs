@@ -15,6 +15,7 @@ public sealed class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--bogus")]
     [InlineData("--screenshot", "shot.png")]
+    [InlineData("--text-dump", "texts.txt")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--window", "260x960")]
     [InlineData("--window", "540x400")]

@@ -3,11 +3,13 @@ using Raylib_cs;
 
 namespace Quorvane.Desktop.Tests;
 
-/// <summary>Letters stay readable on every colour a found word's line can take.</summary>
+/// <summary>Letters stay readable on every colour a found word's line can take, with the board's own tile and letter.</summary>
+[Collection(HeadlessGame.Name)]
 public sealed class LetterInkTests
 {
-    private static readonly Color Letter = SceneCollector.ToColor(global::Quorvane.Palette.TileLetter);
-    private static readonly Color Tile = SceneCollector.ToColor(global::Quorvane.Palette.Tile);
+    private static readonly HeadlessBoard Board = HeadlessBoard.For(7);
+    private static readonly Color Letter = SceneCollector.ToColor(Board.LetterColour);
+    private static readonly Color Tile = SceneCollector.ToColor(Board.TileColour);
 
     [Theory]
     [InlineData(255, 255, 0, "dark")] // yellow

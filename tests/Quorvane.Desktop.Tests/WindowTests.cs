@@ -56,20 +56,10 @@ public sealed class WindowTests
         var window = run.WindowId();
         var box = new WindowFit(540, 960);
         Thread.Sleep(800); // the board's opening motion
-        var start = box.CanvasToWindow(board.Tiles[cells[0]].Centre);
-        var end = box.CanvasToWindow(board.Tiles[cells[^1]].Centre);
-        WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
-        WindowMouse.Send(window, "mousedown", "1");
-        const int steps = 12;
-        for (var i = 1; i <= steps; i++)
-        {
-            var p = start + (end - start) * (i / (float)steps);
-            WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
-        }
-        WindowMouse.Send(window, "mouseup", "1");
-        Assert.False(run.HasExited, "the window ran out of frames before the drag was done");
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, errors);
+        WindowMouse.Drag(window, box.CanvasToWindow(board.Tiles[cells[0]].Centre), box.CanvasToWindow(board.Tiles[cells[^1]].Centre));
+        Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
 
         var png = Png.Read(shot);
         var background = board.Background;
@@ -94,13 +84,16 @@ public sealed class WindowTests
         return Mid(board.Tiles[new GridCoord(0, row)].Centre, board.Tiles[new GridCoord(1, row)].Centre);
     }
 
+    private static readonly Dictionary<string, string> GuideSeen = new() { ["Preferences.json"] = "{\"GuideShown\": 1}" };
+
     private static Png Shoot(int width, int height, int frames)
     {
         var shot = ShotPath();
-        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
+        // The first level's guide has been seen, so its dot and line lie over no tile.
+        using var run = DesktopRun.Start(null, GuideSeen, "--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{width}x{height}",
             "--frames", $"{frames}", "--screenshot", shot);
-        var (code, errors) = run.Finish();
-        Assert.True(code == 0, $"exit {code}: {errors}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
         return Png.Read(shot);
     }
 

@@ -141,6 +141,33 @@ public sealed class InputAndAnimationTests
         Assert.Null(host.Input.HoveredButton);
     }
 
+    private sealed class KeyboardProbe : Component, IRunsEveryFrame
+    {
+        public List<string> Frames { get; } = [];
+
+        public void EveryFrame()
+        {
+            var input = Host.Input;
+            Frames.Add($"{string.Concat(input.TypedThisFrame)}|{input.ScrollThisFrame}|{(input.WasPressed(Key.PageDown) ? "pgdn" : "")}");
+        }
+    }
+
+    [Fact]
+    public void Typed_characters_wheel_notches_and_keys_last_the_one_frame_they_arrive_in()
+    {
+        KeyboardProbe? probe = null;
+        var host = Hosts.WithScene(s => probe = s.CreateObject("Probe").Attach<KeyboardProbe>());
+        var player = new HeadlessPlayer(host);
+        player.Step();
+        host.Input.TypeCharacter('c');
+        host.Input.TypeCharacter('a');
+        host.Input.Scroll(-1);
+        host.Input.Scroll(-0.5f);
+        host.Input.PressKey(Key.PageDown);
+        player.Step(2);
+        Assert.Equal(["|0|", "ca|-1.5|pgdn", "|0|"], probe!.Frames);
+    }
+
     [Fact]
     public void Triggers_move_the_machine_which_calls_at_set_times_and_returns_to_its_default()
     {

@@ -23,14 +23,3 @@ internal sealed class Probe(string name, List<string> log) : Component, IRunsEve
 
     public void Log(string what) => log.Add($"{name}.{what}");
 }
-
-internal static class Hosts
-{
-    public static HostRuntime WithScene(Action<Scene> build)
-    {
-        var host = new HostRuntime(HostServices.Headless());
-        host.RegisterScene("S", build);
-        host.LoadScene("S");
-        return host;
-    }
-}

@@ -18,11 +18,18 @@ internal sealed class AudioDevice : IDisposable
 
     public bool IsSilent => _device == null;
 
+    public const string NoDeviceLine = "No sound device: playing silently.";
+
     public static AudioDevice Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // A missing device is said once, plainly, instead of in the libraries' own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
-        return new AudioDevice(Raylib.IsAudioDeviceReady() ? new RaylibAudioOutput() : null);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (Raylib.IsAudioDeviceReady()) return new AudioDevice(new RaylibAudioOutput());
+        Console.WriteLine(NoDeviceLine);
+        return new AudioDevice(null);
     }
 
     public void Update() => _device?.Update();

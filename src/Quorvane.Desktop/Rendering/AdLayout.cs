@@ -6,9 +6,6 @@ namespace Quorvane.Desktop;
 /// <summary>Where the host's ads lie on the canvas, for drawing them and for telling what a click hit.</summary>
 internal static class AdLayout
 {
-    /// <summary>As tall as the room the game screen leaves at its bottom, so the banner hides nothing of play.</summary>
-    public const float BannerHeight = AdsBuilder.BannerRoom;
-
     public const float CloseRadius = 46;
 
     /// <summary>A finger-sized target around the close button, larger than what is drawn.</summary>
@@ -22,9 +19,10 @@ internal static class AdLayout
     /// <summary>The video's picture, 16 : 9 across the whole width.</summary>
     public static readonly RectF Screen = new(0, 620, Canvas.ReferenceWidth, Canvas.ReferenceWidth * 9 / 16);
 
-    public static RectF Banner(BannerPosition position) => position == BannerPosition.Top
-        ? new RectF(0, 0, Canvas.ReferenceWidth, BannerHeight)
-        : new RectF(0, Canvas.ReferenceHeight - BannerHeight, Canvas.ReferenceWidth, BannerHeight);
+    /// <summary>As tall as the ad settings say, the room the game screen keeps clear, so the banner hides nothing of play.</summary>
+    public static RectF Banner(BannerPosition position, float height) => position == BannerPosition.Top
+        ? new RectF(0, 0, Canvas.ReferenceWidth, height)
+        : new RectF(0, Canvas.ReferenceHeight - height, Canvas.ReferenceWidth, height);
 
     public static bool HitsClose(Vector2 canvas) => Vector2.DistanceSquared(canvas, CloseCentre) <= CloseHitRadius * CloseHitRadius;
 

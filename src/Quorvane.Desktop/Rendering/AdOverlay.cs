@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Quorvane.Host;
 using Raylib_cs;
-using GamePalette = Quorvane.Palette;
 
 namespace Quorvane.Desktop;
 
@@ -16,15 +15,16 @@ internal sealed class AdOverlay
     private static readonly Color Backdrop = new(9, 12, 24, 255);
     private static readonly Color Strip = new(236, 239, 246, 255);
     private static readonly Color StripMuted = new(90, 100, 120, 255); // 5:1 on the strip
-    // The ads wear the game's own colours.
-    private static readonly Color Card = SceneCollector.ToColor(GamePalette.Card);
-    private static readonly Color StripText = Card;
-    private static readonly Color Accent = SceneCollector.ToColor(GamePalette.Accent);
-    private static readonly Color AccentText = SceneCollector.ToColor(GamePalette.AccentText);
-    private static readonly Color Text = SceneCollector.ToColor(GamePalette.Text);
-    private static readonly Color Muted = SceneCollector.ToColor(GamePalette.MutedText);
     private static readonly Color Track = new(255, 255, 255, 46);
-    private static readonly Color Earned = SceneCollector.ToColor(GamePalette.BarFill);
+
+    // The ads wear the game's own colours, from the theme it gave the host.
+    private UiTheme? _theme;
+    private Color _card;
+    private Color _accent;
+    private Color _accentText;
+    private Color _text;
+    private Color _muted;
+    private Color _earned;
 
     private readonly Painter _painter;
     private readonly int _close = Pictures.IdOf("close");
@@ -32,56 +32,75 @@ internal sealed class AdOverlay
     private readonly int _coin = Pictures.IdOf("coin");
     private readonly string?[] _rewardIn = new string?[121];
     private BannerState _drawnBanner;
+    private AdCopy? _drawnBannerCopy;
+    private readonly AdText _copy;
+    private string? _prefixesOf;
+    private string?[] _prefixes = [];
+    private FullWindowAd _coverKind;
+    private double _coverSince;
 
     /// <summary>Shares the scene's glyphs, which it only reads.</summary>
-    public AdOverlay(FontAtlas atlas) => _painter = new Painter(atlas, new TextLayouts(atlas));
+    public AdOverlay(FontAtlas atlas)
+    {
+        _painter = new Painter(atlas, new TextLayouts(atlas));
+        _copy = new AdText(_painter);
+    }
 
     /// <summary>
     /// Every frame, presented or not, before the game hears the mouse, so that no click on an ad is lost;
     /// true when the click was the ad's, and the game must not hear it: closing an ad must not press the
     /// button that was under its close button.
     /// </summary>
-    public bool HandleClicks(AdService ads, Letterbox box)
+    public bool HandleClicks(AdService ads, Letterbox box, double now, RectF overBanner)
     {
-        if (ads.FullWindow.Kind == FullWindowAd.None && !ads.Banner.Visible) return false;
+        var kind = ads.FullWindow.Kind;
+        if (kind != _coverKind)
+        {
+            _coverKind = kind;
+            _coverSince = now;
+        }
+        if (kind == FullWindowAd.None && !ads.Banner.Visible) return false;
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y));
+        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y), (float)(now - _coverSince), overBanner);
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
-    public bool Changed(AdService ads) => ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner;
+    public bool Changed(AdService ads) =>
+        ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner || ads.Creatives.Banner != _drawnBannerCopy;
 
     /// <summary>The part of the canvas the ads cover now, or null; a full-window ad covers it all.</summary>
     public static RectF? Area(AdService ads)
     {
         if (ads.FullWindow.Kind != FullWindowAd.None) return new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         // The strip's faded edge reaches a pixel past it.
-        return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position).Inflate(4) : null;
+        return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position, ads.Settings.BannerHeight).Inflate(4) : null;
     }
 
     /// <summary>Call after BeginDrawing, after the scene.</summary>
-    public void Draw(AdService ads, Letterbox box)
+    public void Draw(AdService ads, UiTheme theme, Letterbox box)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
         _drawnBanner = banner;
+        _drawnBannerCopy = ads.Creatives.Banner;
         if (full.Kind == FullWindowAd.None && !banner.Visible) return;
+        if (!ReferenceEquals(theme, _theme)) Dress(theme);
 
         var t = new Affine(box.Scale, 0, 0, box.Scale, box.OffsetX, box.OffsetY);
         switch (full.Kind)
         {
             case FullWindowAd.Interstitial:
                 Cover();
-                Interstitial(t, full);
+                Interstitial(t, full, ads.Creatives);
                 break;
             case FullWindowAd.RewardedVideo:
                 Cover();
-                Video(t, full, ads.Settings.VideoLength);
+                Video(t, full, ads.Settings.VideoLength, ads.Creatives);
                 break;
             default:
-                Banner(t, banner);
+                Banner(t, banner, ads.Settings.BannerHeight, ads.Creatives);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -89,58 +108,121 @@ internal sealed class AdOverlay
 
     private static void Cover() => Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Backdrop);
 
-    private void Banner(in Affine t, BannerState banner)
+    private void Dress(UiTheme theme)
     {
-        var r = AdLayout.Banner(banner.Position);
-        _painter.RoundedRect(t, r, 0, Strip);
-        _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, Accent);
-        Badge(t, r.X + 40, r.Y + r.H * 0.5f);
-        Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, StripText, bold: true);
-        Label(t, "Sponsored", 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, StripMuted);
+        _theme = theme;
+        _card = SceneCollector.ToColor(theme.Card);
+        _accent = SceneCollector.ToColor(theme.Accent);
+        _accentText = SceneCollector.ToColor(theme.AccentText);
+        _text = SceneCollector.ToColor(theme.Text);
+        _muted = SceneCollector.ToColor(theme.MutedText);
+        _earned = SceneCollector.ToColor(theme.Positive);
     }
 
-    private void Interstitial(in Affine t, FullWindowState ad)
+    private void Banner(in Affine t, BannerState banner, float height, AdCreatives look)
+    {
+        var r = AdLayout.Banner(banner.Position, height);
+        _painter.RoundedRect(t, r, 0, Strip);
+        _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, _accent);
+        if (look.Banner is not { } copy)
+        {
+            Badge(t, r.X + 40, r.Y + r.H * 0.5f);
+            Label(t, banner.Caption, 50, r.X + r.W * 0.5f, r.Y + r.H * 0.5f - 14, _card, bold: true);
+            Label(t, look.Label, 32, r.X + r.W * 0.5f, r.Y + r.H * 0.5f + 34, StripMuted);
+            return;
+        }
+        // The title and whose it is on top; the word and, beside it, its meaning in up to two lines.
+        _copy.Line(t, look.BannerTitle, 32, r.X + 40, r.Y + 36, _card, bold: true, align: 0);
+        _copy.Line(t, look.Label, 32, r.Right - 40, r.Y + 36, StripMuted, align: 2);
+        var word = _copy.Line(t, copy.Heading, 50, r.X + 40, r.Y + 100, _card, bold: true, align: 0, maxWidth: 360);
+        _copy.Paragraph(t, copy.Body, 34, RectF.FromEdges(r.X + 40 + word + 32, r.Y + 62, r.Right - 40, r.Bottom - 6), _card);
+    }
+
+    private void Interstitial(in Affine t, FullWindowState ad, AdCreatives look)
     {
         var c = AdLayout.Card;
         var mid = c.X + c.W * 0.5f;
-        _painter.RoundedRect(t, c, 56, Card);
-        _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, 520), 56, Accent);
+        _painter.RoundedRect(t, c, 56, _card);
+        var copies = look.Interstitial;
+        var header = copies.Count == 0 ? 520f : 250f;
+        _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, header), 56, _accent);
         // Squares off the header's lower corners; overlapping its straight sides leaves no seam.
-        _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, 464), 0, Accent);
-        Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, AccentText);
-        Label(t, ad.Caption, 84, mid, c.Y + 680, Text, bold: true);
-        Label(t, "A full-screen ad between levels", 42, mid, c.Y + 780, Muted);
-        _painter.RoundedRect(t, new RectF(mid - 260, c.Y + 960, 520, 120), 44, Accent);
-        Label(t, "Learn more", 50, mid, c.Y + 1020, AccentText, bold: true);
-        Badge(t, c.X + 40, c.Y + c.H - 70);
+        _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, header - 56), 0, _accent);
+        if (copies.Count == 0)
+        {
+            Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, _accentText);
+            Label(t, ad.Caption, 84, mid, c.Y + 680, _text, bold: true);
+            Label(t, look.Label, 42, mid, c.Y + 780, _muted);
+            Badge(t, c.X + 40, c.Y + c.H - 70);
+        }
+        else
+        {
+            // No button on the card: nothing here lies where the level-complete panel's buttons are.
+            _copy.Line(t, look.InterstitialTitle, 66, mid, c.Y + 100, _accentText, bold: true, maxWidth: c.W - 80);
+            _copy.Line(t, look.Label, 42, mid, c.Y + 180, _accentText, maxWidth: c.W - 80);
+            var row = (c.H - header - 60) / 3;
+            for (var i = 0; i < copies.Count && i < 3; i++)
+            {
+                var top = c.Y + header + 30 + i * row;
+                _copy.Line(t, copies[i].Heading, 64, c.X + 60, top + 60, _text, bold: true, align: 0, maxWidth: c.W - 120);
+                _copy.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 105, c.W - 120, row - 125), _text);
+            }
+        }
         CloseButton(t, ad.CanClose);
     }
 
-    private void Video(in Affine t, FullWindowState ad, float length)
+    private void Video(in Affine t, FullWindowState ad, float length, AdCreatives look)
     {
         var s = AdLayout.Screen;
-        _painter.RoundedRect(t, s, 0, Card);
-        Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, Text);
-        Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, Muted);
-
+        _painter.RoundedRect(t, s, 0, _card);
         var done = length <= 0 ? 1 : Math.Clamp(1 - ad.SecondsLeft / length, 0, 1);
+        if (look.Video is { } copy)
+        {
+            _copy.Line(t, look.VideoTitle, 64, Canvas.ReferenceWidth * 0.5f, s.Y - 150, _text, bold: true);
+            _copy.Line(t, look.Label, 40, Canvas.ReferenceWidth * 0.5f, s.Y - 70, _muted);
+            // The word spells itself out over the first third of the spotlight.
+            var letters = Math.Clamp((int)MathF.Ceiling(copy.Heading.Length * done * 3), 1, copy.Heading.Length);
+            var left = Canvas.ReferenceWidth * 0.5f - _painter.Layouts.Get(copy.Heading, true).Width * 84f / FontAtlas.BaseSize * 0.5f;
+            _copy.Line(t, Prefix(copy.Heading, letters), 84, MathF.Max(left, 60), s.Y + 100, _accent, bold: true, align: 0,
+                maxWidth: s.W - 120);
+            _copy.Paragraph(t, copy.Body, 46, new RectF(s.X + 60, s.Y + 170, s.W - 120, 210), _text, align: 1);
+            _copy.Paragraph(t, copy.Detail, 42, new RectF(s.X + 60, s.Y + 395, s.W - 120, 180), _muted, align: 1,
+                copy.DetailMarkStart, copy.DetailMarkLength, _accent);
+        }
+        else
+        {
+            Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, _text);
+            Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, _muted);
+        }
+
         var bar = new RectF(s.X, s.Bottom, s.W, 12);
         _painter.RoundedRect(t, bar, 0, Track);
-        _painter.RoundedRect(t, bar with { W = bar.W * done }, 0, ad.RewardEarned ? Earned : Accent);
+        _painter.RoundedRect(t, bar with { W = bar.W * done }, 0, ad.RewardEarned ? _earned : _accent);
 
         var y = s.Bottom + 150;
         if (ad.RewardEarned)
         {
             Pictures.Draw(_painter, Square(t, 300, y, 90), _coin, new Color(255, 255, 255, 255));
-            Label(t, "Reward earned", 62, 370, y, Earned, bold: true, align: 0);
+            Label(t, "Reward earned", 62, 370, y, _earned, bold: true, align: 0);
         }
         else
         {
-            Label(t, RewardIn(ad.SecondsLeft), 56, Canvas.ReferenceWidth * 0.5f, y, Text, bold: true);
-            Label(t, "Close early and there is no reward", 38, Canvas.ReferenceWidth * 0.5f, y + 80, Muted);
+            Label(t, RewardIn(ad.SecondsLeft), 56, Canvas.ReferenceWidth * 0.5f, y, _text, bold: true);
+            Label(t, "Close early and there is no reward", 38, Canvas.ReferenceWidth * 0.5f, y + 80, _muted);
         }
-        Badge(t, 40, AdLayout.CloseCentre.Y);
+        if (look.Video == null) Badge(t, 40, AdLayout.CloseCentre.Y);
         CloseButton(t, ad.CanClose);
+    }
+
+    /// <summary>The first letters of the spotlight's word, each prefix made once for the word on show.</summary>
+    private string Prefix(string word, int letters)
+    {
+        if (!ReferenceEquals(word, _prefixesOf))
+        {
+            _prefixesOf = word;
+            _prefixes = new string[word.Length + 1];
+        }
+        return _prefixes[letters] ??= word[..letters];
     }
 
     /// <summary>Before it may be closed the button is only a faint ring, so the player sees where it will come.</summary>
@@ -152,15 +234,15 @@ internal sealed class AdOverlay
             _painter.Arc(t, c, AdLayout.CloseRadius - 3, 0, 2 * MathF.PI, 5, Track);
             return;
         }
-        _painter.Circle(t, c, AdLayout.CloseRadius, Text);
+        _painter.Circle(t, c, AdLayout.CloseRadius, _text);
         Pictures.Draw(_painter, Square(t, c.X, c.Y, 50), _close, Backdrop);
     }
 
     /// <summary>The small "Ad" mark, its left edge at x.</summary>
     private void Badge(in Affine t, float x, float y)
     {
-        _painter.RoundedRect(t, new RectF(x, y - 28, 84, 56), 14, Accent);
-        Label(t, "Ad", 36, x + 42, y, AccentText, bold: true);
+        _painter.RoundedRect(t, new RectF(x, y - 28, 84, 56), 14, _accent);
+        Label(t, "Ad", 36, x + 42, y, _accentText, bold: true);
     }
 
     private void Label(in Affine t, string text, float size, float x, float y, Color colour, bool bold = false, int align = 1) =>

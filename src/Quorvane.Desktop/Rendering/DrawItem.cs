@@ -3,16 +3,6 @@ using Raylib_cs;
 
 namespace Quorvane.Desktop;
 
-internal enum DrawKind : byte
-{
-    /// <summary>A rounded box: a tile or a plain image.</summary>
-    Box,
-    Picture,
-    Text,
-    /// <summary>A polyline through points kept in the list's point buffer.</summary>
-    Line,
-}
-
 /// <summary>
 /// One thing to draw this frame, in canvas pixels, with everything that decides how it looks, so that two
 /// frames can be compared item by item and only what changed is drawn again.
@@ -26,12 +16,15 @@ internal struct DrawItem
     public Color Colour;
     /// <summary>Box: corner radius; Text: size; Line: start width.</summary>
     public float A;
-    /// <summary>Line: end width; Text: line gap.</summary>
+    /// <summary>Box: outline width, 0 for a filled box; Line: end width; Text: line gap.</summary>
     public float B;
     public Color Colour2;
     /// <summary>Picture id, text alignment, or the first point of a line.</summary>
     public int Index;
+    /// <summary>Line: points; Text: the length of the marked run.</summary>
     public int Count;
+    /// <summary>Text: where the marked run starts, drawn in <see cref="Colour2"/>.</summary>
+    public int MarkStart;
     public bool Bold;
     public string? Text;
     /// <summary>What the item may touch on the canvas, fringe included.</summary>
@@ -40,7 +33,7 @@ internal struct DrawItem
     public readonly bool SameAs(in DrawItem o, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> otherPoints)
     {
         if (Kind != o.Kind || Transform != o.Transform || Rect != o.Rect || !Same(Colour, o.Colour) || A != o.A || B != o.B
-            || !Same(Colour2, o.Colour2) || Count != o.Count || Bold != o.Bold)
+            || !Same(Colour2, o.Colour2) || Count != o.Count || MarkStart != o.MarkStart || Bold != o.Bold)
             return false;
         if (Kind == DrawKind.Line)
             return points.Slice(Index, Count).SequenceEqual(otherPoints.Slice(o.Index, o.Count));
@@ -52,7 +45,7 @@ internal struct DrawItem
     /// empties by a fraction of a pixel each frame: drawing it again would change no pixel worth seeing.
     /// </summary>
     public readonly bool NearlySameBox(in DrawItem o, float tolerance) =>
-        Kind == DrawKind.Box && o.Kind == DrawKind.Box && Transform == o.Transform && Same(Colour, o.Colour) && A == o.A
+        Kind == DrawKind.Box && o.Kind == DrawKind.Box && Transform == o.Transform && Same(Colour, o.Colour) && A == o.A && B == o.B
         && Near(Rect.X, o.Rect.X, tolerance) && Near(Rect.Y, o.Rect.Y, tolerance)
         && Near(Rect.Right, o.Rect.Right, tolerance) && Near(Rect.Bottom, o.Rect.Bottom, tolerance);
 

@@ -22,6 +22,8 @@ internal sealed class DrawList
 
     public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, PointCount);
 
+    public ref DrawItem Last => ref _items[Count - 1];
+
     public ref DrawItem Add(Component key)
     {
         if (Count == _items.Length)

@@ -35,9 +35,12 @@ internal sealed class FontAtlas : IDisposable
         _fallback = _index['?'];
         var n = codepoints.Length;
         var image = packed.TakeImage();
-        Texture = Raylib.LoadTextureFromImage(image);
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Texture = texture;
         float w = Texture.Width, h = Texture.Height;
         // The atlas keeps a 3x3 white patch in its last corner; sampling its middle gives pure white.
         WhiteUv = new Vector2((w - 1.5f) / w, (h - 1.5f) / h);

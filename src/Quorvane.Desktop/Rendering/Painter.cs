@@ -16,6 +16,11 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
     private readonly Vector2 _white = atlas.WhiteUv;
     private Vector2[] _points = new Vector2[256];
     private Vector2[] _local = new Vector2[256];
+    // Four corners of at most 64 segments each, for the four contours of a ring.
+    private readonly Vector2[] _ringOut = new Vector2[4 * 65];
+    private readonly Vector2[] _ringEdge = new Vector2[4 * 65];
+    private readonly Vector2[] _ringIn = new Vector2[4 * 65];
+    private readonly Vector2[] _ringInFringe = new Vector2[4 * 65];
 
     public FontAtlas Atlas => atlas;
 
@@ -49,6 +54,55 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
             n = Corner(pts, n, r.X + radius, r.Y + radius, radius, MathF.PI, seg);
         }
         Fill(t, new Vector2(r.X + r.W * 0.5f, r.Y + r.H * 0.5f), n, c);
+    }
+
+    /// <summary>The outline of a rounded box, <paramref name="width"/> wide inside its edge, with soft edges both sides.</summary>
+    public void RoundedRing(in Affine t, RectF r, float radius, float width, Color c)
+    {
+        if (r.IsEmpty || c.A == 0 || width <= 0) return;
+        var half = 0.5f * MathF.Min(r.W, r.H);
+        radius = Math.Clamp(radius, 0, half);
+        width = MathF.Min(width, half);
+        var px = Fringe / MathF.Max(t.LengthScale, 1e-4f);
+        var seg = Segments((radius + px) * t.LengthScale, MathF.PI / 2);
+        var n = RingContour(_ringOut, t, r, radius, px, seg);
+        RingContour(_ringEdge, t, r, radius, 0, seg);
+        RingContour(_ringIn, t, r, radius, -width, seg);
+        RingContour(_ringInFringe, t, r, radius, -width - px, seg);
+        var clear = new Color(c.R, c.G, c.B, (byte)0);
+        Rlgl.CheckRenderBatchLimit(12 * n);
+        Begin();
+        Rlgl.TexCoord2f(_white.X, _white.Y);
+        Band(_ringOut, _ringEdge, n, clear, c);
+        Band(_ringEdge, _ringIn, n, c, c);
+        Band(_ringIn, _ringInFringe, n, c, clear);
+        Rlgl.End();
+    }
+
+    /// <summary>The contour of the box grown by <paramref name="grow"/> (shrunk when negative), transformed; returns the point count.</summary>
+    private static int RingContour(Vector2[] into, in Affine t, RectF r, float radius, float grow, int seg)
+    {
+        var g = new RectF(r.X - grow, r.Y - grow, r.W + 2 * grow, r.H + 2 * grow);
+        var rr = MathF.Max(radius + grow, 0);
+        var n = 0;
+        n = Corner(into, n, g.Right - rr, g.Y + rr, rr, -MathF.PI / 2, seg);
+        n = Corner(into, n, g.Right - rr, g.Bottom - rr, rr, 0, seg);
+        n = Corner(into, n, g.X + rr, g.Bottom - rr, rr, MathF.PI / 2, seg);
+        n = Corner(into, n, g.X + rr, g.Y + rr, rr, MathF.PI, seg);
+        for (var i = 0; i < n; i++) into[i] = t.Apply(into[i]);
+        return n;
+    }
+
+    private static void Band(Vector2[] a, Vector2[] b, int n, Color ca, Color cb)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+            Vertex(a[i]); Vertex(a[j]);
+            Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+            Vertex(b[j]); Vertex(b[i]);
+        }
     }
 
     public void Circle(in Affine t, Vector2 centre, float radius, Color c) => Ellipse(t, centre, radius, radius, c);
@@ -127,7 +181,12 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
     /// Text laid out by <paramref name="layout"/>, each line placed by its alignment about x, with the
     /// middle of the capitals of the first line at y.
     /// </summary>
-    public void Text(in Affine t, TextLayout layout, bool bold, float size, float x, float y, int align, float lineGap, Color c)
+    public void Text(in Affine t, TextLayout layout, bool bold, float size, float x, float y, int align, float lineGap, Color c) =>
+        Text(t, layout, bold, size, x, y, align, lineGap, c, 0, 0, c);
+
+    /// <summary>Text with the glyphs of a run of its characters in another colour.</summary>
+    public void Text(in Affine t, TextLayout layout, bool bold, float size, float x, float y, int align, float lineGap, Color c,
+        int markStart, int markLength, Color mark)
     {
         if (c.A == 0 || layout.Glyphs.Length == 0) return;
         var k = size / FontAtlas.BaseSize;
@@ -140,6 +199,12 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
             ref readonly var g = ref atlas.Get(bold, layout.Glyphs[i]);
             if (g.Width <= 0) continue;
             var line = layout.Line[i];
+            if (markLength > 0)
+            {
+                var s = layout.Source[i];
+                var ink = s >= markStart && s < markStart + markLength ? mark : c;
+                Rlgl.Color4ub(ink.R, ink.G, ink.B, ink.A);
+            }
             var left = x - align * 0.5f * layout.LineWidths[line] * k;
             var x0 = left + (layout.X[i] + g.OffsetX) * k;
             var y0 = top + line * lineGap + g.OffsetY * k;

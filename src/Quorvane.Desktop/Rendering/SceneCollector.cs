@@ -12,6 +12,11 @@ namespace Quorvane.Desktop;
 internal sealed class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
+    private const float TooltipTextSize = 44;
+    private const float TooltipHeight = 80;
+    private const float TooltipPadding = 28;
+    private const float TooltipGap = 14;
+    private const float TooltipMargin = 16;
 
     /// <summary>The line material that lets the tiles show through.</summary>
     private const string TranslucentLine = "translucent";
@@ -30,8 +35,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
     /// <summary>The button under the pointer that can be pressed, for the window's cursor.</summary>
     public ButtonWidget? ClickableUnderPointer { get; private set; }
 
-    public void Collect(HostRuntime host, DrawList list)
+    /// <summary>Collects the scene into <paramref name="list"/>, and the canvases drawn over the ads into <paramref name="overAds"/>.</summary>
+    public void Collect(HostRuntime host, DrawList list, DrawList overAds)
     {
+        overAds.Clear();
         _out = list;
         _input = host.Input;
         list.Clear();
@@ -57,7 +64,43 @@ internal sealed class SceneCollector(TextLayouts layouts)
         }
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsLive) Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        {
+            if (!canvases[i].IsLive) continue;
+            _out = canvases[i].OverAds ? overAds : list;
+            Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+        }
+        _out = list;
+        if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
+    }
+
+    /// <summary>
+    /// A small dark card with the button's one line, centred above it and kept on the canvas. Its items are
+    /// keyed by the button, its canvas and its box, which draw nothing of their own.
+    /// </summary>
+    private void Tooltip(ButtonWidget button)
+    {
+        var box = button.Object.Get<UiBox>();
+        if (box == null) return;
+        var anchor = ToRect(box.Rect);
+        var layout = layouts.Get(button.Tooltip, false);
+        var width = layout.Width * TooltipTextSize / FontAtlas.BaseSize + 2 * TooltipPadding;
+        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, Canvas.ReferenceWidth - TooltipMargin - width);
+        var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
+        AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
+        // A fine light edge, so the dark card stands off the dark screen; keyed by the button's canvas.
+        var canvas = CanvasOf(button.Object);
+        if (canvas != null) AddBox(_out, canvas, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipEdge, ring: 2);
+        ref var item = ref _out.Add(box);
+        item.Kind = DrawKind.Text;
+        item.Transform = Affine.Identity;
+        item.Rect = new RectF(card.X + card.W * 0.5f, card.Y + card.H * 0.5f, 0, 0);
+        item.A = TooltipTextSize;
+        item.B = TooltipTextSize * LineGap;
+        item.Index = (int)TextAlign.Centre;
+        item.Bold = false;
+        item.Text = button.Tooltip;
+        item.Colour = Palette.TooltipText;
+        item.Bounds = card.Inflate(4);
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)
@@ -83,8 +126,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var w = shape.Side * MathF.Abs(scale.x) * ppu;
                     var h = shape.Side * MathF.Abs(scale.y) * ppu;
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
-                    _ground = ToColor(shape.Colour.Times(tint));
-                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), _ground);
+                    var colour = ToColor(shape.Colour.Times(tint));
+                    var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
+                    if (ring <= 0) _ground = colour; // an outline leaves the ground of the letter as it was
+                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
                     break;
                 }
                 case ImageWidget image:
@@ -130,10 +175,24 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var image = o.Get<ImageWidget>();
         if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
         var text = o.Get<TextWidget>();
-        if (text != null && text.IsLive) AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)));
+        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)))
+            && text.MarkLength > 0)
+        {
+            ref var item = ref _out.Last;
+            item.MarkStart = text.MarkStart;
+            item.Count = text.MarkLength;
+            item.Colour2 = ToColor(text.MarkColour.Times(tint));
+        }
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
+    }
+
+    private static Canvas? CanvasOf(SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (o.Get<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     private static Affine Compose(Affine parent, Vector2 centre, AnimatedLook look, Vector2 shift)
@@ -142,13 +201,14 @@ internal sealed class SceneCollector(TextLayouts layouts)
         return parent.Then(Affine.About(centre, look.scale, look.rotation, shift));
     }
 
-    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour)
+    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour, float ring = 0)
     {
         ref var item = ref list.Add(key);
         item.Kind = DrawKind.Box;
         item.Transform = t;
         item.Rect = rect;
         item.A = radius;
+        item.B = ring;
         item.Colour = colour;
         item.Bounds = t.Bound(rect).Inflate(2);
     }
@@ -177,6 +237,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     {
         var s = text.Text;
         if (s == null) return false;
+        if (fit && text.Wrap) (s, size) = layouts.Fit(s, text.Bold, rect.W, rect.H, size, LineGap);
         var layout = layouts.Get(s, text.Bold);
         var width = layout.Width * size / FontAtlas.BaseSize;
         if (fit && width > rect.W && width > 0)
@@ -188,7 +249,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var x = align switch { 0 => rect.X, 1 => rect.X + rect.W * 0.5f, _ => rect.Right };
         var gap = size * LineGap;
         var lines = layout.LineWidths.Length;
-        var y = rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
+        // A paragraph reads from the top of its box; a line sits in the middle of it.
+        var y = text.Wrap && fit ? rect.Y + gap * 0.5f : rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
         ref var item = ref list.Add(text);
         item.Kind = DrawKind.Text;
         item.Transform = t;

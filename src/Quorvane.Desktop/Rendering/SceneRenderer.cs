@@ -27,6 +27,8 @@ internal sealed class SceneRenderer : IDisposable
     private bool[] _matched = new bool[256];
     private DrawList _previous = new();
     private DrawList _current = new();
+    private DrawList _overAds = new();
+    private DrawList _overAdsBefore = new();
     private RenderTexture2D _target;
     private bool _targetValid;
     private float _scale = 1;
@@ -53,6 +55,11 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Whether frames are drawn straight into the window's back buffer, which keeps them.</summary>
     public bool DrawsIntoWindow => _front != null;
+    /// <summary>Whether what is drawn over the ads changed in the last update.</summary>
+    public bool OverAdsChanged { get; private set; }
+
+    /// <summary>Where the canvases drawn over the ads lie on the canvas; a click there is theirs, not the banner's.</summary>
+    public RectF OverAdsBounds { get; private set; } = RectF.Empty;
 
     /// <summary>How much of the canvas the last frame drew again, 0 to 1; for measuring.</summary>
     public float LastRedrawShare { get; private set; }
@@ -71,7 +78,15 @@ internal sealed class SceneRenderer : IDisposable
         Resize(box);
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
-        _collector.Collect(host, _current);
+        (_overAdsBefore, _overAds) = (_overAds, _overAdsBefore);
+        _collector.Collect(host, _current, _overAds);
+        OverAdsChanged = !SameItems(_overAds, _overAdsBefore);
+        if (OverAdsChanged)
+        {
+            var bounds = RectF.Empty;
+            foreach (ref readonly var item in _overAds.Items) bounds = bounds.Union(item.Bounds);
+            OverAdsBounds = bounds;
+        }
         FindDamage();
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / CanvasRect.Area;
@@ -168,6 +183,40 @@ internal sealed class SceneRenderer : IDisposable
         Math.Max(0, (int)MathF.Floor(damaged.X * _scale)), Math.Max(0, (int)MathF.Floor(damaged.Y * _scale)),
         Math.Min(_pixelWidth, (int)MathF.Ceiling(damaged.Right * _scale)), Math.Min(_pixelHeight, (int)MathF.Ceiling(damaged.Bottom * _scale)));
 
+    /// <summary>
+    /// Draws the canvases that lie over the ads straight into the window, after the ads' banner. They are
+    /// few and small (a card on the banner's strip), so they are drawn whole on every presented frame.
+    /// </summary>
+    public void PresentOverAds(Letterbox box)
+    {
+        if (_overAds.Count == 0) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        var points = _overAds.Points;
+        foreach (ref readonly var item in _overAds.Items) Paint(item, points);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>Every text drawn in the last update, the scene's and what lies over the ads, each on its line.</summary>
+    public IEnumerable<string> DrawnTexts()
+    {
+        foreach (var list in new[] { _current, _overAds })
+            for (var i = 0; i < list.Count; i++)
+                if (list.Items[i] is { Kind: DrawKind.Text, Text: { } text }) yield return text.Replace('\n', ' ');
+    }
+
+    private static bool SameItems(DrawList a, DrawList b)
+    {
+        if (a.Count != b.Count) return false;
+        var x = a.Items;
+        var y = b.Items;
+        for (var i = 0; i < x.Length; i++)
+            if (!x[i].SameAs(y[i], a.Points, b.Points)) return false;
+        return true;
+    }
+
     /// <summary>A new window size gets a canvas of its new size in pixels, drawn whole.</summary>
     private void Resize(Letterbox box)
     {
@@ -254,7 +303,8 @@ internal sealed class SceneRenderer : IDisposable
         switch (item.Kind)
         {
             case DrawKind.Box:
-                _painter.RoundedRect(item.Transform, item.Rect, item.A, item.Colour);
+                if (item.B > 0) _painter.RoundedRing(item.Transform, item.Rect, item.A, item.B, item.Colour);
+                else _painter.RoundedRect(item.Transform, item.Rect, item.A, item.Colour);
                 break;
             case DrawKind.Picture:
             {
@@ -265,7 +315,8 @@ internal sealed class SceneRenderer : IDisposable
                 break;
             }
             case DrawKind.Text:
-                _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B, item.Colour);
+                _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B,
+                    item.Colour, item.MarkStart, item.Count, item.Colour2);
                 break;
             case DrawKind.Line:
                 PaintLine(item, points);

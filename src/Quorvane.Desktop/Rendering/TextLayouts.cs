@@ -1,27 +1,69 @@
 namespace Quorvane.Desktop;
 
-/// <summary>A string laid out once: its glyphs and where each starts, per line, at the atlas size.</summary>
-internal sealed class TextLayout
-{
-    public required int[] Glyphs { get; init; }
-
-    /// <summary>Left edge of each glyph on its line.</summary>
-    public required float[] X { get; init; }
-
-    /// <summary>The line of each glyph.</summary>
-    public required int[] Line { get; init; }
-
-    public required float[] LineWidths { get; init; }
-
-    public float Width { get; init; }
-}
-
 /// <summary>Layouts by string and weight, so that a steady frame measures nothing.</summary>
 internal sealed class TextLayouts(FontAtlas atlas)
 {
     private const int MaxEntries = 2048;
 
     private readonly Dictionary<string, TextLayout>[] _cache = [new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
+    private readonly Dictionary<FitKey, (string Text, float Size)> _fits = [];
+
+    private readonly record struct FitKey(string Text, bool Bold, float Width, float Height, float Size);
+
+    /// <summary>
+    /// The text broken between words to fit a box's width at a size, and the size it needs to fit the box's
+    /// height too, trying smaller sizes a few times. Breaks replace spaces, so every character keeps its index.
+    /// </summary>
+    public (string Text, float Size) Fit(string text, bool bold, float width, float height, float size, float lineGap)
+    {
+        var key = new FitKey(text, bold, width, height, size);
+        if (_fits.TryGetValue(key, out var fit)) return fit;
+        if (_fits.Count >= MaxEntries) _fits.Clear();
+        var wrapped = text;
+        for (var tries = 0; tries < 8; tries++)
+        {
+            wrapped = Wrap(text, bold, width * FontAtlas.BaseSize / size);
+            var lines = 1;
+            foreach (var c in wrapped) if (c == '\n') lines++;
+            if ((lines - 1) * size * lineGap + size <= height) break;
+            size *= 0.9f;
+        }
+        return _fits[key] = (wrapped, size);
+    }
+
+    private string Wrap(string text, bool bold, float maxWidth)
+    {
+        var chars = text.ToCharArray();
+        float x = 0, sinceSpace = 0;
+        var lastSpace = -1;
+        for (var i = 0; i < chars.Length; i++)
+        {
+            var c = chars[i];
+            if (c == '\n')
+            {
+                x = 0;
+                lastSpace = -1;
+                continue;
+            }
+            var advance = atlas.Get(bold, atlas.IndexOf(c)).Advance;
+            if (c == ' ')
+            {
+                lastSpace = i;
+                sinceSpace = 0;
+                x += advance;
+                continue;
+            }
+            x += advance;
+            sinceSpace += advance;
+            if (x > maxWidth && lastSpace >= 0)
+            {
+                chars[lastSpace] = '\n';
+                lastSpace = -1;
+                x = sinceSpace;
+            }
+        }
+        return new string(chars);
+    }
 
     public TextLayout Get(string text, bool bold)
     {
@@ -38,11 +80,13 @@ internal sealed class TextLayouts(FontAtlas atlas)
         var glyphs = new List<int>(text.Length);
         var xs = new List<float>(text.Length);
         var lines = new List<int>(text.Length);
+        var sources = new List<int>(text.Length);
         var widths = new List<float>();
         float x = 0, widest = 0;
         var line = 0;
         for (var i = 0; i < text.Length; i++)
         {
+            var source = i;
             int cp = text[i];
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) cp = char.ConvertToUtf32(text[i], text[++i]);
             if (cp == '\r') continue;
@@ -58,10 +102,11 @@ internal sealed class TextLayouts(FontAtlas atlas)
             glyphs.Add(index);
             xs.Add(x);
             lines.Add(line);
+            sources.Add(source);
             x += atlas.Get(bold, index).Advance;
         }
         widths.Add(x);
         widest = MathF.Max(widest, x);
-        return new TextLayout { Glyphs = [.. glyphs], X = [.. xs], Line = [.. lines], LineWidths = [.. widths], Width = widest };
+        return new TextLayout { Glyphs = [.. glyphs], X = [.. xs], Line = [.. lines], Source = [.. sources], LineWidths = [.. widths], Width = widest };
     }
 }

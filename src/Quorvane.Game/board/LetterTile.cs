@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// One cell of the board: shows its letter, white while selected, and plays its touch effects. Touches
-/// are forwarded to the word selector of the one grid.
+/// are handed to the one grid, the board's single entry for press, enter and release.
 /// </summary>
 public sealed class LetterTile : Component, IPointerReceiver
 {
@@ -17,6 +17,8 @@ public sealed class LetterTile : Component, IPointerReceiver
 
     public AudioClip[] letterSelectedClips = [];
     public AudioSource? audioSource;
+    /// <summary>The lasting mark of a bought hint, apart from the selection's white letter and the found lines.</summary>
+    public SceneObject? hintMark;
 
     private TextWidget? _letterText;
     private Rgba _defaultColor;
@@ -54,6 +56,10 @@ public sealed class LetterTile : Component, IPointerReceiver
         if (_letterText != null) _letterText.Colour = _defaultColor;
     }
 
+    public bool IsHintMarked => hintMark?.ShownSelf ?? false;
+
+    public void ShowHintMark(bool on) => hintMark?.SetShown(on);
+
     public void HintEffect() => _animator?.Trigger(HintParamName);
 
     public void AnimateEffect(TileEffects effect)
@@ -89,23 +95,11 @@ public sealed class LetterTile : Component, IPointerReceiver
 
     public Routine SetToDefault() => StartRoutine(RestoreColourAfterDelay());
 
-    public void PointerPressed()
-    {
-        var selector = WordGrid.Instance?._wordSelector;
-        if (selector == null) return;
-        selector.StartWordSelection(this);
-        LetterSelectedEffect();
-    }
+    public void PointerPressed() => WordGrid.Instance?.PressTile(this);
 
-    public void PointerEntered()
-    {
-        var selector = WordGrid.Instance?._wordSelector;
-        if (selector == null || !selector.IsSelectingWord) return;
-        selector.AddLetterTileToSelection(this);
-        LetterSelectedEffect();
-    }
+    public void PointerEntered() => WordGrid.Instance?.EnterTile(this);
 
-    public void PointerReleased() => WordGrid.Instance?.EndWordSelection();
+    public void PointerReleased() => WordGrid.Instance?.ReleaseTile();
 
     private IEnumerator<Wait> RestoreColourAfterDelay()
     {

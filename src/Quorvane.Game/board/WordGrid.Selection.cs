@@ -1,8 +1,28 @@
 namespace Quorvane;
 
-// The grid's side of a selection: a relay to the selector, and the judgement of what was selected.
+// The grid's side of a selection: the one entry for press, enter and release (pointer and keyboard alike),
+// a relay to the selector, and the judgement of what was selected.
 public sealed partial class WordGrid
 {
+    /// <summary>Starts a selection at the tile, then plays the tile's touch effect.</summary>
+    public void PressTile(LetterTile tile)
+    {
+        if (_wordSelector == null) return;
+        StartWordSelection(tile);
+        tile.LetterSelectedEffect();
+    }
+
+    /// <summary>While selecting, offers the tile to the selection; its effect plays even when the tile is not taken.</summary>
+    public void EnterTile(LetterTile tile)
+    {
+        if (!IsSelectingWord) return;
+        DragWordSelection(tile);
+        tile.LetterSelectedEffect();
+    }
+
+    /// <summary>Ends the press: the selection is judged. Called once for every press.</summary>
+    public void ReleaseTile() => EndWordSelection();
+
     public void StartWordSelection(LetterTile tile) => _wordSelector?.StartWordSelection(tile);
 
     public void DragWordSelection(LetterTile tile) => _wordSelector?.AddLetterTileToSelection(tile);

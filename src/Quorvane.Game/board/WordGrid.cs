@@ -21,7 +21,7 @@ public sealed partial class WordGrid : Component
     private readonly HashSet<string> _foundWords = new(StringComparer.Ordinal);
     private char[,] _gridArray = new char[0, 0];
     private LetterTile?[,] _tilesArray = new LetterTile?[0, 0];
-    internal WordSelector? _wordSelector;
+    private WordSelector? _wordSelector;
 
     public static WordGrid? Instance { get; private set; }
 

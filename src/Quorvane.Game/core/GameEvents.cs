@@ -51,6 +51,9 @@ public static class GameEvents
     public static readonly GameEvent<PlayerStats> OnPlayerStatsLoaded = new();
     public static readonly GameEvent<PlayerStats> OnSavePlayerStats = new();
 
+    /// <summary>Why saving progress fails, in the player's words; null once a save succeeds again.</summary>
+    public static readonly GameEvent<string?> OnSaveProblemChanged = new();
+
     /// <summary>
     /// The level being played. Setting it announces the new number first and stores it after, so a handler
     /// of <see cref="OnCurrentLevelUpdated"/> still reads the previous level here.

@@ -19,14 +19,21 @@ public sealed class LevelData : IJsonOnDeserialized
 
     public float thirdStarFallTime = 30;
 
+    /// <summary>What the level's words have in common, for the player ("On the farm"); empty shows none.</summary>
+    public string theme = "";
+
     /// <summary>
-    /// A record that parses but could not be played (no word list, an empty word, a grid size that is not
-    /// one of the three) is refused like a malformed file, rather than failing later inside a level load.
+    /// A record that parses but could not be played (no words, an empty word or one longer than the grid's
+    /// side, a grid size that is not one of the three, no time) is refused like a malformed file, rather
+    /// than opening a level that can never be won.
     /// </summary>
     void IJsonOnDeserialized.OnDeserialized()
     {
-        if (!Enum.IsDefined(difficulty) || words == null) throw new JsonException("not a playable level");
+        if (!Enum.IsDefined(difficulty) || words == null || words.Count == 0 || !(timeForLevel > 0))
+            throw new JsonException("not a playable level");
+        theme ??= "";
         foreach (var w in words)
-            if (w == null || string.IsNullOrEmpty(w.word)) throw new JsonException("a level word is missing");
+            if (w == null || string.IsNullOrEmpty(w.word) || w.word.ToUpperInvariant().Length > (int)difficulty)
+                throw new JsonException("a level word is missing or cannot fit the grid");
     }
 }

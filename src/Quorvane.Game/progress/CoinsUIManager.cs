@@ -32,7 +32,7 @@ public sealed class CoinsUIManager : Component
         var sign = coinUpdateType == CoinUpdateType.Deduct ? -1 : 1;
         for (var i = 1; i <= coinsToAdd; i++)
         {
-            Show(startCoin + sign * i);
+            Show(CoinSum.Of(startCoin, (long)sign * i));
             yield return Wait.Seconds(StepTime);
         }
     }

@@ -43,7 +43,7 @@ public sealed class PlayerStats
     public void AddCoins(bool savePlayerStats, int coinsCollected, CoinUpdateType coinUpdateType)
     {
         GameEvents.UpdatePlayerCoinsInUI.Raise(coins, coinsCollected, coinUpdateType);
-        coins += coinsCollected;
+        coins = CoinSum.Of(coins, coinsCollected);
         if (savePlayerStats) GameEvents.OnSavePlayerStats.Raise(this);
     }
 
@@ -51,7 +51,7 @@ public sealed class PlayerStats
     public void DeductCoins(int coinsToDeduct, bool savePlayerStats)
     {
         GameEvents.UpdatePlayerCoinsInUI.Raise(coins, coinsToDeduct, CoinUpdateType.Deduct);
-        if (coinsToDeduct > 0) coins = Math.Max(0, coins - coinsToDeduct);
+        if (coinsToDeduct > 0) coins = Math.Max(0, CoinSum.Of(coins, -(long)coinsToDeduct));
         if (savePlayerStats) GameEvents.OnSavePlayerStats.Raise(this);
     }
 

@@ -1,50 +1,101 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quorvane;
 
 /// <summary>
-/// The progress file's text. Reading overwrites only what the file holds well: a key of the wrong type
-/// (or a highest level below 1) keeps the field as it was, a "levels" entry that is not an object of three integers is skipped,
-/// and unknown keys are ignored.
+/// The progress file's text. Reading overwrites only what the file holds well: a key of the wrong type,
+/// a negative balance or a highest level below 1 keeps the field as it was, a "levels" entry that is not an
+/// object of three integers is skipped, and unknown keys are ignored. Each of those makes the read partial,
+/// as does a key given twice (the last one counts). An integer written as 50.0 or 5e1 is that integer.
 /// </summary>
-internal static class PlayerStatsFile
+public static class PlayerStatsFile
 {
     public const long MaxBytes = 1 << 20;
 
     public static string Write(PlayerStats stats) => JsonSerializer.Serialize(stats, GameJson.Default.PlayerStats) + "\n";
 
-    /// <summary>False when the text is not a JSON object; the record is then untouched.</summary>
-    public static bool TryRead(string text, PlayerStats into)
+    /// <summary>Unreadable when the text is not a JSON object; the record is then untouched.</summary>
+    public static PlayerStatsReading Read(string text, PlayerStats into)
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(text); }
-        catch (JsonException) { return false; }
+        catch (JsonException) { return PlayerStatsReading.Unreadable; }
         using (doc)
         {
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return false;
-            if (Int(root, "coins") is { } coins) into.coins = coins;
-            if (Int(root, "currentLevel") is { } current) into.currentLevel = current;
-            // Below 1 no level would be open to play, not even from the selector.
-            if (Int(root, "maxLevelReached") is >= 1 and var max) into.maxLevelReached = max;
-            if (root.TryGetProperty("levels", out var levels) && levels.ValueKind == JsonValueKind.Array)
-                into.levels = ReadLevels(levels);
-            return true;
+            if (root.ValueKind != JsonValueKind.Object) return PlayerStatsReading.Unreadable;
+            var whole = true;
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var p in root.EnumerateObject())
+            {
+                whole &= seen.Add(p.Name);
+                switch (p.Name)
+                {
+                    case "coins" when Int(p.Value) is >= 0 and var coins: into.coins = coins; break;
+                    case "currentLevel" when Int(p.Value) is { } current: into.currentLevel = current; break;
+                    // Below 1 no level would be open to play, not even from the selector.
+                    case "maxLevelReached" when Int(p.Value) is >= 1 and var max: into.maxLevelReached = max; break;
+                    case "levels" when p.Value.ValueKind == JsonValueKind.Array:
+                        into.levels = ReadLevels(p.Value, ref whole);
+                        break;
+                    default: whole = false; break;
+                }
+            }
+            return whole ? PlayerStatsReading.Whole : PlayerStatsReading.Partial;
         }
     }
 
-    private static List<LevelInfo> ReadLevels(JsonElement array)
+    private static List<LevelInfo> ReadLevels(JsonElement array, ref bool whole)
     {
         var list = new List<LevelInfo>();
         foreach (var e in array.EnumerateArray())
         {
-            if (e.ValueKind != JsonValueKind.Object) continue;
-            if (Int(e, "level") is not { } level || Int(e, "starsCollected") is not { } stars || Int(e, "coinsCollected") is not { } coins) continue;
+            if (e.ValueKind != JsonValueKind.Object
+                || Int(e, "level") is not { } level || Int(e, "starsCollected") is not { } stars || Int(e, "coinsCollected") is not { } coins)
+            {
+                whole = false;
+                continue;
+            }
+            // Anything beside the three keys, or one of them twice, would not be written back.
+            whole &= e.EnumerateObject().Count() == 3;
             list.Add(new LevelInfo { level = level, starsCollected = stars, coinsCollected = coins });
         }
         return list;
     }
 
-    private static int? Int(JsonElement o, string key) =>
-        o.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : null;
+    private static int? Int(JsonElement o, string key) => o.TryGetProperty(key, out var v) ? Int(v) : null;
+
+    private static int? Int(JsonElement v)
+    {
+        if (v.ValueKind != JsonValueKind.Number) return null;
+        return v.TryGetInt32(out var i) ? i : ExactInteger(v.GetRawText());
+    }
+
+    /// <summary>
+    /// A JSON number such as 50.0, 5e1 or 500e-1 that is exactly a 32-bit integer, worked out on its digits
+    /// so that neither rounding nor a huge exponent can pass for one.
+    /// </summary>
+    private static int? ExactInteger(string number)
+    {
+        var negative = number.StartsWith('-');
+        var text = negative ? number[1..] : number;
+        var e = text.IndexOfAny(['e', 'E']);
+        long exponent = 0;
+        if (e >= 0 && !long.TryParse(text.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out exponent)) return null;
+        var mantissa = e >= 0 ? text[..e] : text;
+        var dot = mantissa.IndexOf('.');
+        var fraction = dot >= 0 ? mantissa[(dot + 1)..] : "";
+        var digits = (dot >= 0 ? mantissa[..dot] : mantissa) + fraction;
+        var significant = digits.TrimStart('0');
+        if (significant.Length == 0) return 0;
+        var trimmed = significant.TrimEnd('0');
+        var scale = exponent - fraction.Length + (significant.Length - trimmed.Length);
+        // A fraction is not an integer; more than ten digits is past 32 bits.
+        if (scale < 0 || trimmed.Length + scale > 10) return null;
+        var value = long.Parse(trimmed, CultureInfo.InvariantCulture);
+        for (var k = 0; k < scale; k++) value *= 10;
+        if (negative) value = -value;
+        return value is >= int.MinValue and <= int.MaxValue ? (int)value : null;
+    }
 }

@@ -5,21 +5,31 @@ namespace Quorvane;
 /// <summary>
 /// Serves power-up requests: pays the price from the progress record, then asks for the effect; a player
 /// short of coins is sent to the ad offer instead. The effect is not confirmed, so a hint with no word
-/// left to show still costs its price.
+/// left to show still costs its price. Until the stored record has been read, a request is refused outright:
+/// the balance then is only the start value, and no board is open to show a hint on.
 /// </summary>
 public sealed class PowerupManager : Component
 {
     public CoinEconomy? coinEconomy;
     public PlayerStats? playerStats;
     private readonly float _freezeTime = 10f;
+    private bool _statsLoaded;
 
-    protected override void WhenEnabled() => GameEvents.OnPowerupUsed.Subscribe(OnPowerupUsed);
+    protected override void WhenEnabled() => Listen(true);
 
-    protected override void WhenDisabled() => GameEvents.OnPowerupUsed.Unsubscribe(OnPowerupUsed);
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
+    {
+        GameEvents.OnPowerupUsed.Listen(OnPowerupUsed, on);
+        GameEvents.OnPlayerStatsLoaded.Listen(OnPlayerStatsLoaded, on);
+    }
+
+    private void OnPlayerStatsLoaded(PlayerStats stats) => _statsLoaded = true;
 
     public void OnPowerupUsed(PowerupType powerupType)
     {
-        if (coinEconomy == null) return;
+        if (coinEconomy == null || !_statsLoaded) return;
         int price;
         switch (powerupType)
         {

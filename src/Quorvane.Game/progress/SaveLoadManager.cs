@@ -5,8 +5,10 @@ namespace Quorvane;
 /// <summary>
 /// Keeps the progress record alive across runs: start values when created, the file read once when play
 /// starts, then the highest level reached opened; the file written whenever a save is asked for.
-/// An unreadable file is set aside, never deleted, and play starts from the start values; a failed write
-/// keeps the record in memory and the next save tries again.
+/// Nothing is written before the stored record has been read, or it would put the start values over it.
+/// A file that could not be read whole is kept aside, never deleted: an unreadable one at once, a partly
+/// readable one just before the first save replaces it. A failed write keeps the record in memory, the
+/// player is told why, and the next save tries again.
 /// </summary>
 public sealed class SaveLoadManager : Component
 {
@@ -14,6 +16,10 @@ public sealed class SaveLoadManager : Component
     private const float StartDelay = 0.15f;
 
     public PlayerStats? playerStats;
+
+    private bool _recordRead;
+    private bool _keepOriginal;
+    private string? _saveProblem;
 
     protected override void WhenCreated() => playerStats?.SetValues(200, 1, 1, []);
 
@@ -38,9 +44,11 @@ public sealed class SaveLoadManager : Component
             // A file there that cannot be read (too large, no permission) is kept aside like a corrupt one,
             // so that the first save does not write over progress that may still be whole.
             var text = data.ReadText(PlayerStatsKey, PlayerStatsFile.MaxBytes);
-            if (text == null || string.IsNullOrWhiteSpace(text) || !PlayerStatsFile.TryRead(text, playerStats))
-                data.SetAside(PlayerStatsKey);
+            var reading = text == null ? PlayerStatsReading.Unreadable : PlayerStatsFile.Read(text, playerStats);
+            if (reading == PlayerStatsReading.Unreadable) _keepOriginal = data.SetAside(PlayerStatsKey) == null;
+            else _keepOriginal = reading == PlayerStatsReading.Partial;
         }
+        _recordRead = true;
         GameEvents.OnPlayerStatsLoaded.Raise(playerStats);
         LoadLevel();
     }
@@ -55,6 +63,22 @@ public sealed class SaveLoadManager : Component
     public void SavePlayerProgress(PlayerStats stats)
     {
         playerStats = stats;
-        Host.Services.Data.WriteText(PlayerStatsKey, PlayerStatsFile.Write(stats));
+        if (!_recordRead) return;
+        var data = Host.Services.Data;
+        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.SetAside(PlayerStatsKey) == null)
+        {
+            TellSaveProblem(data.WriteProblem ?? "the old file could not be kept aside");
+            return;
+        }
+        _keepOriginal = false;
+        TellSaveProblem(data.WriteText(PlayerStatsKey, PlayerStatsFile.Write(stats)) ? null : data.WriteProblem ?? "the file could not be written");
+    }
+
+    /// <summary>Announced only when it changes, so the player hears of a failing disk once, not at every save.</summary>
+    private void TellSaveProblem(string? problem)
+    {
+        if (problem == _saveProblem) return;
+        _saveProblem = problem;
+        GameEvents.OnSaveProblemChanged.Raise(problem);
     }
 }

@@ -16,10 +16,11 @@ internal static class AdsBuilder
 
     private static readonly Picture Video = new("video");
 
-    public static AdsManager Build(Scene scene)
+    public static AdsManager Build(Scene scene, WordCatalogue words)
     {
         var ads = scene.CreateObject("Ads");
         var offers = ads.Attach(new AdsManager());
+        ads.Attach(new WordAds { words = words });
 
         var canvas = scene.CreateObject("AdsCanvas");
         canvas.Attach<Canvas>();

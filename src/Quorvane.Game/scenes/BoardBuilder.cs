@@ -21,7 +21,11 @@ internal static class BoardBuilder
             cameraSizeAdjuster = fitter,
             yPos = (float[])ViewHeights.Clone(),
         });
+        // Before the selector, which clears the found lines on completion: the show copies them first.
+        var echoes = scene.CreateObject("CompletedLines");
+        board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
         board.Attach(new WordSelector { lineMaterial = "translucent" });
+        board.Attach<HintMarks>();
         return grid;
     }
 }

@@ -3,48 +3,76 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The game screen. Objects are created in the order their components must enable, because hub
-/// handlers run in subscription order: the level manager and the word list take a level request
-/// before the loader does, since the loader builds the whole new level inside its own handler.
+/// The game screen. Hub handlers run in the order their components are created here (components enable
+/// in creation order and subscribe as they enable), so the order of these lines is behaviour. The orders
+/// that matter are each made in one place: the level request in <see cref="BuildLevelChain"/>, the ad
+/// offers before the provider in <see cref="AdsBuilder"/>.
 /// </summary>
 internal static class GameScene
 {
     public const string Name = "GameScene";
 
-    public static void Build(Scene scene, GameAssets assets, GameContent content)
+    public static void Build(Scene scene, GameAssets assets, GameContent content, WordCatalogue words)
     {
         var rules = scene.CreateObject("GameManager");
         rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats });
         BackKeyBuilder.Build(scene);
 
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
-        rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
-        rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
-
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
-        WordListBuilder.Build(canvas, rules);
+        BuildLevelChain(scene, rules, canvas, assets);
+        rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
         var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
 
-        rules.Attach<LevelLoader>();
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
-        var offers = AdsBuilder.Build(scene);
+        var offers = AdsBuilder.Build(scene, words);
         var hud = HudBuilder.Build(canvas, rules, assets);
-        var panels = PanelsBuilder.Build(scene, assets);
+        var chooseLevel = NoticesBuilder.Build(canvas);
+        GuideBuilder.Build(scene, canvas);
+        var panels = PanelsBuilder.Build(scene, assets, content.Sounds);
+        var show = scene.Find<LevelCompleteShow>()!;
+        show.panelAnimator = panels.LevelComplete.Panel;
+        show.coinsAnimator = panels.LevelComplete.Coins;
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
         screens.Attach<Canvas>();
-        var selector = SelectorBuilder.Build(screens, assets.PlayerStats);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
-        // selector would open the time-over panel under it and take the back key from it.
+        // selector would open the time-over panel under it and take the back key from it. Closing it again
+        // goes back to play, not to the pause panel that stopped the clock.
+        var pause = scene.Find<GamePausePanel>();
+        var openedFromPlay = false;
+        var selector = SelectorBuilder.Build(screens, assets.PlayerStats, words, whenClosed: () =>
+        {
+            if (openedFromPlay && scene.Host.Clock.TimeScale == 0) pause?.OnResumeButtonPressed();
+            openedFromPlay = false;
+        });
         levelsButton.OnClick = () =>
         {
             hud.OnPauseButtonPressed();
+            openedFromPlay = true;
             selector.Object.SetShown(true);
         };
-        panels.LevelsButton.OnClick = () => selector.Object.SetShown(true);
+        panels.LevelsButton.OnClick = () =>
+        {
+            openedFromPlay = false;
+            selector.Object.SetShown(true);
+        };
+        chooseLevel.OnClick = levelsButton.OnClick;
+    }
+
+    /// <summary>
+    /// Everything that takes a level request, made together and in this order: the level manager and the
+    /// word list forget the old level before the loader takes the request, because the loader builds the
+    /// whole new level inside its own handler.
+    /// </summary>
+    private static void BuildLevelChain(Scene scene, SceneObject rules, SceneObject canvas, GameAssets assets)
+    {
+        rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
+        WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
+        rules.Attach<LevelLoader>();
     }
 }

@@ -14,17 +14,29 @@ internal static class HudBuilder
     public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
-        var levelText = UiKit.Label(topBar, "LevelCaption", "", 58, Palette.Text, TextAlign.Left, bold: true,
-            place: b => b.At(0, 0.5f, 440, 100, dx: 40 + 220));
+        // The caption and the theme under it keep left of the levels button.
+        var levelText = UiKit.Label(topBar, "LevelCaption", "", 54, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.At(0, 0.5f, 320, 64, dx: 40 + 160, dy: -20));
+        var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left,
+            place: b => b.At(0, 0.5f, 320, 46, dx: 40 + 160, dy: 36));
+        topBar.Attach(new LevelThemeCaption { themeText = themeText });
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
 
         TimeBarBuilder.Build(canvas, levelText);
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed);
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        strip.Attach(new PowerupAffordance
+        {
+            coinEconomy = assets.CoinEconomy,
+            playerStats = assets.PlayerStats,
+            singleHintButton = letter,
+            fullWordButton = word,
+            timeFreezeButton = freeze,
+        });
         UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
             picture: new Picture("pause"), tint: Palette.Text);
 
@@ -41,9 +53,9 @@ internal static class HudBuilder
     }
 
     /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick)
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick, out ButtonWidget button)
     {
-        var button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
         var o = button.Object;
         UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);
         UiKit.Image(UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34)), Coin, Palette.Coin);

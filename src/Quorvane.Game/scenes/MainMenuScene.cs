@@ -32,5 +32,6 @@ internal static class MainMenuScene
         var machine = button.Object.Attach(new AnimationMachine { Graph = PlayLooks });
         var controller = button.Object.Attach(new ButtonController { playButton = machine });
         button.OnClick = controller.OnPlayButtonPressed;
+        WordBookScene.MenuButton(scene, canvas, b => b.At(0.5f, 0.62f, 520, 140, dy: 220));
     }
 }

@@ -2,23 +2,23 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>The panel buttons that other parts of the screen bind to their own operations.</summary>
-internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton);
-
 /// <summary>
 /// The in-game panels on a canvas of their own above the play screen. Their components sit on an object
 /// that stays active, so they keep listening while their overlays are hidden.
 /// </summary>
 internal static class PanelsBuilder
 {
-    public static PanelHandles Build(Scene scene, GameAssets assets)
+    public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
         canvas.Attach<Canvas>();
         var panels = canvas.CreateChild("InGamePanels");
-        ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets);
-        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels);
+        WordRecap? recap = null;
+        var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds, () => recap?.ShowAllWords());
+        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => recap?.ShowFoundWords());
         var levels = PausePanelBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd);
+        // Built last, so that the words page lies over the panel it was opened from.
+        recap = RecapBuilder.Build(canvas, panels);
+        return new PanelHandles(levels, watchAd, complete);
     }
 }

@@ -13,6 +13,7 @@ internal static class SelectorBuilder
     private const float CellWidth = 240;
     private const float CellHeight = 200;
     private const float Gap = 36;
+    private const float NextFrame = 8;
 
     private static readonly Picture FullStar = new("star.full");
     private static readonly Picture EmptyStar = new("star.empty");
@@ -21,7 +22,8 @@ internal static class SelectorBuilder
     public static ButtonWidget AddLevelsButton(SceneObject canvas) =>
         UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
 
-    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats)
+    /// <summary>Builds the selector; <paramref name="whenClosed"/> runs when the player closes it without choosing a level.</summary>
+    public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats, WordCatalogue themes, Action? whenClosed = null)
     {
         var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
@@ -30,27 +32,35 @@ internal static class SelectorBuilder
         UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
         var buttons = new LevelUIScript[Columns * Rows];
-        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i);
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i, themes);
 
-        var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, bold: true, place: b => b.At(0.5f, 1, 200, 110, dy: -110));
+        var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, TextAlign.Right, bold: true,
+            place: b => b.At(0.5f, 1, 100, 110, dx: -45, dy: -110));
+        var pageCount = UiKit.Label(card, "PageCount", "", 44, Palette.MutedText, TextAlign.Left,
+            place: b => b.At(0.5f, 1, 140, 110, dx: 90, dy: -108));
         var selector = root.Attach(new LevelSelector
         {
             levelUIs = buttons,
             playerStats = playerStats,
             pageNoText = page,
+            pageCountText = pageCount,
         });
         selector.leftArrowButton = UiKit.Button(card, "LeftArrow", b => b.At(0.5f, 1, 150, 110, dx: -250, dy: -110),
             selector.OnLeftArrowPressd, picture: new Picture("arrow.left"));
         selector.rightArrowButton = UiKit.Button(card, "RightArrow", b => b.At(0.5f, 1, 150, 110, dx: 250, dy: -110),
             selector.OnRightArrowPressed, picture: new Picture("arrow.right"));
-        UiKit.Button(card, "Close", b => b.At(1, 0, 110, 110, dx: -80, dy: 80), selector.OnClosePressed, picture: new Picture("close"));
+        UiKit.Button(card, "Close", b => b.At(1, 0, 110, 110, dx: -80, dy: 80), () =>
+        {
+            selector.OnClosePressed();
+            whenClosed?.Invoke();
+        }, picture: new Picture("close"));
 
-        root.Attach<GameScreen>();
+        root.Attach(new GameScreen { eventToTrigger = whenClosed });
         root.SetShown(false);
         return selector;
     }
 
-    private static LevelUIScript LevelButton(SceneObject card, int index)
+    private static LevelUIScript LevelButton(SceneObject card, int index, WordCatalogue themes)
     {
         var col = index % Columns;
         var row = index / Columns;
@@ -60,15 +70,24 @@ internal static class SelectorBuilder
         UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
         var button = o.Attach<ButtonWidget>();
 
-        var locked = UiKit.Box(o, "Locked", b => b.At(0.5f, 0.5f, 96, 96));
-        UiKit.Image(locked, new Picture("lock"), Palette.MutedText);
+        // The next level wears an accent frame: a filled box with the tile's colour inset over it.
+        var next = UiKit.Box(o, "NextMark", b => b.Fill());
+        UiKit.Image(next, Picture.None, Palette.Accent, roundness: 0.18f);
+        UiKit.Image(UiKit.Box(next, "Inner", b => b.Fill(NextFrame, NextFrame, NextFrame, NextFrame)), Picture.None, Palette.Tile, roundness: 0.15f);
+        next.SetShown(false);
+
+        var locked = UiKit.Box(o, "Locked", b => b.Fill());
+        UiKit.Image(UiKit.Box(locked, "Lock", b => b.At(0.5f, 0, 80, 80, dy: 64)), new Picture("lock"), Palette.MutedText);
+        var lockedNumber = UiKit.Label(locked, "Number", "", 46, Palette.LockedText, bold: true,
+            place: b => b.At(0.5f, 1, CellWidth, 70, dy: -48));
 
         var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
-        var number = UiKit.Label(unlocked, "Number", "", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 110, dy: 70));
+        var number = UiKit.Label(unlocked, "Number", "", 66, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 90, dy: 55));
+        var theme = UiKit.Label(unlocked, "Theme", "", 30, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 20, 40, dy: 110));
         var stars = new ImageWidget[3];
         for (var s = 0; s < stars.Length; s++)
         {
-            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 56, 56, dx: (s - 1) * 64, dy: -48));
+            var star = UiKit.Box(unlocked, $"Star{s + 1}", b => b.At(0.5f, 1, 52, 52, dx: (s - 1) * 62, dy: -38));
             stars[s] = UiKit.Image(star, EmptyStar, Rgba.White);
         }
 
@@ -77,11 +96,15 @@ internal static class SelectorBuilder
             levelUnlocked = unlocked,
             levelLocked = locked,
             levelText = number,
+            lockedLevelText = lockedNumber,
+            nextLevelMark = next,
             starImage1 = stars[0],
             starImage2 = stars[1],
             starImage3 = stars[2],
             fullStar = FullStar,
             emptyStar = EmptyStar,
+            themeText = theme,
+            levelThemes = themes,
         });
         button.OnClick = ui.OnLevelSelected;
         return ui;

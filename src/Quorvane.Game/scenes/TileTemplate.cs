@@ -6,6 +6,10 @@ namespace Quorvane;
 internal static class TileTemplate
 {
     public const float LetterSize = 0.62f;
+    /// <summary>The tile's side in grid steps; the rest of the step is the gap between tiles.</summary>
+    private const float TileSide = 0.9f;
+    private const float HintMarkSide = 0.94f;
+    private const float HintMarkWidth = 0.075f;
 
     private static readonly AnimGraph Effects = new AnimGraph()
         .State(new AnimState("Idle"))
@@ -20,11 +24,17 @@ internal static class TileTemplate
 
     public static Template Create(AudioClip[] touchClips) => new("LetterTile", Vec3.One, tile =>
     {
-        tile.Attach(new WorldShape { Colour = Palette.Tile, Side = 0.9f, Roundness = 0.22f });
-        tile.Attach(new HitCircle { radius = 0.42f });
+        tile.Attach(new WorldShape { Colour = Palette.Tile, Side = TileSide, Roundness = 0.22f });
+        // Presses reach to the middle of the gap round the tile; a drag's enters keep to the circle, which
+        // keeps a diagonal off the neighbours' corners.
+        tile.Attach(new HitCircle { radius = 0.42f, pressReach = TileSide / 2 + (1 - TileSide) / 2 });
         tile.Attach(new AnimationMachine { Graph = Effects });
         var source = tile.Attach(new AudioSource { Volume = 0.5f });
         tile.Attach(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
-        tile.Attach(new LetterTile { letterSelectedClips = touchClips, audioSource = source });
+        // A gold outline round the tile, never a fill, so a hinted letter does not look selected or found.
+        var mark = tile.CreateChild("HintMark");
+        mark.Attach(new WorldShape { Colour = Palette.HintMark, Side = HintMarkSide, Roundness = 0.24f, OutlineWidth = HintMarkWidth });
+        mark.SetShown(false);
+        tile.Attach(new LetterTile { letterSelectedClips = touchClips, audioSource = source, hintMark = mark });
     });
 }

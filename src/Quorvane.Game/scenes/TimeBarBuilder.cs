@@ -11,6 +11,7 @@ internal static class TimeBarBuilder
     private const string ClockFreezeAnim = "ClockFreezeAnim";
     private const string ClockResumeAnim = "ClockResumeAnim";
     private const float MarkerSize = 64;
+    private const float BarWidth = 740;
 
     private static readonly Picture StarOn = new("star.full");
     private static readonly Picture StarOff = new("star.empty");
@@ -35,7 +36,7 @@ internal static class TimeBarBuilder
 
         // The bar's left edge is where its fill shrinks to, so markers anchored there sit at their fractions;
         // the pivot on their right edge turns the half-width shift into "centred on the fraction".
-        var bar = UiKit.Box(timeBar, "Slider", b => b.At(0, 0.5f, 880, 44, dx: 120 + 440));
+        var bar = UiKit.Box(timeBar, "Slider", b => b.At(0, 0.5f, BarWidth, 44, dx: 120 + BarWidth / 2));
         UiKit.Image(bar, Picture.None, Palette.Bar, roundness: 0.5f);
         var fill = UiKit.Box(bar, "Fill", b => b.Fill());
         timer.timerFillImage = UiKit.Image(fill, Picture.None, timer.defFillColor, roundness: 0.5f);
@@ -45,8 +46,31 @@ internal static class TimeBarBuilder
         timer.oneStarImage = Marker(bar, "OneStarMarker");
 
         timer.fallingStarRef = FallingStar(canvas.Scene);
+        TimeLeft(timeBar, timer);
         return timer;
     }
+
+    /// <summary>The "m:ss" right of the bar; it beats once a second in the last seconds.</summary>
+    private static void TimeLeft(SceneObject timeBar, TimerScript timer)
+    {
+        var text = UiKit.Label(timeBar, "TimeLeft", "", 50, Palette.Text, TextAlign.Right, bold: true,
+            place: b => b.At(1, 0.5f, 130, 90, dx: -65));
+        var beat = text.Object.Attach(new AnimationMachine { Graph = TimeLeftBeat });
+        timeBar.Attach(new TimeLeftDisplay
+        {
+            timer = timer,
+            timeText = text,
+            timeTextAnimator = beat,
+            textColor = Palette.Text,
+            warnColor = Palette.Warning,
+        });
+    }
+
+    private static readonly AnimGraph TimeLeftBeat = new AnimGraph()
+        .State(new AnimState("Calm"))
+        .State(new AnimState("Beat", 1f) { Loops = true }.Key(0, scale: 1.22f).Key(0.3f).Key(1f))
+        .OnFlag("Calm", TimeLeftDisplay.LowTimeParamName, true, "Beat")
+        .OnFlag("Beat", TimeLeftDisplay.LowTimeParamName, false, "Calm");
 
     private static ImageWidget Marker(SceneObject bar, string name)
     {

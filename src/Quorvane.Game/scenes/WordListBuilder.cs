@@ -16,14 +16,16 @@ internal static class WordListBuilder
         .OnTrigger(null, WordListDisplay.CorrectWordSelectedAnim, WordListDisplay.CorrectWordSelectedAnim)
         .OnTrigger(null, WordListDisplay.WrongWordSelectedAnim, WordListDisplay.WrongWordSelectedAnim);
 
-    private static readonly Template LabelTemplate = new("WordLabel", Vec3.One, o =>
+    /// <summary>A label of the list; once its word is found, a click on it opens the word's card again.</summary>
+    private static Template LabelTemplate(WordCard card) => new("WordLabel", Vec3.One, o =>
     {
         o.Attach<UiBox>();
         var text = o.Attach(new TextWidget { FontSize = 46, Colour = Palette.Text, Bold = true });
-        o.Attach(new WordLabel { labelText = text });
+        var label = o.Attach(new WordLabel { labelText = text });
+        o.Attach(new FoundWordLink { label = label, button = o.Attach(new ButtonWidget()), wordCard = card });
     });
 
-    public static WordListDisplay Build(SceneObject canvas, SceneObject host)
+    public static WordListDisplay Build(SceneObject canvas, SceneObject host, WordCard card)
     {
         var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, 250, dy: 1465));
         list.Attach(new LayoutGroup { CellSize = new Vec2(320, 70), Spacing = new Vec2(12, 8) });
@@ -36,7 +38,7 @@ internal static class WordListBuilder
 
         return host.Attach(new WordListDisplay
         {
-            textTemplate = LabelTemplate,
+            textTemplate = LabelTemplate(card),
             textParentTransform = list,
             wordSelectionAnimator = machine,
             wordText = text,

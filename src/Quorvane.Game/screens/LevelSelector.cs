@@ -17,6 +17,8 @@ public sealed class LevelSelector : Component
     public ButtonWidget? rightArrowButton;
     public PlayerStats? playerStats;
     public TextWidget? pageNoText;
+    /// <summary>The page count beside the caption ("of 8"); the caption itself keeps the bare number.</summary>
+    public TextWidget? pageCountText;
 
     private int _currentPage;
     private int _totalPages = 1;
@@ -28,7 +30,8 @@ public sealed class LevelSelector : Component
     {
         if (levelUIs.Length == 0) return;
         var reached = MaxLevelReached;
-        var page = reached <= FirstPageThreshold ? 0 : (reached - 1) / levelUIs.Length;
+        // Past the last level (all done, or a stored number beyond the game) it opens on the last real page.
+        var page = Math.Min(reached <= FirstPageThreshold ? 0 : (reached - 1) / levelUIs.Length, _totalPages - 1);
         _currentPage = page;
         ShowPage(page);
     }
@@ -44,6 +47,7 @@ public sealed class LevelSelector : Component
     public void ShowPage(int page)
     {
         if (pageNoText != null) pageNoText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", page + 1);
+        if (pageCountText != null) pageCountText.Text = string.Format(CultureInfo.InvariantCulture, "of {0}", _totalPages);
         var n = levelUIs.Length;
         var first = page >= 1 ? page * n + 1 : 1;
         HideLevelUI();
@@ -58,11 +62,11 @@ public sealed class LevelSelector : Component
             }
             else
             {
-                var completed = playerStats?.LevelsCompleted ?? [];
-                // The next level to play has no result yet; the list is read by position, not searched.
-                var stars = level == MaxLevelReached || completed.Count < level ? 0 : completed[level - 1].starsCollected;
+                // The next level to play has no result yet.
+                var stars = level == MaxLevelReached ? 0 : StarsOf(level);
                 button.UpdateUI(true, level, stars, Object);
             }
+            button.MarkAsNext(level == MaxLevelReached);
             if (level + 1 > GameEvents.MaxLevels) break;
         }
         UpdateArrowButtons();
@@ -100,6 +104,19 @@ public sealed class LevelSelector : Component
     }
 
     public void OnClosePressed() => Object.SetShown(false);
+
+    /// <summary>
+    /// The entry is looked up by its level number: a level let run out and skipped with "Next" has no
+    /// entry, so reading by position would show each later level's stars one button early.
+    /// </summary>
+    private int StarsOf(int level)
+    {
+        var completed = playerStats?.LevelsCompleted;
+        if (completed == null) return 0;
+        for (var i = 0; i < completed.Count; i++)
+            if (completed[i].level == level) return completed[i].starsCollected;
+        return 0;
+    }
 
     private int MaxLevelReached => playerStats?.MaxLevelReached ?? 1;
 }

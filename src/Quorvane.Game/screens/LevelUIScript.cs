@@ -9,11 +9,17 @@ public sealed class LevelUIScript : Component
     public SceneObject? levelUnlocked;
     public SceneObject? levelLocked;
     public TextWidget? levelText;
+    /// <summary>The number under the lock, so that a locked button still says which level it is.</summary>
+    public TextWidget? lockedLevelText;
+    /// <summary>Shown on the level to be played next, which has no stars yet but is no failed level.</summary>
+    public SceneObject? nextLevelMark;
     public ImageWidget? starImage1;
     public ImageWidget? starImage2;
     public ImageWidget? starImage3;
     public Picture fullStar;
     public Picture emptyStar;
+    public TextWidget? themeText;
+    public WordCatalogue? levelThemes;
 
     private int _level;
     private bool _unlocked;
@@ -26,6 +32,7 @@ public sealed class LevelUIScript : Component
         _parent = parent;
         if (!unlocked)
         {
+            if (lockedLevelText != null) lockedLevelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
             levelLocked?.SetShown(true);
             levelUnlocked?.SetShown(false);
             return;
@@ -33,8 +40,14 @@ public sealed class LevelUIScript : Component
         levelLocked?.SetShown(false);
         levelUnlocked?.SetShown(true);
         if (levelText != null) levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+        if (themeText != null) themeText.Text = levelThemes?.Theme(level) ?? "";
         SetStars(starsCollected);
     }
+
+    public void MarkAsNext(bool next) => nextLevelMark?.SetShown(next);
+
+    /// <summary>Whether this button is marked as the level to be played next.</summary>
+    public bool IsMarkedNext => nextLevelMark?.ShownSelf ?? false;
 
     public void SetStars(int stars)
     {

@@ -46,6 +46,12 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     private float _widthOfTimerImage;
     private bool _playTimerFxOnce;
 
+    /// <summary>Seconds left in the current countdown, for the clock's number.</summary>
+    public float RemainingTime => MathF.Max(0, maxTimeForLevel - _timeSinceLevelStart);
+
+    /// <summary>True while the countdown runs: not frozen, timed out or over.</summary>
+    public bool IsCounting => _checkTime && !_levelComplete;
+
     protected override void WhenEnabled() => Listen(true);
 
     protected override void WhenDisabled() => Listen(false);

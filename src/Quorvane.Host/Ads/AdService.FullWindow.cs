@@ -5,14 +5,17 @@ public sealed partial class AdService
     private FullWindowAd _showing;
 
     /// <summary>The ad that covers the window, for the window to draw.</summary>
-    public FullWindowState FullWindow => _showing switch
+    public FullWindowState FullWindow => LeadingIn ? new(FullWindowAd.None, 0, false, false, "") : _showing switch
     {
         FullWindowAd.Interstitial => new(_showing, 0, CanClose, false, InterstitialCaption),
         FullWindowAd.RewardedVideo => new(_showing, _videoLeft, CanClose, _rewardEarned, VideoCaption),
         _ => new(FullWindowAd.None, 0, false, false, ""),
     };
 
-    public bool CoversWindow => _showing != FullWindowAd.None;
+    public bool CoversWindow => _showing != FullWindowAd.None && !LeadingIn;
+
+    /// <summary>An interstitial has been shown but does not cover the window yet.</summary>
+    private bool LeadingIn => _showing == FullWindowAd.Interstitial && _leadInLeft > 0;
 
     /// <summary>
     /// True when a full-window ad comes up, false when it goes. The host pauses the application for it,
@@ -26,7 +29,7 @@ public sealed partial class AdService
     /// </summary>
     private bool CanClose => _showing switch
     {
-        FullWindowAd.Interstitial => _closeLeft <= 0,
+        FullWindowAd.Interstitial => _closeLeft <= 0 && !LeadingIn,
         FullWindowAd.RewardedVideo => true,
         _ => false,
     };
@@ -46,6 +49,7 @@ public sealed partial class AdService
     /// <summary>A click on the full-window ad.</summary>
     public void Click()
     {
+        if (LeadingIn) return;
         if (_showing == FullWindowAd.Interstitial) OnInterstitial.RaiseClicked(InterstitialInfo);
         else if (_showing == FullWindowAd.RewardedVideo) OnVideo.RaiseClicked(VideoPlacement, VideoInfo);
     }

@@ -7,6 +7,7 @@ public sealed partial class AdService
     private bool _interstitialLoaded;
     private float? _interstitialLoadLeft;
     private float _closeLeft;
+    private float _leadInLeft;
 
     public bool InterstitialReady => _interstitialLoaded;
 
@@ -38,7 +39,9 @@ public sealed partial class AdService
         }
         _interstitialLoaded = false;
         _closeLeft = Settings.InterstitialCloseDelay;
-        Cover(FullWindowAd.Interstitial);
+        _leadInLeft = Settings.InterstitialLeadIn;
+        if (_leadInLeft > 0) _showing = FullWindowAd.Interstitial; // it covers when the lead-in is over
+        else Cover(FullWindowAd.Interstitial);
         OnInterstitial.RaiseOpened(info);
         OnInterstitial.RaiseShowSucceeded(info);
     }
@@ -47,7 +50,15 @@ public sealed partial class AdService
 
     private void TickInterstitial(float seconds)
     {
-        if (_showing == FullWindowAd.Interstitial) _closeLeft = _closeLeft - seconds > Slack ? _closeLeft - seconds : 0;
+        if (_showing == FullWindowAd.Interstitial && _leadInLeft > 0)
+        {
+            _leadInLeft = _leadInLeft - seconds > Slack ? _leadInLeft - seconds : 0;
+            if (_leadInLeft <= 0) Cover(FullWindowAd.Interstitial);
+        }
+        else if (_showing == FullWindowAd.Interstitial)
+        {
+            _closeLeft = _closeLeft - seconds > Slack ? _closeLeft - seconds : 0;
+        }
         if (!Due(ref _interstitialLoadLeft, seconds)) return;
         if (!Settings.HasInterstitial)
         {

@@ -20,6 +20,9 @@ public sealed partial class AdService(AdSettings settings)
 
     public AdSettings Settings { get; } = settings;
 
+    /// <summary>What the ads show; the service itself never reads it.</summary>
+    public AdCreatives Creatives { get; } = new();
+
     public bool IsApplicationPaused { get; private set; }
 
     public bool IsStarted => _start == StartState.Started;

@@ -21,8 +21,17 @@ public sealed class AdSettings
     public float InterstitialCloseDelay { get; set; } = 3f;
 
     /// <summary>
+    /// Real seconds from an interstitial's show to its covering the window. Its notifications come at the
+    /// show as ever; only the covering waits, so what was on screen has a moment to be seen.
+    /// </summary>
+    public float InterstitialLeadIn { get; set; }
+
+    /// <summary>
     /// Some networks report the reward only after the video has closed. On, a finished video pays when it
     /// closes, after the closed notification, so callers can be tried against both orders.
     /// </summary>
     public bool RewardAfterClose { get; set; }
+
+    /// <summary>Canvas height of the banner strip: the room the game keeps clear for it at the screen's edge.</summary>
+    public float BannerHeight { get; set; } = 150;
 }

@@ -1,8 +1,5 @@
 namespace Quorvane.Host;
 
-/// <summary>A condition that moves an animation machine from one state to another.</summary>
-public sealed record AnimTransition(string? From, string To, string Parameter, bool IsTrigger, bool FlagValue = true);
-
 /// <summary>
 /// The states of an animation machine and the transitions between them. A transition with no
 /// <see cref="AnimTransition.From"/> leaves any state. The first state added is the default.

@@ -58,7 +58,3 @@ public sealed class AnimState(string name, float duration = 0f)
         new Rgba(a.tint.r + (b.tint.r - a.tint.r) * u, a.tint.g + (b.tint.g - a.tint.g) * u,
                  a.tint.b + (b.tint.b - a.tint.b) * u, a.tint.a + (b.tint.a - a.tint.a) * u));
 }
-
-public readonly record struct LookKey(float Time, AnimatedLook Look);
-
-public readonly record struct AnimCall(float Time, Action Invoke);

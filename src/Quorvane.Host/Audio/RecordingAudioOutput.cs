@@ -1,8 +1,5 @@
 namespace Quorvane.Host;
 
-/// <summary>What an audio source was told to do, and when (in unscaled seconds).</summary>
-public readonly record struct AudioEvent(string Source, string What, string? Clip, double At);
-
 /// <summary>An output for tests: it plays nothing and remembers everything it was asked.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {

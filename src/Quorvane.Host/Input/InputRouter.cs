@@ -3,7 +3,8 @@ namespace Quorvane.Host;
 /// <summary>
 /// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
 /// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
-/// with a <see cref="HitCircle"/> (through the orthographic view). While the pointer is held, moves deliver
+/// with a <see cref="HitCircle"/> (through the orthographic view), or failing that the nearest one whose
+/// press square holds the point. While the pointer is held, moves deliver
 /// an enter on each world object it passes onto, also between two samples; the release goes to the object
 /// pressed. A pointer that is not held touches nothing, as a finger off the screen.
 /// </summary>
@@ -11,14 +12,20 @@ public sealed class InputRouter
 {
     private const float SampleStep = 0.1f; // world units between samples of one move
 
+    /// <summary>Real seconds a button must be hovered or focused before its tooltip shows.</summary>
+    public const float TooltipDelay = 0.4f;
+
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
     private readonly HashSet<Key> _pressedThisFrame = [];
+    private readonly List<char> _typedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
     private SceneObject? _hoveredWorld;
     private Vec2 _lastPosition;
     private int _treeChangesSeen;
+    private ButtonWidget? _tooltipCandidate;
+    private float _tooltipWait;
 
     internal InputRouter(HostRuntime host) => _host = host;
 
@@ -28,6 +35,18 @@ public sealed class InputRouter
 
     /// <summary>The button under the pointer, for the desktop's hover look.</summary>
     public ButtonWidget? HoveredButton { get; private set; }
+
+    /// <summary>
+    /// The button the keyboard's focus is on, if any; it shows its tooltip as a hovered one does. The pointer
+    /// over a button wins.
+    /// </summary>
+    public ButtonWidget? FocusedButton { get; set; }
+
+    /// <summary>
+    /// The button whose tooltip is due: hovered (with the pointer not held) or focused for
+    /// <see cref="TooltipDelay"/> real seconds, with a tooltip to show; time stopped for a pause does not hold it back.
+    /// </summary>
+    public ButtonWidget? TooltipButton { get; private set; }
 
     /// <summary>The button being held down, for the desktop's pressed look.</summary>
     public ButtonWidget? PressedButton => _pressedButton;
@@ -39,9 +58,22 @@ public sealed class InputRouter
     /// <summary>True in the frame in which the key went down.</summary>
     public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
 
+    /// <summary>A character typed on the keyboard, as the keyboard's layout makes it.</summary>
+    public void TypeCharacter(char c) => _typedThisFrame.Add(c);
+
+    /// <summary>The characters typed since the last frame, in order.</summary>
+    public IReadOnlyList<char> TypedThisFrame => _typedThisFrame;
+
+    /// <summary>Notches of the mouse wheel turned since the last frame; positive away from the player (up).</summary>
+    public float ScrollThisFrame { get; private set; }
+
+    public void Scroll(float notches) => ScrollThisFrame += notches;
+
     internal void ClearFrame()
     {
         _pressedThisFrame.Clear();
+        _typedThisFrame.Clear();
+        ScrollThisFrame = 0;
         if (_host.Scene == null || _host.IsApplicationPaused) _queue.Clear();
     }
 
@@ -52,6 +84,9 @@ public sealed class InputRouter
         _pressedButton = null;
         _hoveredWorld = null;
         HoveredButton = null;
+        FocusedButton = null;
+        TooltipButton = null;
+        _tooltipCandidate = null;
         IsPointerDown = false;
     }
 
@@ -72,6 +107,23 @@ public sealed class InputRouter
             HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
         _treeChangesSeen = scene.TreeChanges;
         _queue.Clear();
+        UpdateTooltip();
+    }
+
+    private void UpdateTooltip()
+    {
+        var candidate = HoveredButton != null && !IsPointerDown ? HoveredButton : FocusedButton;
+        if (candidate is not { IsLive: true } || candidate.Tooltip.Length == 0) candidate = null;
+        if (candidate != _tooltipCandidate)
+        {
+            _tooltipCandidate = candidate;
+            _tooltipWait = 0;
+        }
+        else if (candidate != null)
+        {
+            _tooltipWait += _host.Clock.UnscaledFrameTime;
+        }
+        TooltipButton = candidate != null && _tooltipWait >= TooltipDelay ? candidate : null;
     }
 
     /// <summary>
@@ -103,6 +155,12 @@ public sealed class InputRouter
             return; // the canvas covers the world under it
         }
         var hit = HitWorld(scene, at);
+        if (hit == null && scene.View != null)
+        {
+            // A press in the gap between two tiles starts at the nearer one; the drag then goes on from it.
+            hit = NearestForPress(scene, scene.View.CanvasToWorld(at));
+            _hoveredWorld = hit;
+        }
         _pressedWorld = hit;
         if (hit != null) Send(hit, static r => r.PointerPressed());
     }
@@ -156,6 +214,20 @@ public sealed class InputRouter
         var circles = scene.HitCircles;
         for (var i = 0; i < circles.Count; i++)
             if (circles[i].IsLive && circles[i].Contains(world)) found = circles[i].Object; // later objects lie on top
+        return found;
+    }
+
+    private static SceneObject? NearestForPress(Scene scene, Vec2 world)
+    {
+        SceneObject? found = null;
+        var best = float.MaxValue;
+        var circles = scene.HitCircles;
+        for (var i = 0; i < circles.Count; i++)
+        {
+            if (!circles[i].IsLive) continue;
+            var d = circles[i].PressDistance(world);
+            if (d >= 0 && d <= best) { best = d; found = circles[i].Object; } // a tie goes to the one on top
+        }
         return found;
     }
 

@@ -1,11 +1,4 @@
 namespace Quorvane.Host;
 
-public enum PointerEventKind
-{
-    Press,
-    Move,
-    Release,
-}
-
 /// <summary>One change of the pointer, at a canvas position (reference pixels).</summary>
 public readonly record struct PointerEvent(PointerEventKind Kind, Vec2 Position);

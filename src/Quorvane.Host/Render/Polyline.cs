@@ -1,13 +1,5 @@
 namespace Quorvane.Host;
 
-/// <summary>How a line's texture runs along it.</summary>
-public enum LineTexture
-{
-    /// <summary>Once along the whole line.</summary>
-    Stretched,
-    Repeated,
-}
-
 /// <summary>A line through world points, with widths and colours at its ends and rounded caps and corners.</summary>
 public sealed class Polyline : Component
 {

@@ -1,6 +1,9 @@
 namespace Quorvane.Host;
 
-/// <summary>A filled square with rounded corners on a world object, one world unit wide before scaling.</summary>
+/// <summary>
+/// A square with rounded corners on a world object, one world unit wide before scaling: filled, or only its
+/// outline when <see cref="OutlineWidth"/> is above 0.
+/// </summary>
 public sealed class WorldShape : Component
 {
     public Rgba Colour { get; set; } = Rgba.White;
@@ -10,4 +13,7 @@ public sealed class WorldShape : Component
 
     /// <summary>Corner radius as a fraction of the side.</summary>
     public float Roundness { get; set; } = 0.25f;
+
+    /// <summary>The width of the outline inside the edge, in the object's units; 0 fills the square.</summary>
+    public float OutlineWidth { get; set; }
 }

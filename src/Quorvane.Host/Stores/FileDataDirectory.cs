@@ -1,23 +1,35 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Quorvane.Host;
 
 /// <summary>
-/// The persistent data directory on disk. Every write goes to a temporary file in the same directory,
-/// is flushed to the disk, then renamed over the old file, so a crash mid-write never leaves a torn file.
+/// The persistent data directory on disk. Every write goes to a fresh temporary file of its own in the
+/// same directory, created exclusively (so never through a link, and never another writer's file), is
+/// flushed to the disk, renamed over the old file, and the directory synced: a crash or a power cut
+/// mid-write never leaves a torn file, and a second writer never loses the first one's file in flight.
 /// Names are plain file names: nothing can reach outside the directory.
 /// </summary>
-public sealed class FileDataDirectory : IDataDirectory
+public sealed partial class FileDataDirectory : IDataDirectory
 {
-    private readonly TimeProvider _time;
+    /// <summary>A temporary file left by a killed run is removed only once it is surely nobody's write in flight.</summary>
+    public static readonly TimeSpan StaleTempAge = TimeSpan.FromHours(1);
 
-    public FileDataDirectory(string path, TimeProvider? time = null)
+    private readonly TimeProvider _time;
+    private readonly IEventLog? _log;
+
+    public FileDataDirectory(string path, TimeProvider? time = null, IEventLog? log = null)
     {
         _time = time ?? TimeProvider.System;
+        _log = log;
         Path = System.IO.Path.GetFullPath(path);
         try { Directory.CreateDirectory(Path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // reads and writes then fail softly
     }
 
     public string Path { get; }
+
+    public string? WriteProblem { get; private set; }
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
@@ -36,22 +48,28 @@ public sealed class FileDataDirectory : IDataDirectory
     public bool WriteText(string fileName, string text)
     {
         var target = PathOf(fileName);
-        var temp = target + ".tmp";
+        var temp = System.IO.Path.Combine(Path, $"{fileName}.{Guid.NewGuid():N}.tmp");
+        var ours = false;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
+            var bytes = Encoding.UTF8.GetBytes(text);
+            using (var stream = new FileStream(temp, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
             {
-                writer.Write(text);
-                writer.Flush();
+                ours = true;
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            // A rename replaces the name: a link there is replaced, never written through.
             File.Move(temp, target, overwrite: true);
+            ours = false;
+            NativeFiles.SyncDirectory(Path);
+            Succeeded(fileName);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            if (ours) TryDelete(temp);
+            Failed(fileName, Reason(e, target));
             return false;
         }
     }
@@ -66,11 +84,66 @@ public sealed class FileDataDirectory : IDataDirectory
             try
             {
                 File.Move(PathOf(fileName), PathOf(aside), overwrite: false);
+                _log?.Write($"{fileName} could not be used; kept aside as {aside}");
                 return aside;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log?.Write($"{fileName} could not be used, nor kept aside: {e.Message}");
+                return null;
+            }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Removes the temporary files of writes that never finished (the run was killed), once they are older
+    /// than <see cref="StaleTempAge"/>. Only names this class makes are touched.
+    /// </summary>
+    public void RemoveStaleTemps()
+    {
+        try
+        {
+            var now = _time.GetUtcNow().UtcDateTime;
+            foreach (var file in new DirectoryInfo(Path).EnumerateFiles("*.tmp"))
+                if (TempName().IsMatch(file.Name) && now - file.LastWriteTimeUtc > StaleTempAge) TryDelete(file.FullName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private void Succeeded(string fileName)
+    {
+        if (WriteProblem != null) _log?.Write($"{fileName} saved again");
+        WriteProblem = null;
+    }
+
+    private void Failed(string fileName, string problem)
+    {
+        // Once per kind of failure, not once per save.
+        if (problem != WriteProblem) _log?.Write($"{fileName} could not be saved: {problem}");
+        WriteProblem = problem;
+    }
+
+    /// <summary>Why a write failed, in the player's words.</summary>
+    private static string Reason(Exception e, string target)
+    {
+        if (Directory.Exists(target)) return "the data file is a folder";
+        if (e is UnauthorizedAccessException) return "the data folder is read-only";
+        var code = e.HResult;
+        if (OperatingSystem.IsWindows())
+            return (code & 0xFFFF) switch
+            {
+                39 or 112 => "the disk is full",
+                19 => "the data folder is read-only",
+                _ => "the data file could not be written",
+            };
+        // Elsewhere .NET reports the system's error number.
+        return code switch
+        {
+            28 or 122 => "the disk is full", // ENOSPC, EDQUOT
+            30 or 13 or 1 => "the data folder is read-only", // EROFS, EACCES, EPERM
+            _ => "the data file could not be written",
+        };
     }
 
     private string PathOf(string fileName)
@@ -85,4 +158,7 @@ public sealed class FileDataDirectory : IDataDirectory
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    [GeneratedRegex(@"\.[0-9a-f]{32}\.tmp\z")]
+    private static partial Regex TempName();
 }

@@ -14,40 +14,9 @@ public interface IDataDirectory
     /// <summary>Replaces the file with the text at once; false when the write failed (the old file stays whole).</summary>
     bool WriteText(string fileName, string text);
 
+    /// <summary>Why the last write failed, in the player's words ("the disk is full"); null after a write that worked.</summary>
+    string? WriteProblem { get; }
+
     /// <summary>Renames an unreadable file aside, as name.corrupt-(UTC time stamp); the new name, or null when that failed.</summary>
     string? SetAside(string fileName);
-}
-
-/// <summary>A data directory in memory, for tests.</summary>
-public sealed class MemoryDataDirectory : IDataDirectory
-{
-    public Dictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
-
-    public int Writes { get; private set; }
-
-    public bool FailWrites { get; set; }
-
-    /// <summary>Files that are there but cannot be read, as with a permission the player lacks.</summary>
-    public bool FailReads { get; set; }
-
-    public bool Exists(string fileName) => Files.ContainsKey(fileName);
-
-    public string? ReadText(string fileName, long maxBytes) =>
-        !FailReads && Files.TryGetValue(fileName, out var t) && System.Text.Encoding.UTF8.GetByteCount(t) <= maxBytes ? t : null;
-
-    public bool WriteText(string fileName, string text)
-    {
-        if (FailWrites) return false;
-        Files[fileName] = text;
-        Writes++;
-        return true;
-    }
-
-    public string? SetAside(string fileName)
-    {
-        if (!Files.Remove(fileName, out var t)) return null;
-        var aside = $"{fileName}.corrupt-{Files.Count}";
-        Files[aside] = t;
-        return aside;
-    }
 }

@@ -12,19 +12,3 @@ public interface IPreferences
     /// <summary>Writes the entries to persistent storage; a failed write keeps them in memory for the next try.</summary>
     void Save();
 }
-
-/// <summary>Preferences that live only as long as the run, for tests.</summary>
-public sealed class MemoryPreferences : IPreferences
-{
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
-
-    public int Saves { get; private set; }
-
-    public int ReadInt(string key, int defaultValue) => _values.GetValueOrDefault(key, defaultValue);
-
-    public void WriteInt(string key, int value) => _values[key] = value;
-
-    public bool Holds(string key) => _values.ContainsKey(key);
-
-    public void Save() => Saves++;
-}

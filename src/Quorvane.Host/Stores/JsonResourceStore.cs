@@ -6,10 +6,10 @@ namespace Quorvane.Host;
 /// <summary>
 /// Records read from JSON files under a content folder: "WordData/Level7" is "WordData/Level7.json".
 /// Each folder holds records of one type, so asking for another type finds nothing. A missing, empty,
-/// oversized or malformed file, or a name that would leave the folder, finds nothing too, silently.
-/// Records are read once and kept: they are read-only.
+/// oversized or malformed file, or a name that would leave the folder, finds nothing too; a file that is
+/// there but cannot be read is written to the log. Records are read once and kept: they are read-only.
 /// </summary>
-public sealed class JsonResourceStore(string root, JsonSerializerContext context) : IResourceStore
+public sealed class JsonResourceStore(string root, JsonSerializerContext context, IEventLog? log = null) : IResourceStore
 {
     private const long MaxBytes = 1 << 20;
 
@@ -41,20 +41,28 @@ public sealed class JsonResourceStore(string root, JsonSerializerContext context
 
     private object? Read(string name, Type type)
     {
+        var path = Path.Combine(Root, name + ".json");
         try
         {
-            var path = Path.Combine(Root, name + ".json");
             var info = new FileInfo(path);
-            if (!info.Exists || info.Length == 0 || info.Length > MaxBytes) return null;
+            if (!info.Exists) return Directory.Exists(path) ? Unreadable(name, "it is a folder") : null;
+            if (info.Length == 0) return Unreadable(name, "it is empty");
+            if (info.Length > MaxBytes) return Unreadable(name, $"it is larger than {MaxBytes} bytes");
             var typeInfo = context.GetTypeInfo(type);
             if (typeInfo == null) return null;
             using var stream = info.OpenRead();
-            return JsonSerializer.Deserialize(stream, typeInfo);
+            return JsonSerializer.Deserialize(stream, typeInfo) ?? Unreadable(name, "it holds null");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return null;
+            return Unreadable(name, e.Message);
         }
+    }
+
+    private object? Unreadable(string name, string why)
+    {
+        log?.Write($"the record {name} could not be read: {why}");
+        return null;
     }
 
     /// <summary>Names are folders and a file name of letters, digits, '-' and '_': nothing can point outside the root.</summary>

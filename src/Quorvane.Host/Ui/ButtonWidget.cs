@@ -10,6 +10,9 @@ public sealed class ButtonWidget : Component
 
     public Action? OnClick { get; set; }
 
+    /// <summary>One line saying what the button does, shown by the desktop over a button hovered or focused a moment.</summary>
+    public string Tooltip { get; set; } = "";
+
     /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
     public ImageWidget? Image => Object.Get<ImageWidget>();
 

@@ -11,6 +11,12 @@ public sealed class Canvas : Component
 
     public static Rect Bounds => new(0, 0, ReferenceWidth, ReferenceHeight);
 
+    /// <summary>
+    /// Drawn over the ad banner too, for what may lie on the banner's strip for a while; never over an ad
+    /// that covers the whole window.
+    /// </summary>
+    public bool OverAds { get; set; }
+
     /// <summary>The topmost live widget under a canvas point that takes the pointer: a button or a blocking image.</summary>
     public static Component? HitTest(Scene scene, Vec2 at)
     {

@@ -1,12 +1,5 @@
 namespace Quorvane.Host;
 
-public enum TextAlign
-{
-    Left,
-    Centre,
-    Right,
-}
-
 /// <summary>
 /// A line of text. On the canvas it is laid out in its object's <see cref="UiBox"/>; on a world object it is
 /// centred on the object, with <see cref="FontSize"/> in world units.
@@ -22,4 +15,25 @@ public sealed class TextWidget : Component
     public bool Bold { get; set; }
 
     public TextAlign Align { get; set; } = TextAlign.Centre;
+
+    /// <summary>
+    /// On the canvas, text breaks between words to stay inside its box's width, reads from the top of the box,
+    /// and shrinks when its lines would not fit the box's height. Off, a long line shrinks to the width instead.
+    /// </summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>A run of characters drawn in <see cref="MarkColour"/>, such as a word picked out of a sentence.</summary>
+    public int MarkStart { get; set; }
+
+    public int MarkLength { get; set; }
+
+    public Rgba MarkColour { get; set; } = Rgba.White;
+
+    /// <summary>Picks out a run of the text, or nothing with a length of 0.</summary>
+    public void Mark(int start, int length, Rgba colour)
+    {
+        MarkStart = start;
+        MarkLength = length;
+        MarkColour = colour;
+    }
 }

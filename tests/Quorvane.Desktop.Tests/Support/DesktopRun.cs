@@ -7,16 +7,41 @@ public sealed class DesktopRun : IDisposable
 {
     private readonly Process _process;
     private readonly Task<string> _stderr;
+    private readonly Task<string> _stdout;
 
-    private DesktopRun(Process process, string dataDir)
+    private readonly bool _ownsDataDir;
+
+    private DesktopRun(Process process, string dataDir, bool ownsDataDir)
     {
         _process = process;
         DataDir = dataDir;
+        _ownsDataDir = ownsDataDir;
         _stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        _stdout = process.StandardOutput.ReadToEndAsync();
     }
 
     public string DataDir { get; }
+
+    /// <summary>What the game printed on stdout, once it has exited.</summary>
+    public string Output
+    {
+        get
+        {
+            _process.WaitForExit();
+            return _stdout.Result;
+        }
+    }
+
+    /// <summary>How an exited game ended, in its own words: the exit code and the tails of stderr and stdout.</summary>
+    public string LastWords
+    {
+        get
+        {
+            if (!_process.WaitForExit(10_000)) return "(still running)";
+            static string Tail(string text) => string.Join(" | ", text.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(12));
+            return $"exit code {_process.ExitCode}; stderr: {Tail(_stderr.Result)}; stdout: {Tail(_stdout.Result)}";
+        }
+    }
 
     public bool HasExited => _process.HasExited;
 
@@ -34,6 +59,14 @@ public sealed class DesktopRun : IDisposable
         var dataDir = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", Guid.NewGuid().ToString("N"));
         if (files.Count > 0) Directory.CreateDirectory(dataDir);
         foreach (var (name, text) in files) File.WriteAllText(Path.Combine(dataDir, name), text);
+        return Start(env, dataDir, ownsDataDir: true, args);
+    }
+
+    /// <summary>Starts the window on another run's data directory, which this run leaves in place.</summary>
+    public static DesktopRun StartIn(string dataDir, params string[] args) => Start(null, dataDir, ownsDataDir: false, args);
+
+    private static DesktopRun Start(IReadOnlyDictionary<string, string?>? env, string dataDir, bool ownsDataDir, string[] args)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -49,7 +82,7 @@ public sealed class DesktopRun : IDisposable
             if (value == null) info.Environment.Remove(key);
             else info.Environment[key] = value;
         }
-        return new DesktopRun(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), dataDir);
+        return new DesktopRun(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), dataDir, ownsDataDir);
     }
 
     /// <summary>Runs to the end and returns the exit code and what went to stderr.</summary>
@@ -70,13 +103,13 @@ public sealed class DesktopRun : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            if (_process.HasExited) throw new InvalidOperationException($"The window exited early: {_stderr.Result}");
+            if (_process.HasExited) throw new InvalidOperationException($"The window exited early: {LastWords}");
             var (code, output) = Xdotool("search", "--onlyvisible", "--pid", _process.Id.ToString());
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (code == 0 && id != null) return id.Trim();
             Thread.Sleep(100);
         }
-        throw new TimeoutException("The window did not appear.");
+        throw new TimeoutException($"The window did not appear: {(HasExited ? LastWords : "the game runs on without one")}.");
     }
 
     public static (int Code, string Output) Xdotool(params string[] args)
@@ -89,10 +122,18 @@ public sealed class DesktopRun : IDisposable
         return (p.ExitCode, output);
     }
 
+    /// <summary>Ends the game at once, with no chance to clean up, as a crash or a power cut would.</summary>
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        if (!_ownsDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
     }

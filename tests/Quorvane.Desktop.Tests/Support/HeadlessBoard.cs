@@ -2,9 +2,6 @@ using Quorvane.Host;
 
 namespace Quorvane.Desktop.Tests;
 
-/// <summary>One tile as the window should show it: its centre and side on the canvas, its letter.</summary>
-public sealed record TileSpot(GridCoord Cell, Vec2 Centre, float Side, char Letter);
-
 /// <summary>
 /// The game screen run headless with the seed a window test uses: the same level and the same board, so
 /// the test knows where each tile is, what it looks like and where the words lie.
@@ -18,6 +15,9 @@ public sealed class HeadlessBoard
     public required List<PlacedWordInfo> Words { get; init; }
 
     public required Rgba TileColour { get; init; }
+
+    /// <summary>The colour of an unselected tile's letter.</summary>
+    public required Rgba LetterColour { get; init; }
 
     public required Rgba Background { get; init; }
 
@@ -56,7 +56,7 @@ public sealed class HeadlessBoard
             var view = scene.View!;
             var grid = WordGrid.Instance ?? throw new InvalidOperationException("The game built no grid.");
             var tiles = new Dictionary<GridCoord, TileSpot>();
-            Rgba tileColour = default;
+            Rgba tileColour = default, letterColour = default;
             foreach (var shape in scene.FindAll<WorldShape>())
             {
                 var tile = shape.Get<LetterTile>();
@@ -64,6 +64,7 @@ public sealed class HeadlessBoard
                 var side = shape.Side * shape.Object.Scale.x * view.PixelsPerUnit;
                 tiles[tile.GridPosition] = new TileSpot(tile.GridPosition, view.WorldToCanvas(shape.Object.Position), side, tile.Letter);
                 tileColour = shape.Colour;
+                letterColour = tile.Object.GetInTree<TextWidget>()!.Colour;
             }
             var line = grid.Object.Children.Select(c => c.Get<Polyline>()).First(l => l != null)!;
             var timer = scene.Find<TimerScript>() ?? throw new InvalidOperationException("The game screen has no timer.");
@@ -75,6 +76,7 @@ public sealed class HeadlessBoard
                 Tiles = tiles,
                 Words = [.. words.Select(w => new PlacedWordInfo(w.word) { gridPositions = [.. w.gridPositions] })],
                 TileColour = tileColour,
+                LetterColour = letterColour,
                 Background = view.Background,
                 FirstLineColour = line.StartColour,
             };

@@ -14,10 +14,7 @@ public sealed class HeadlessGame
     /// <summary>Starts <paramref name="scene"/>; <paramref name="listen"/> subscribes to the game's events first.</summary>
     public static HostRuntime Start(int seed, string scene, Action? listen = null)
     {
-        GameEvents.ResetForNewRun();
-        UtilityClass.ResetForNewRun();
-        WordGrid.ResetForNewRun();
-        MainMenu.MainMenuEvents.ResetForNewRun();
+        QuorvaneGame.ResetForNewRun();
         listen?.Invoke();
         var host = new HostRuntime(new HostServices
         {

@@ -76,9 +76,9 @@ public sealed class Png
             Array.Copy(raw, y * (stride + 1) + 1, line, 0, stride);
             for (var i = 0; i < stride; i++)
             {
-                int a = i >= channels ? line[i - channels] : 0;
+                var a = i >= channels ? line[i - channels] : 0;
                 int b = prev[i];
-                int c = i >= channels ? prev[i - channels] : 0;
+                var c = i >= channels ? prev[i - channels] : 0;
                 line[i] = (byte)(line[i] + filter switch
                 {
                     0 => 0,

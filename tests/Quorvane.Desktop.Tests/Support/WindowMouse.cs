@@ -12,6 +12,20 @@ internal static class WindowMouse
         Thread.Sleep(30); // at least one frame apart, or Raylib sees no press
     }
 
+    /// <summary>A press at one point, a move in small steps to another, and a release there.</summary>
+    public static void Drag(string window, Vec2 start, Vec2 end)
+    {
+        Send(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
+        Send(window, "mousedown", "1");
+        const int steps = 12;
+        for (var i = 1; i <= steps; i++)
+        {
+            var p = start + (end - start) * (i / (float)steps);
+            Send(window, "mousemove", "--window", window, $"{(int)p.x}", $"{(int)p.y}");
+        }
+        Send(window, "mouseup", "1");
+    }
+
     /// <summary>A press and a release on a point of the window, a few frames apart.</summary>
     public static void Click(string window, Vec2 at)
     {

@@ -19,15 +19,16 @@ public sealed class SoundBankTests
         Assert.True(Bank.WrongWord.Length >= 2);
         Assert.True(Bank.LetterTouch.Length >= 3);
         Assert.True(Bank.Music.Length >= 2);
+        Assert.Equal(4, Bank.StarArrive.Length); // three stars and the coins
 
         AudioClip?[] single = [Bank.LevelStart, Bank.LevelCompleteThreeStars, Bank.LevelComplete, Bank.TimeWarning, Bank.TimeUp, Bank.ButtonPress];
         Assert.All(single, Assert.NotNull);
-        var every = single.OfType<AudioClip>().Concat(Bank.WordFound).Concat(Bank.WrongWord).Concat(Bank.LetterTouch).Concat(Bank.Music);
+        var every = single.OfType<AudioClip>().Concat(Bank.WordFound).Concat(Bank.WrongWord).Concat(Bank.LetterTouch).Concat(Bank.StarArrive).Concat(Bank.Music);
         Assert.Equal(every.ToHashSet(), Bank.All.ToHashSet());
 
         // Each slot holds the clip made for it, not a neighbour's.
         Assert.Equal(["level-start", "level-complete-three-stars", "level-complete", "time-warning", "time-up", "button-press"], single.Select(c => c!.Name));
-        foreach (var (clips, prefix) in new[] { (Bank.WordFound, "word-found-"), (Bank.WrongWord, "wrong-word-"), (Bank.LetterTouch, "letter-touch-"), (Bank.Music, "music-") })
+        foreach (var (clips, prefix) in new[] { (Bank.WordFound, "word-found-"), (Bank.WrongWord, "wrong-word-"), (Bank.LetterTouch, "letter-touch-"), (Bank.StarArrive, "star-arrive-"), (Bank.Music, "music-") })
             Assert.All(clips, c => Assert.StartsWith(prefix, c.Name));
 
         var names = Bank.All.Select(c => c.Name).ToList();

@@ -135,6 +135,26 @@ public sealed class WordSelectionTests : IDisposable
     }
 
     [Fact]
+    public void The_grids_entry_plays_a_word_without_a_pointer_as_a_drag_does()
+    {
+        var quiz = _board.Placed.Single(p => p.word == "QUIZ");
+        var tiles = quiz.gridPositions.Select(c => _board.Grid.GetTileAtPosition(c)!).ToArray();
+        _board.Grid.EnterTile(tiles[1]); // nothing pressed: nothing happens
+        _board.Player.Step();
+        Assert.NotEqual("Selected", Machine(quiz.gridPositions[1].x, quiz.gridPositions[1].y).CurrentStateName);
+
+        _board.Grid.PressTile(tiles[0]);
+        foreach (var tile in tiles.Skip(1)) _board.Grid.EnterTile(tile);
+        _board.Player.Step();
+        Assert.All(quiz.gridPositions, c => Assert.Equal("Selected", Machine(c.x, c.y).CurrentStateName));
+        Assert.Equal(quiz.gridPositions, _board.Selection);
+
+        _board.Grid.ReleaseTile();
+        Assert.Equal(["clear", "found(QUIZ)"], _log.Entries);
+        Assert.False(_board.Grid.IsSelectingWord);
+    }
+
+    [Fact]
     public void A_tap_is_a_wrong_word_and_leaves_the_line_empty()
     {
         _board.Player.PressOn(_board.Tile(3, 3));

@@ -37,7 +37,8 @@ public sealed class RewardTests
         screen.Player.Step();
 
         Assert.Equal([$"level 1: {stars} stars, {coins} coins"], recorded);
-        Assert.Equal(stars, slots.Count(m => m.CurrentStateName == "StarPop"));
+        // Each kept star's slot heard "StarAchieved": its star waits for the panel to come in, then pops.
+        Assert.Equal(stars, slots.Count(m => m.CurrentStateName == "StarWait"));
         Assert.Equal(stars, panel.starImages.Count(s => s.Picture == panel.fullStarImage));
 
         GameEvents.LoadLevel.Raise(1);

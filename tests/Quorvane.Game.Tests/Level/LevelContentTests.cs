@@ -31,9 +31,18 @@ public sealed class LevelContentTests
                 Assert.False(b.Contains(new string(a.Reverse().ToArray()), StringComparison.Ordinal), $"{a} reversed is inside {b} in level {n}");
             }
         Assert.All(level.words, w => Assert.False(string.IsNullOrWhiteSpace(w.meaning), $"{w.word} has no meaning"));
+        Assert.False(string.IsNullOrWhiteSpace(level.theme), $"level {n} has no theme");
+        Assert.InRange(level.theme.Length, 3, 20);
         Assert.True(level.timeForLevel > level.firstStarFallTime && level.firstStarFallTime > level.secondStarFallTime
             && level.secondStarFallTime > level.thirdStarFallTime && level.thirdStarFallTime > 0, $"times of level {n}");
         Assert.True(level.timeForLevel - level.firstStarFallTime >= 6 * words.Count, $"three stars are out of reach in level {n}");
+    }
+
+    [Fact]
+    public void No_two_levels_share_a_theme()
+    {
+        var themes = Enumerable.Range(1, 110).Select(n => Level(n).theme).ToList();
+        Assert.Equal(themes.Count, themes.Distinct(StringComparer.OrdinalIgnoreCase).Count());
     }
 
     [Fact]
@@ -107,7 +116,7 @@ public sealed class LevelContentTests
         try
         {
             Directory.CreateDirectory(Path.Combine(root, "WordData"));
-            File.WriteAllText(Path.Combine(root, "WordData", "Level3.json"), "{ \"difficulty\": \"Hard\", \"words\": [] }");
+            File.WriteAllText(Path.Combine(root, "WordData", "Level3.json"), "{ \"difficulty\": \"Hard\", \"words\": [{ \"word\": \"CAT\" }] }");
             File.WriteAllText(Path.Combine(root, "secret.json"), "{}");
             var store = GameContent.LevelStore(root);
 

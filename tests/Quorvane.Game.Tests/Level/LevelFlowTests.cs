@@ -96,13 +96,20 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void A_level_request_removes_the_old_labels_before_the_new_ones_are_made()
+    public void A_level_request_forgets_the_old_level_before_the_new_one_is_built()
     {
         using var game = new TestGame(levels: Levels.Store(Levels.Of(Difficulty.Easy, "CAT", "DOG"), Levels.Of(Difficulty.Medium, "EMU")));
         game.StartGameScene();
+        var placed = WatchPlacements();
         GameEvents.LoadLevel.Raise(2);
         Assert.Equal(["EMU"], Labels(game).Select(l => l.GetWord()));
         Assert.Equal(72, WordGrid.Instance!.Object.Children.Count(c => c.Name == "LetterTile"));
+
+        // The level manager kept the new level's words, not none: finding the one word completes it.
+        var completions = 0;
+        GameEvents.OnLevelComplete.Subscribe(() => completions++);
+        Find(game, placed.Single());
+        Assert.Equal(1, completions);
     }
 
     [Fact]

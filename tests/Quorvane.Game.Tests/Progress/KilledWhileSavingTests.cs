@@ -5,14 +5,14 @@ namespace Quorvane.Tests;
 
 public sealed class KilledWhileSavingTests
 {
-    private static string SaveLoopDll()
+    internal static string SaveLoopDll()
     {
         // The child is built beside this test project, in the same configuration.
         var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
         var framework = Path.GetFileName(here);
         var configuration = Path.GetFileName(Path.GetDirectoryName(here)!);
         var tests = Path.GetFullPath(Path.Combine(here, "..", "..", "..", ".."));
-        return Path.Combine(tests, "Quorvane.SaveLoop", "bin", configuration, framework, "Quorvane.SaveLoop.dll");
+        return Path.Combine(tests, "fixtures", "Quorvane.SaveLoopChild", "bin", configuration, framework, "Quorvane.SaveLoopChild.dll");
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class KilledWhileSavingTests
                 var text = new FileDataDirectory(dir).ReadText("PlayerStats.json", PlayerStatsFile.MaxBytes);
                 if (text == null) continue; // killed before its first write finished
                 var stats = new PlayerStats();
-                Assert.True(PlayerStatsFile.TryRead(text, stats), $"round {round} left a torn file");
+                Assert.True(PlayerStatsFile.Read(text, stats) == PlayerStatsReading.Whole, $"round {round} left a torn file");
                 Assert.NotEmpty(stats.LevelsCompleted);
             }
             Assert.True(File.Exists(Path.Combine(dir, "PlayerStats.json")));

@@ -171,7 +171,7 @@ public sealed class BackButtonTests
     }
 
     [Fact]
-    public void The_levels_button_stops_the_clock_and_the_key_closes_the_selector_then_resumes()
+    public void The_levels_button_stops_the_clock_and_the_key_closes_the_selector_back_to_play()
     {
         using var game = new TestGame().StartGameScene();
         var paused = new EventLog().Watch(GameEvents.OnGamePaused, "paused");
@@ -183,10 +183,11 @@ public sealed class BackButtonTests
 
         game.Player.PressBack();
         Assert.False(selector.ShownSelf);
-        Assert.Equal(0f, game.Host.Clock.TimeScale);
-
-        game.Player.PressBack();
         Assert.Equal(["paused(True)", "paused(False)"], paused.Entries);
         Assert.Equal(1f, game.Host.Clock.TimeScale);
+
+        game.Player.PressBack(); // nothing open: the key pauses as ever
+        Assert.Equal(["paused(True)", "paused(False)", "paused(True)"], paused.Entries);
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
     }
 }

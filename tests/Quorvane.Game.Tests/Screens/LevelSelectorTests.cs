@@ -43,6 +43,8 @@ public sealed class LevelSelectorTests
     [InlineData(30, "2", 14, "30:---")]
     [InlineData(31, "3", 0, "31:---")]
     [InlineData(111, "8", 4, "110:---")] // every level completed
+    [InlineData(121, "8", 4, "110:---")] // a stored number past the game: the last real page, no level 121
+    [InlineData(int.MaxValue, "8", 4, "110:---")]
     public void Opening_turns_to_the_page_of_the_highest_level_reached(int reached, string caption, int index, string face)
     {
         using var game = Start(reached);
@@ -52,12 +54,56 @@ public sealed class LevelSelectorTests
     }
 
     [Fact]
-    public void Stars_are_read_by_position_in_the_results_and_the_level_to_play_next_has_none()
+    public void Stars_are_looked_up_by_level_number_and_the_level_to_play_next_has_none_but_is_marked()
     {
-        // The third entry belongs to level 4, yet it is the one shown on level 3.
+        // Level 3 was let run out and skipped: it has no entry, and level 4's entry is not shown on it.
         using var game = Start(5, (1, 3), (2, 1), (4, 2), (5, 3), (6, 3));
         var selector = Open(game);
-        Assert.Equal(["1:***", "2:*--", "3:**-", "4:***", "5:---", .. Enumerable.Repeat("lock", 10)], selector.Page());
+        Assert.Equal(["1:***", "2:*--", "3:---", "4:**-", "5:---", .. Enumerable.Repeat("lock", 10)], selector.Page());
+        Assert.Equal([5], selector.levelUIs.Where(b => b.IsMarkedNext).Select(b => int.Parse(b.levelText!.Text)));
+    }
+
+    [Fact]
+    public void A_level_let_run_out_and_skipped_shows_no_stars_and_the_next_one_shows_its_own()
+    {
+        var store = new MemoryResourceStore();
+        for (var n = 1; n <= 7; n++)
+        {
+            var record = Levels.Of(Difficulty.Easy, "CAT", "DOG");
+            if (n == 5) record.timeForLevel = 1;
+            store.Add($"WordData/Level{n}", record);
+        }
+        using var screen = new PlayScreen(store, ads: new AdSettings { HasInterstitial = false });
+        for (var level = 1; level <= 6; level++)
+        {
+            Assert.Equal(level, GameEvents.CurrentLevel);
+            if (level == 5)
+            {
+                screen.Player.Run(1.1f);
+                screen.Click("TimeOverPanel/NextButton");
+                continue;
+            }
+            screen.FindAllWords(); // at once: all three stars kept
+            screen.Player.Run(1f);
+            screen.Click("LevelCompletePanel/NextButton");
+        }
+        Assert.DoesNotContain(screen.Stats.LevelsCompleted, r => r.level == 5);
+
+        var selector = Open(screen.Game);
+
+        Assert.Equal(["1:***", "2:***", "3:***", "4:***", "5:---", "6:***", "7:---"], selector.Page().Take(7));
+        Assert.True(selector.levelUIs[6].IsMarkedNext);
+    }
+
+    [Fact]
+    public void Locked_levels_keep_their_number_under_the_lock_and_the_caption_has_the_page_count_beside_it()
+    {
+        using var game = Start(3);
+        var selector = Open(game);
+        Assert.Equal("lock", selector.Page()[4]);
+        Assert.Equal("5", selector.levelUIs[4].lockedLevelText!.Text);
+        Assert.Equal("1", Caption(selector));
+        Assert.Equal("of 8", selector.pageCountText!.Text);
     }
 
     [Fact]
@@ -117,11 +163,39 @@ public sealed class LevelSelectorTests
         Assert.Equal("1", Caption(selector));
         game.Player.Click(game.Button("Close"));
         Assert.False(selector.Object.ShownSelf);
-        Assert.True(game.Find<GamePausePanel>().pausePanel!.ShownInTree, "the levels button paused the game");
 
-        game.Player.Click(game.Button("PauseLevelsButton"));
-        Assert.True(selector.Object.ShownSelf);
+        Open(game);
         Assert.Equal("2", Caption(selector));
+    }
+
+    [Fact]
+    public void Closing_the_selector_opened_from_the_top_bar_goes_back_to_play_with_the_clock_running()
+    {
+        using var game = Start(3);
+        var pause = game.Find<GamePausePanel>().pausePanel!;
+        var timer = game.Find<TimerScript>().timeSlider!;
+
+        Open(game);
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
+        game.Player.Click(game.Button("Close"));
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        Assert.False(pause.ShownInTree);
+        var before = timer.Value;
+        game.Player.Run(1f);
+        Assert.True(timer.Value < before, "the clock runs again");
+
+        Open(game);
+        game.Player.PressBack();
+        Assert.False(game.Find<LevelSelector>().Object.ShownSelf);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        Assert.False(pause.ShownInTree);
+
+        // Opened from the pause panel, closing it goes back to that panel.
+        game.Player.Click(game.Button("PauseButton"));
+        game.Player.Click(game.Button("PauseLevelsButton"));
+        game.Player.Click(game.Button("Close"));
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
+        Assert.True(pause.ShownInTree);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData("MainMenu", true)]
     [InlineData("GameScene", true)]
+    [InlineData("WordBook", true)]
     [InlineData("gamescene", false)]
     [InlineData("", false)]
     public void The_launcher_check_of_a_scene_name_agrees_with_the_scenes_installed(string name, bool exists)

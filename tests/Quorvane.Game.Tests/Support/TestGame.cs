@@ -57,15 +57,7 @@ public sealed class TestGame : IDisposable
 
     public T Find<T>() where T : class => Scene.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
-    public static void ResetStatics()
-    {
-        GameEvents.ResetForNewRun();
-        UtilityClass.ResetForNewRun();
-        WordGrid.ResetForNewRun();
-        LetterTile.prevSelectedClip = 0;
-        SoundFX.CanPlayFX = false;
-        MainMenu.MainMenuEvents.ResetForNewRun();
-    }
+    public static void ResetStatics() => QuorvaneGame.ResetForNewRun();
 
     public void Dispose()
     {

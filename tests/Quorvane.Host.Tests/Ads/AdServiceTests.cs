@@ -107,6 +107,42 @@ public sealed class AdServiceTests
     }
 
     [Fact]
+    public void An_interstitial_with_a_lead_in_is_announced_at_once_and_covers_the_window_only_after_it()
+    {
+        var ads = Service(new AdSettings { InitialisationDelay = 0, LoadDelay = 0.5f, InterstitialCloseDelay = 3f, InterstitialLeadIn = 2f });
+        var covers = new List<bool>();
+        ads.CoversWindowChanged += covers.Add;
+        ads.StartUp("", AdUnit.Interstitial);
+        ads.Tick(0);
+        ads.RequestInterstitial();
+        Run(ads, 0.5f);
+        _heard.Clear();
+
+        ads.PresentInterstitial();
+        Assert.Equal(["interstitial opened", "interstitial shown"], _heard);
+        Assert.Equal(FullWindowAd.None, ads.FullWindow.Kind);
+        Assert.False(ads.CoversWindow);
+        ads.Click();
+        ads.Close();
+        ads.PresentInterstitial(); // one at a time, lead-in or not
+        Assert.Equal(["interstitial opened", "interstitial shown", "interstitial show failed 4"], _heard);
+
+        Run(ads, 1.9f);
+        Assert.Empty(covers);
+        Run(ads, 0.1f);
+        Assert.Equal([true], covers);
+        Assert.Equal(new FullWindowState(FullWindowAd.Interstitial, 0, false, false, "Your ad here"), ads.FullWindow);
+
+        // The close delay counts from the covering, not from the show.
+        Run(ads, 2.9f);
+        Assert.False(ads.FullWindow.CanClose);
+        Run(ads, 0.1f);
+        ads.Close();
+        Assert.Equal([true, false], covers);
+        Assert.Equal("interstitial closed", _heard[^1]);
+    }
+
+    [Fact]
     public void An_interstitial_covers_the_window_until_closed_after_its_delay_and_must_load_again()
     {
         var ads = Service(new AdSettings { InitialisationDelay = 0, LoadDelay = 0.5f, InterstitialCloseDelay = 3f });

@@ -1,0 +1,52 @@
+using System.Text;
+using CsCheck;
+
+namespace Quorvane.ProgressFuzz;
+
+/// <summary>
+/// Takes generated progress files through the first save and counts what went wrong. When anything did, a
+/// second pass lets the generator shrink the first failure to its smallest file.
+/// </summary>
+public static class FuzzRun
+{
+    public sealed record Figures(long Files, int Crashes, int Hangs, int ReplacedWithoutCopy, string? Smallest)
+    {
+        public bool Clean => Crashes == 0 && Hangs == 0 && ReplacedWithoutCopy == 0;
+    }
+
+    public static Figures Run(long files, string? seed = null)
+    {
+        int crashes = 0, hangs = 0, replaced = 0;
+        // One thread: the game keeps its hub in statics.
+        ProgressFiles.File.Sample(file =>
+        {
+            switch (FirstSave.Run(file).Outcome)
+            {
+                case FirstSaveOutcome.Crash: crashes++; break;
+                case FirstSaveOutcome.Hang: hangs++; break;
+                case FirstSaveOutcome.ReplacedWithoutCopy: replaced++; break;
+            }
+        }, seed: seed, iter: files, threads: 1);
+        string? smallest = null;
+        if (crashes + hangs + replaced > 0)
+        {
+            try
+            {
+                ProgressFiles.File.Sample(file =>
+                {
+                    var (outcome, detail) = FirstSave.Run(file);
+                    if (outcome != FirstSaveOutcome.Kept) throw new InvalidOperationException($"{outcome}: {detail}");
+                }, seed: seed, iter: files, threads: 1, print: Show);
+            }
+            catch (CsCheckException e) { smallest = e.Message; }
+        }
+        return new Figures(files, crashes, hangs, replaced, smallest);
+    }
+
+    /// <summary>The file as text where it is text, so the smallest failing one can be read off the report.</summary>
+    private static string Show(byte[] file)
+    {
+        var text = Encoding.UTF8.GetString(file);
+        return Encoding.UTF8.GetByteCount(text) == file.Length && !text.Contains('\uFFFD') ? text : Convert.ToHexString(file);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+public enum HintType
+{
+    SingleLetter = 0,
+    FullWord = 1,
+}

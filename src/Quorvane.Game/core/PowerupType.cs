@@ -1,0 +1,8 @@
+namespace Quorvane;
+
+public enum PowerupType
+{
+    SingleHint = 0,
+    FullWord = 1,
+    TimeFreeze = 2,
+}

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+public enum TileEffects
+{
+    Default = 0,
+    Hint = 1,
+}

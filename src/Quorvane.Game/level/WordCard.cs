@@ -1,0 +1,146 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The card that tells the player about a word just found: the word, its part of speech, its meaning and an
+/// example sentence with the word picked out. It only listens and shows: it takes no pointer and never
+/// touches the clock. It stays until the next find or a few seconds, and steps aside for a panel over the
+/// play screen and, where it covers a button, for the pointer coming near.
+/// </summary>
+public sealed class WordCard : Component, IRunsEveryFrame
+{
+    public const float ShowSeconds = 5f;
+
+    /// <summary>How close the pointer may come to a card that covers a button, in canvas units.</summary>
+    public const float PointerMargin = 90f;
+
+    public SceneObject? card;
+    public TextWidget? wordText;
+    public TextWidget? partOfSpeechText;
+    public TextWidget? meaningText;
+    public TextWidget? exampleText;
+    public Rgba markColour = Rgba.White;
+
+    private readonly Dictionary<string, WordData> _levelWords = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _found = new(StringComparer.Ordinal);
+    private float _shownFor;
+    private bool _givesWay;
+    private bool _pointerWasNear;
+
+    /// <summary>The word on the card, or null while it is hidden.</summary>
+    public string? ShownWord { get; private set; }
+
+    protected override void WhenEnabled() => Listen(true);
+
+    protected override void WhenDisabled() => Listen(false);
+
+    private void Listen(bool on)
+    {
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
+        GameEvents.OnWordFound.Listen(OnWordFound, on);
+    }
+
+    protected override void WhenCreated() => card?.SetShown(false);
+
+    public void OnLevelLoaded(LevelData levelData)
+    {
+        Hide();
+        _levelWords.Clear();
+        _found.Clear();
+        foreach (var entry in levelData.words) _levelWords.TryAdd(entry.word.ToUpperInvariant(), entry);
+    }
+
+    public void OnWordFound(string word)
+    {
+        _found.Add(word);
+        Show(word);
+    }
+
+    /// <summary>A found word clicked in the list shows its card again; a word still to find shows nothing.</summary>
+    public void ShowFoundWord(string word)
+    {
+        if (_found.Contains(word)) Show(word);
+    }
+
+    public void Show(string word)
+    {
+        if (card == null || !_levelWords.TryGetValue(word, out var entry)) return;
+        var usage = entry.sentenceUsages.Count > 0 ? entry.sentenceUsages[0] : null;
+        SetText(wordText, word);
+        SetText(partOfSpeechText, usage == null ? "" : PartOfSpeechName(usage.partOfSpeech));
+        SetText(meaningText, entry.meaning);
+        var sentence = usage?.usageInSentence ?? "";
+        SetText(exampleText, sentence);
+        var (start, length) = WordMark.In(sentence, word);
+        exampleText?.Mark(start, length, markColour);
+        ShownWord = word;
+        _shownFor = 0;
+        card.SetShown(true);
+        _givesWay = CoversAButton();
+        _pointerWasNear = PointerNear(PointerMargin);
+    }
+
+    public void Hide()
+    {
+        ShownWord = null;
+        card?.SetShown(false);
+    }
+
+    public void EveryFrame()
+    {
+        if (ShownWord == null || card == null) return;
+        _shownFor += Clock.UnscaledFrameTime;
+        if (_shownFor >= ShowSeconds || CoveredByAPanel())
+        {
+            Hide();
+            return;
+        }
+        if (!_givesWay) return;
+        var near = PointerNear(PointerMargin);
+        if ((near && !_pointerWasNear) || PointerNear(0)) Hide();
+        _pointerWasNear = near;
+    }
+
+    public static string PartOfSpeechName(PartOfSpeech part) => part switch
+    {
+        PartOfSpeech.Noun => "noun",
+        PartOfSpeech.Pronoun => "pronoun",
+        PartOfSpeech.Verb => "verb",
+        PartOfSpeech.Adjective => "adjective",
+        PartOfSpeech.Adverb => "adverb",
+        PartOfSpeech.Preposition => "preposition",
+        PartOfSpeech.Conjunction => "conjunction",
+        PartOfSpeech.Interjection => "interjection",
+        _ => "",
+    };
+
+    private Rect CardRect => card?.Get<UiBox>()?.Rect ?? default;
+
+    private bool PointerNear(float margin)
+    {
+        var r = CardRect;
+        var p = Host.Input.PointerPosition;
+        return p.x >= r.x - margin && p.x < r.Right + margin && p.y >= r.y - margin && p.y < r.Bottom + margin;
+    }
+
+    /// <summary>A panel's veil over the card's middle: the card goes rather than lie over the panel.</summary>
+    private bool CoveredByAPanel() => Canvas.HitTest(Scene, CardRect.Centre) is ImageWidget { BlocksPointer: true };
+
+    private bool CoversAButton()
+    {
+        var r = CardRect;
+        foreach (var button in Scene.FindAll<ButtonWidget>())
+        {
+            if (!button.IsLive || button.Get<UiBox>() is not { } box) continue;
+            var b = box.Rect;
+            if (b.x < r.Right && r.x < b.Right && b.y < r.Bottom && r.y < b.Bottom) return true;
+        }
+        return false;
+    }
+
+    private static void SetText(TextWidget? widget, string text)
+    {
+        if (widget != null) widget.Text = text;
+    }
+}

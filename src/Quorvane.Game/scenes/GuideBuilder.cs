@@ -1,0 +1,29 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>The first level's demonstration: a dot over the board drawing a line, and a caption where the drag's letters show.</summary>
+internal static class GuideBuilder
+{
+    public static FirstLevelGuide Build(Scene scene, SceneObject canvas)
+    {
+        var root = scene.CreateObject("FirstLevelGuide");
+        var path = root.CreateChild("GuidePath").Attach(new Polyline { StartWidth = 0.62f, EndWidth = 0.62f });
+        var dot = root.CreateChild("GuideDot");
+        var image = dot.Attach(new ImageWidget { Picture = Picture.None, Roundness = 0.5f, Tint = Palette.GuideDot });
+
+        var caption = UiKit.Box(canvas, "GuideCaption", b => b.At(0.5f, 0, 760, 84, dy: 1292));
+        UiKit.Image(caption, Picture.None, Palette.CardEdge, roundness: 0.5f);
+        UiKit.Label(caption, "Text", "Drag from a word's first letter to its last", 40, Palette.Text, bold: true);
+
+        return root.Attach(new FirstLevelGuide
+        {
+            dot = dot,
+            dotImage = image,
+            path = path,
+            caption = caption,
+            dotColor = Palette.GuideDot,
+            pathColor = Palette.GuidePath,
+        });
+    }
+}

@@ -1,0 +1,56 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The words page over the result panels: a tall card of the level's words, each with its meaning under it,
+/// and a button back to the panel. The back key closes it too.
+/// </summary>
+internal static class RecapBuilder
+{
+    private const float CardHeight = 1620;
+    private const int Rows = 9;
+
+    public static WordRecap Build(SceneObject canvas, SceneObject panels)
+    {
+        var page = UiKit.Box(canvas, "WordsPage", b => b.Fill());
+        UiKit.Image(page, Picture.None, Palette.Veil, blocks: true);
+        // Clear of the banner strip at the bottom.
+        var card = UiKit.Box(page, "Card", b => b.At(0.5f, 0, 960, CardHeight, dy: 130 + CardHeight / 2));
+        UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.05f);
+        var title = UiKit.Label(card, "Title", "", 68, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 860, 100, dy: 90));
+        var empty = UiKit.Label(card, "None", WordRecap.NoneFound, 48, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 100, dy: 500));
+        empty.Object.SetShown(false);
+
+        var recap = panels.Attach(new WordRecap
+        {
+            page = page,
+            titleText = title,
+            emptyText = empty,
+            rowsTop = 160,
+            rowsHeight = CardHeight - 160 - 190, // down to the back button
+        });
+        for (var i = 0; i < Rows; i++)
+        {
+            var row = UiKit.Box(card, $"Row{i + 1}", b => b.At(0.5f, 0, 860, 140, dy: 240 + i * 140));
+            recap.wordTexts.Add(UiKit.Label(row, "Word", "", 52, Palette.Accent, TextAlign.Left, bold: true,
+                place: b => b.At(0.5f, 0, 860, 56, dy: 30)));
+            var meaning = UiKit.Label(row, "Meaning", "", 46, Palette.Text, TextAlign.Left, place: b => b.Fill(top: 60, bottom: 8));
+            meaning.Wrap = true;
+            recap.meaningTexts.Add(meaning);
+        }
+        PanelKit.BigButton(card, "BackButton", "Back", CardHeight - 110, recap.Close);
+        BackKeyBuilder.Closable(page);
+        page.SetShown(false);
+        return recap;
+    }
+
+    /// <summary>The quieter button on a result panel that opens the words page.</summary>
+    public static ButtonWidget WordsButton(SceneObject card, float y, Action onClick)
+    {
+        var button = PanelKit.BigButton(card, "WordsButton", "Words", y, onClick);
+        button.Image!.Tint = Palette.CardEdge;
+        button.Object.FindChild("Caption")!.Get<TextWidget>()!.Colour = Palette.Text;
+        return button;
+    }
+}

@@ -1,0 +1,46 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The word card on a canvas of its own, drawn over the ad banner: in portrait it lies on the bottom strip
+/// (the banner and the power-ups), clear of the board and of the word list. Its parts fill the card's box,
+/// so a landscape arrangement can move and size the "WordCard" object alone.
+/// </summary>
+internal static class WordCardBuilder
+{
+    public const float Height = 340;
+
+    public static WordCard Build(Scene scene, SceneObject host)
+    {
+        var canvas = scene.CreateObject("WordCardCanvas");
+        canvas.Attach(new Canvas { OverAds = true });
+        var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
+        // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
+        UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background);
+        UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f);
+        UiKit.Image(UiKit.Box(card, "Edge", b => b.Fill(left: 18, top: 36, right: 1040 - 18 - 10, bottom: 36)), Picture.None,
+            Palette.Accent, roundness: 0.5f);
+
+        var word = UiKit.Label(card, "Word", "", 60, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.Fill(left: 56, top: 22, right: 300, bottom: Height - 96));
+        var part = UiKit.Label(card, "PartOfSpeech", "", 38, Palette.MutedText, TextAlign.Right,
+            place: b => b.Fill(left: 760, top: 26, right: 44, bottom: Height - 92));
+        var meaning = UiKit.Label(card, "Meaning", "", 44, Palette.Text, TextAlign.Left,
+            place: b => b.Fill(left: 56, top: 100, right: 44, bottom: 118));
+        meaning.Wrap = true;
+        var example = UiKit.Label(card, "Example", "", 40, Palette.MutedText, TextAlign.Left,
+            place: b => b.Fill(left: 56, top: Height - 116, right: 44, bottom: 14));
+        example.Wrap = true;
+
+        return host.Attach(new WordCard
+        {
+            card = card,
+            wordText = word,
+            partOfSpeechText = part,
+            meaningText = meaning,
+            exampleText = example,
+            markColour = Palette.Accent,
+        });
+    }
+}

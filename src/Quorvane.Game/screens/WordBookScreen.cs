@@ -1,0 +1,128 @@
+using System.Globalization;
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// The word book: every collected word in alphabetical order, a page of rows at a time. Typed letters
+/// narrow the list; the wheel and the arrow, page, home and end keys scroll it; the back key clears the
+/// filter, then leaves for the menu.
+/// </summary>
+public sealed class WordBookScreen : Component, IRunsEveryFrame
+{
+    public const string Placeholder = "Type letters to find a word";
+    public const string NothingYet = "Complete a level and its words come here";
+    public const string NoMatch = "No word holds those letters";
+
+    public List<WordBookRow> rows = [];
+    public TextWidget? filterText;
+    public TextWidget? countText;
+    public TextWidget? emptyText;
+    public UiBox? scrollThumb;
+    public float trackTop;
+    public float trackHeight;
+    public string backScene = "";
+    public Rgba placeholderColour = Rgba.White;
+    public Rgba typedColour = Rgba.White;
+
+    private List<BookWord> _collected = [];
+    private List<BookWord> _shown = [];
+    private int _total;
+    private string _filter = "";
+
+    /// <summary>The index in the filtered list of the word in the top row.</summary>
+    public int FirstShown { get; private set; }
+
+    public IReadOnlyList<BookWord> Shown => _shown;
+
+    public string Filter => _filter;
+
+    /// <summary>Fills the book once, when the screen is put together.</summary>
+    public void SetWords(List<BookWord> collected, int total)
+    {
+        _collected = collected;
+        _total = total;
+        Refilter();
+    }
+
+    public void EveryFrame()
+    {
+        var input = Host.Input;
+        var typed = input.TypedThisFrame;
+        var filter = _filter;
+        for (var i = 0; i < typed.Count; i++)
+            if (char.IsLetter(typed[i]) && filter.Length < 20) filter += char.ToUpperInvariant(typed[i]);
+        if (input.WasPressed(Key.Backspace) && filter.Length > 0) filter = filter[..^1];
+        if (input.WasPressed(Key.Escape))
+        {
+            if (filter.Length == 0)
+            {
+                Host.LoadScene(backScene);
+                return;
+            }
+            filter = "";
+        }
+        if (!string.Equals(filter, _filter, StringComparison.Ordinal))
+        {
+            _filter = filter;
+            Refilter();
+        }
+
+        var page = rows.Count;
+        var to = FirstShown;
+        if (input.ScrollThisFrame != 0) to -= Math.Sign(input.ScrollThisFrame) * Math.Max(1, (int)MathF.Round(MathF.Abs(input.ScrollThisFrame)));
+        if (input.WasPressed(Key.Up)) to--;
+        if (input.WasPressed(Key.Down)) to++;
+        if (input.WasPressed(Key.PageUp)) to -= page;
+        if (input.WasPressed(Key.PageDown)) to += page;
+        if (input.WasPressed(Key.Home)) to = 0;
+        if (input.WasPressed(Key.End)) to = int.MaxValue;
+        if (to != FirstShown) ScrollTo(to);
+    }
+
+    /// <summary>Puts the word at this index in the top row, as far as the list goes.</summary>
+    public void ScrollTo(int index)
+    {
+        FirstShown = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var at = FirstShown + i;
+            if (at < _shown.Count) rows[i].Show(_shown[at]);
+            else rows[i].Object.SetShown(false);
+        }
+        PlaceThumb();
+    }
+
+    private void Refilter()
+    {
+        _shown = WordBook.Matching(_collected, _filter);
+        if (filterText != null)
+        {
+            filterText.Text = _filter.Length == 0 ? Placeholder : _filter;
+            filterText.Colour = _filter.Length == 0 ? placeholderColour : typedColour;
+        }
+        if (countText != null)
+            countText.Text = _filter.Length == 0
+                ? string.Format(CultureInfo.InvariantCulture, "{0} of {1} words", _collected.Count, _total)
+                : string.Format(CultureInfo.InvariantCulture, "{0} of your {1} words hold {2}", _shown.Count, _collected.Count, _filter);
+        if (emptyText != null)
+        {
+            emptyText.Text = _collected.Count == 0 ? NothingYet : NoMatch;
+            emptyText.Object.SetShown(_shown.Count == 0);
+        }
+        ScrollTo(0);
+    }
+
+    private void PlaceThumb()
+    {
+        if (scrollThumb == null) return;
+        var visible = _shown.Count > rows.Count;
+        scrollThumb.Object.SetShown(visible);
+        if (!visible) return;
+        var height = MathF.Max(60, trackHeight * rows.Count / _shown.Count);
+        var travel = trackHeight - height;
+        var top = trackTop + travel * FirstShown / Math.Max(1, _shown.Count - rows.Count);
+        scrollThumb.Size = new Vec2(scrollThumb.Size.x, height);
+        scrollThumb.OffsetFromAnchor = new Vec2(scrollThumb.OffsetFromAnchor.x, top + height / 2);
+    }
+}

@@ -1,0 +1,17 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>What the scenes are dressed with: the sounds, made once per run.</summary>
+public sealed class GameContent(SoundBank sounds)
+{
+    public SoundBank Sounds { get; } = sounds;
+
+    public static GameContent Silent() => new(SoundBank.Empty);
+
+    /// <summary>The level records beside the executable, under content/; one that cannot be read goes to the log.</summary>
+    public static IResourceStore LevelStore(string contentRoot, IEventLog? log = null) =>
+        new JsonResourceStore(contentRoot, GameJson.Default, log).Map<LevelData>("WordData");
+
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+}

@@ -1,0 +1,38 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>Puts the game on a host: its look and the banner's room, the data assets, and the scenes by name.</summary>
+public static class QuorvaneGame
+{
+    public const string FirstScene = MainMenuScene.Name;
+
+    /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
+    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name or WordBookScene.Name;
+
+    public static GameAssets Install(HostRuntime host, GameContent content)
+    {
+        var assets = new GameAssets();
+        var words = new WordCatalogue(host.Services.Resources);
+        host.Theme = Palette.HostTheme();
+        host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
+        host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
+        host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
+        return assets;
+    }
+
+    /// <summary>
+    /// Forgets what an earlier run in this process left in the game's statics (hub subscriptions, the grid,
+    /// the last line colour and touch sound, the effects switch), so that a run starts as in a fresh process.
+    /// </summary>
+    public static void ResetForNewRun()
+    {
+        GameEvents.ResetForNewRun();
+        UtilityClass.ResetForNewRun();
+        WordGrid.ResetForNewRun();
+        LetterTile.prevSelectedClip = 0;
+        SoundFX.CanPlayFX = false;
+        MainMenu.MainMenuEvents.ResetForNewRun();
+    }
+}

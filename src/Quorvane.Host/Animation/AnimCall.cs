@@ -1,0 +1,3 @@
+namespace Quorvane.Host;
+
+public readonly record struct AnimCall(float Time, Action Invoke);

@@ -1,0 +1,3 @@
+namespace Quorvane.Host;
+
+public readonly record struct LookKey(float Time, AnimatedLook Look);

@@ -1,0 +1,8 @@
+namespace Quorvane.Host;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

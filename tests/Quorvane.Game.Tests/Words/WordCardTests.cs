@@ -1,0 +1,131 @@
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+/// <summary>The card shown on each find: what it says, how long it stays, and what it must leave alone.</summary>
+public sealed class WordCardTests
+{
+    private static SceneObject Tile(GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+
+    private static void Find(PlayScreen screen, PlacedWordInfo word) =>
+        screen.Player.Drag(Tile(word.gridPositions[0]), Tile(word.gridPositions[^1]));
+
+    private static PlacedWordInfo Placed(PlayScreen screen, string word) => screen.Placed.Single(p => p.word == word);
+
+    private static string Text(PlayScreen screen, string part) => screen.Object($"WordCard/{part}").Get<TextWidget>()!.Text;
+
+    private static Rect Box(SceneObject o) => o.Get<UiBox>()!.Rect;
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
+
+    [Fact]
+    public void A_find_shows_the_word_its_part_of_speech_its_meaning_and_its_example_with_the_word_picked_out()
+    {
+        using var screen = new PlayScreen();
+        var card = screen.Game.Find<WordCard>();
+        Assert.False(screen.IsShown("WordCard"));
+
+        Find(screen, Placed(screen, "RABBIT"));
+
+        Assert.True(screen.IsShown("WordCard"));
+        Assert.Equal(
+            ["RABBIT", "noun", "A small animal with long ears and soft fur that moves by hopping.", "The rabbit nibbled a carrot in its hutch."],
+            new[] { "Word", "PartOfSpeech", "Meaning", "Example" }.Select(p => Text(screen, p)));
+        var example = screen.Object("WordCard/Example").Get<TextWidget>()!;
+        Assert.Equal("rabbit", example.Text.Substring(example.MarkStart, example.MarkLength));
+        Assert.Equal(Palette.Accent, example.MarkColour);
+        Assert.Equal("RABBIT", card.ShownWord);
+    }
+
+    [Theory]
+    [InlineData("The rabbit nibbled.", "RABBIT", 4, 6)]
+    [InlineData("She bakes bread.", "BAKE", 4, 5)] // the whole inflected word
+    [InlineData("A scar on an oscar.", "CAR", 0, 0)] // only where a word begins
+    [InlineData("Cat naps.", "CAT", 0, 3)]
+    [InlineData("", "CAT", 0, 0)]
+    public void The_word_is_found_in_its_sentence_where_a_word_begins(string sentence, string word, int start, int length) =>
+        Assert.Equal((start, length), WordMark.In(sentence, word));
+
+    [Fact]
+    public void The_card_lies_clear_of_the_board_and_of_the_words_still_to_find()
+    {
+        using var screen = new PlayScreen();
+        Find(screen, screen.Placed[0]);
+        var card = Box(screen.Object("WordCard"));
+        var view = screen.Game.Scene.View!;
+        foreach (var tile in screen.Game.Scene.FindAll<LetterTile>())
+            Assert.False(card.Contains(view.WorldToCanvas(tile.Object.Position)), $"the card covers tile {tile.GridPosition}");
+        foreach (var label in screen.Game.Scene.FindAll<WordLabel>())
+            Assert.False(Overlap(card, Box(label.Object)), $"the card covers the label {label.word}");
+    }
+
+    [Fact]
+    public void The_clock_runs_on_and_the_board_takes_the_next_drag_while_the_card_is_up()
+    {
+        using var screen = new PlayScreen();
+        var found = new List<string>();
+        GameEvents.OnWordFound.Subscribe(found.Add);
+        Find(screen, screen.Placed[0]);
+        var bar = screen.BarValue;
+
+        screen.Player.Run(1f);
+        Assert.Equal(1f, screen.Clock.TimeScale);
+        Assert.True(screen.BarValue < bar, "the time bar stood still under the card");
+
+        Find(screen, screen.Placed[1]);
+        Assert.Equal([screen.Placed[0].word, screen.Placed[1].word], found);
+        Assert.Equal(screen.Placed[1].word, screen.Game.Find<WordCard>().ShownWord);
+    }
+
+    [Fact]
+    public void The_card_goes_after_five_seconds_and_a_found_word_clicked_in_the_list_brings_it_back()
+    {
+        using var screen = new PlayScreen();
+        var card = screen.Game.Find<WordCard>();
+        Find(screen, Placed(screen, "CAT"));
+        screen.Player.Run(WordCard.ShowSeconds - 0.2f);
+        Assert.Equal("CAT", card.ShownWord);
+        screen.Player.Run(0.4f);
+        Assert.Null(card.ShownWord);
+
+        var labels = screen.Game.Scene.FindAll<WordLabel>().ToList();
+        var dog = labels.Single(l => l.word == "DOG").Get<ButtonWidget>()!;
+        Assert.False(dog.IsLive, "a word still to find is a button");
+        screen.Player.Click(labels.Single(l => l.word == "CAT").Get<ButtonWidget>()!);
+        Assert.Equal("CAT", card.ShownWord);
+        Assert.Equal("noun", Text(screen, "PartOfSpeech"));
+    }
+
+    [Fact]
+    public void Over_the_power_ups_the_card_gives_way_to_the_pointer_coming_near_and_to_any_panel()
+    {
+        using var screen = new PlayScreen();
+        var card = screen.Game.Find<WordCard>();
+        Find(screen, screen.Placed[0]);
+        var strip = Box(screen.Object("PowerupStrip/SingleLetterHintButton"));
+        Assert.True(Overlap(Box(screen.Object("WordCard")), strip), "this test wants a card over the power-ups");
+
+        screen.Game.Host.Input.Queue(new PointerEvent(PointerEventKind.Move, new Vec2(strip.Centre.x, strip.y - 60)));
+        screen.Player.Step();
+        Assert.Null(card.ShownWord);
+
+        Find(screen, screen.Placed[1]);
+        Assert.NotNull(card.ShownWord);
+        screen.Click("TopBar/PauseButton");
+        Assert.True(screen.IsShown("PausePanel"));
+        Assert.Null(card.ShownWord);
+    }
+
+    [Fact]
+    public void A_new_level_clears_the_card_and_forgets_what_was_found()
+    {
+        using var screen = new PlayScreen();
+        var card = screen.Game.Find<WordCard>();
+        Find(screen, Placed(screen, "CAT"));
+        GameEvents.LoadLevel.Raise(2);
+        screen.Player.Step();
+        Assert.Null(card.ShownWord);
+        card.ShowFoundWord("CAT");
+        Assert.Null(card.ShownWord);
+    }
+}
