@@ -35,10 +35,8 @@ internal sealed class FontAtlas : IDisposable
         _fallback = _index['?'];
         var n = codepoints.Length;
         var image = packed.TakeImage();
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = Raylib.LoadTextureFromImage(image); // with the mipmaps made beside the glyphs
         Raylib.UnloadImage(image);
-        // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Texture = texture;
         float w = Texture.Width, h = Texture.Height;

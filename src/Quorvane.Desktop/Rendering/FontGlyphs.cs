@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The regular and the bold face rasterised and packed into one image, on the CPU alone: made on another
-/// thread while the window opens, then handed to <see cref="FontAtlas"/>, which uploads it.
+/// The regular and the bold face rasterised and packed into one image with its mipmaps, on the CPU alone:
+/// made on another thread while the window opens, then handed to <see cref="FontAtlas"/>, which uploads it.
 /// </summary>
 internal sealed unsafe class FontGlyphs
 {
@@ -40,6 +40,9 @@ internal sealed unsafe class FontGlyphs
             new Span<GlyphInfo>(regular, n).CopyTo(new Span<GlyphInfo>(all, n));
             new Span<GlyphInfo>(bold, n).CopyTo(new Span<GlyphInfo>(all + n, n));
             var image = Raylib.GenImageFontAtlas(all, &recs, 2 * n, FontAtlas.BaseSize, FontAtlas.Padding, 1);
+            // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
+            // Made here, off the window's thread: a software GL driver takes a fifth of a second to make them.
+            Raylib.ImageMipmaps(ref image);
             var placed = new (Rectangle, GlyphInfo)[2 * n];
             for (var i = 0; i < 2 * n; i++) placed[i] = (recs[i], all[i] with { Image = default });
             return new FontGlyphs(codepoints, image, placed);

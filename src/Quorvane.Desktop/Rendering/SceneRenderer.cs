@@ -55,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Whether frames are drawn straight into the window's back buffer, which keeps them.</summary>
     public bool DrawsIntoWindow => _front != null;
+
     /// <summary>Whether what is drawn over the ads changed in the last update.</summary>
     public bool OverAdsChanged { get; private set; }
 
