@@ -34,6 +34,10 @@ internal sealed class SceneRenderer : IDisposable
     private float _scale = 1;
     private int _pixelWidth, _pixelHeight;
     private int _windowWidth, _windowHeight;
+    /// <summary>Frames still to be swapped whole after the window changed size, before parts are copied again.</summary>
+    private int _swapsToSettle;
+
+    private const int SettlingSwaps = 3;
 
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
@@ -126,8 +130,15 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Show(Letterbox box, bool all)
     {
-        if (_front == null)
+        if (_front == null || _swapsToSettle > 0)
         {
+            if (_front != null)
+            {
+                // A resized window's back buffer follows the new size only through swaps; a part copied
+                // before it does would reach past the old buffer, which the X server refuses for good.
+                _swapsToSettle--;
+                _targetValid = false; // what a swap leaves behind is not known
+            }
             Raylib.EndDrawing(); // presents and reads input
             _damage.Clear();
             return;
@@ -225,10 +236,15 @@ internal sealed class SceneRenderer : IDisposable
         var h = Math.Max(1, (int)MathF.Round(box.Height));
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight) return;
+        var resized = _windowWidth != 0 && (windowWidth != _windowWidth || windowHeight != _windowHeight);
         (_pixelWidth, _pixelHeight, _windowWidth, _windowHeight) = (w, h, windowWidth, windowHeight);
         _scale = w / Canvas.ReferenceWidth;
         _targetValid = false;
-        if (_front != null) return;
+        if (_front != null)
+        {
+            if (resized) _swapsToSettle = SettlingSwaps;
+            return;
+        }
         if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(w, h);
