@@ -8,7 +8,8 @@ namespace Quorvane.Desktop;
 /// The desktop window and its frame loop: each frame it reads the mouse and keys, steps the host with the
 /// real frame time, and draws when the host says so. A frame that changed nothing is not presented: the
 /// window keeps showing the last one, which costs a software rasteriser far less than copying it again.
-/// A minimised window pauses the application.
+/// A minimised window pauses the application. The window's shape picks the canvas's arrangement, and its
+/// size, place and full-screen state are remembered for the next run.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class GameWindow : IDisposable
     private const double RefreshSeconds = 0.25;
 
     private readonly DesktopOptions _options;
+    private readonly WindowMemory _memory;
     private readonly PointerFeed _pointer = new();
     private readonly SceneRenderer _renderer;
     private readonly AdOverlay _ads;
@@ -31,6 +33,7 @@ internal sealed class GameWindow : IDisposable
     private long _frame;
     private bool _minimised;
     private bool _handCursor;
+    private bool _fullScreen;
     private int _exitCode;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
@@ -39,40 +42,88 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The parts of the canvas the ads, and what lies over them, covered in the last frame presented.</summary>
     private RectF _adsDrawn = RectF.Empty;
     private RectF _overAdsDrawn = RectF.Empty;
+    private ScreenShape? _limitedShape;
+    /// <summary>The window as it was when last seen not filling the screen: what a full-screen run remembers.</summary>
+    private WindowPlacement _windowed;
 
-    private GameWindow(DesktopOptions options, FontGlyphs glyphs)
+    private GameWindow(DesktopOptions options, WindowMemory memory, FontGlyphs glyphs)
     {
         _options = options;
+        _memory = memory;
         _renderer = new SceneRenderer(FrontBufferCopy.TryOpen(), glyphs);
         _ads = new AdOverlay(_renderer.Atlas);
     }
 
     /// <summary>
-    /// Opens the window, or returns null when there is no display to open it on; the glyphs are asked for
-    /// once it is open, so that they can be made while it opens.
+    /// Opens the window where the last run left it, unless the command line gave a size; returns null when
+    /// there is no display to open it on. The glyphs are asked for once it is open, so that they can be
+    /// made while it opens.
     /// </summary>
-    public static GameWindow? Open(DesktopOptions options, Func<FontGlyphs> glyphs)
+    public static GameWindow? Open(DesktopOptions options, IPreferences preferences, Func<FontGlyphs> glyphs)
     {
+        var memory = new WindowMemory(preferences);
+        var recalled = options.WindowGiven ? null : memory.Recall();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
+        Raylib.InitWindow(recalled?.Width ?? options.WindowWidth, recalled?.Height ?? options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
-        Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        return new GameWindow(options, glyphs());
+        var window = new GameWindow(options, memory, glyphs());
+        if (recalled?.Position is { } place && OnAMonitor(place, Raylib.GetScreenWidth())) Raylib.SetWindowPosition(place.X, place.Y);
+        window._windowed = window.Placement();
+        if (recalled?.FullScreen == true) window.ToggleFullScreen();
+        return window;
+    }
+
+    /// <summary>Whether a window at this place would show its title bar on one of the monitors there are now.</summary>
+    private static bool OnAMonitor((int X, int Y) place, int width)
+    {
+        const int Grip = 48; // enough of the title bar to take hold of
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var m = Raylib.GetMonitorPosition(i);
+            int left = (int)m.X, top = (int)m.Y, right = left + Raylib.GetMonitorWidth(i), bottom = top + Raylib.GetMonitorHeight(i);
+            if (place.X + width - Grip >= left && place.X + Grip <= right && place.Y >= top && place.Y + Grip <= bottom) return true;
+        }
+        return false;
+    }
+
+    private bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private WindowPlacement Placement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ((int)at.X, (int)at.Y), IsFullScreen);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!IsFullScreen) _windowed = Placement();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>A wide window may be as small as a tall one turned on its side.</summary>
+    private void LimitSize(ScreenShape shape)
+    {
+        if (_limitedShape == shape) return;
+        _limitedShape = shape;
+        var (w, h) = DesktopOptions.MinSize(shape);
+        Raylib.SetWindowMinSize(w, h);
     }
 
     /// <summary>Runs the host's scene until the window is closed or the asked-for frames are done; returns the exit code.</summary>
     public int Run(HostRuntime host, AudioDevice audio)
     {
         _host = host;
+        // The window is the truth: it opened full screen or not as the last run left it (unless told a size).
+        _fullScreen = host.Services.Screen.FullScreen = IsFullScreen;
         host.Draw = Draw;
         while (!Raylib.WindowShouldClose())
         {
-            var keys = KeysPressed.Read();
-            if (keys.F11 || (keys.Enter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-                Raylib.ToggleBorderlessWindowed();
+            if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
+            AdClicks.RouteKeys(host.Services.Ads, host.Input);
+            FollowFullScreen(host.Services.Screen);
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != _minimised)
             {
@@ -80,10 +131,12 @@ internal sealed class GameWindow : IDisposable
                 host.SetApplicationPaused(minimised);
                 audio.Mute(minimised);
             }
-            _box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!_ads.HandleClicks(host.Services.Ads, _box, _clock.Elapsed.TotalSeconds, _renderer.OverAdsBounds)) _pointer.Feed(host.Input, _box);
-            if (keys.Escape) host.Input.PressKey(Key.Escape);
-            keys.PressGameKeys(host.Input);
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            host.SetWindowSize(width, height);
+            LimitSize(host.Shape);
+            _box = Letterbox.Fit(width, height, host.CanvasSize);
+            if (!_ads.HandleClicks(host.Services.Ads, _box, _clock.Elapsed.TotalSeconds, _renderer.OverAdsBounds, host.Shape, host.CanvasFrame))
+                _pointer.Feed(host.Input, _box);
             for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c < 0x10000 && !char.IsControl((char)c)) host.Input.TypeCharacter((char)c);
             var wheel = Raylib.GetMouseWheelMove();
@@ -98,13 +151,29 @@ internal sealed class GameWindow : IDisposable
             UpdateCursor();
             _stats?.Frame(_presentedThisFrame);
             _presentedThisFrame = false;
-            if (_frame == _options.Frames) break;
+            if (_frame == _options.Frames || host.QuitRequested) break;
             Pace();
         }
         _stats?.Finish();
         host.Draw = null;
+        _memory.Remember(IsFullScreen ? _windowed with { FullScreen = true } : Placement());
         host.Shutdown();
         return _exitCode;
+    }
+
+    /// <summary>The window's own key for full screen is a setting like the game's switch, kept for the next run.</summary>
+    private static void FlipFullScreenSetting(HostServices services)
+    {
+        services.Screen.FullScreen = !services.Screen.FullScreen;
+        services.Preferences.WriteInt(ScreenSettings.FullScreenKey, services.Screen.FullScreen ? 1 : 0);
+        services.Preferences.Save();
+    }
+
+    private void FollowFullScreen(ScreenSettings screen)
+    {
+        if (screen.FullScreen == _fullScreen) return;
+        _fullScreen = screen.FullScreen;
+        ToggleFullScreen();
     }
 
     private void Draw()
@@ -118,7 +187,7 @@ internal sealed class GameWindow : IDisposable
         var refresh = last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds;
         if (changed || refresh)
         {
-            var adsArea = AdOverlay.Area(ads) ?? RectF.Empty;
+            var adsArea = AdOverlay.Area(ads, _host.Shape, _host.CanvasFrame) ?? RectF.Empty;
             var overAds = ads.CoversWindow ? RectF.Empty : _renderer.OverAdsBounds;
             if (_renderer.DrawsIntoWindow)
             {
@@ -132,7 +201,7 @@ internal sealed class GameWindow : IDisposable
             (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
             Raylib.BeginDrawing();
             _renderer.Present(_box);
-            _ads.Draw(ads, _host.Theme, _box);
+            _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
             _renderer.Show(_box, all: refresh);
             _lastPresent = now;

@@ -5,35 +5,74 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The keys that went down since the last poll, read from Raylib's queue of presses: a tap that is
-/// pressed and released within one poll never shows as a held key, but it is in the queue.
+/// pressed and released within one poll never shows as a held key, but it is in the queue. The window's
+/// own keys (F11, Alt+Enter) are kept here; the rest go to the host as the game's keys. The arrows held
+/// are reported held with W A S D, whose presses stay letters for the screens that take typing.
 /// </summary>
-internal readonly record struct KeysPressed(bool Escape, bool F11, bool Enter, int GameKeys)
+internal static class KeysPressed
 {
-    private static readonly (KeyboardKey Window, Key Game)[] GameKeyMap =
+    private static readonly KeyboardKey[] Repeating =
     [
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8, KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2,
+        KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4, KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6,
+        KeyboardKey.Backspace, KeyboardKey.PageUp, KeyboardKey.PageDown,
     ];
 
-    public static KeysPressed Read()
+    /// <summary>Feeds this poll's keys to the host; true when the window should toggle full screen.</summary>
+    public static bool Feed(InputRouter input)
     {
-        bool escape = false, f11 = false, enter = false;
-        var game = 0;
+        var toggleFullScreen = false;
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            escape |= key == KeyboardKey.Escape;
-            f11 |= key == KeyboardKey.F11;
-            enter |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
-            for (var i = 0; i < GameKeyMap.Length; i++)
-                if (GameKeyMap[i].Window == key) game |= 1 << i;
+            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                toggleFullScreen = true;
+                continue;
+            }
+            var k = ToHost(key, shift);
+            if (k != Key.None) input.PressKey(k);
         }
-        return new KeysPressed(escape, f11, enter, game);
+        // A held arrow repeats, so the cursor runs along the board (and a held Backspace or page key runs too).
+        foreach (var key in Repeating)
+            if (Raylib.IsKeyPressedRepeat(key)) input.PressKey(ToHost(key, shift));
+        input.SetHeld(Key.Up, Down(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8));
+        input.SetHeld(Key.Down, Down(KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2));
+        input.SetHeld(Key.Left, Down(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4));
+        input.SetHeld(Key.Right, Down(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6));
+        return toggleFullScreen;
     }
 
-    /// <summary>Passes the keys the game reads (beyond the back key) on to the host.</summary>
-    public void PressGameKeys(InputRouter input)
+    public static Key ToHost(KeyboardKey key, bool shift) => key switch
     {
-        for (var i = 0; i < GameKeyMap.Length; i++)
-            if ((GameKeys & (1 << i)) != 0) input.PressKey(GameKeyMap[i].Game);
-    }
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Tab => shift ? Key.BackTab : Key.Tab,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.One => Key.Digit1,
+        KeyboardKey.Two => Key.Digit2,
+        KeyboardKey.Three => Key.Digit3,
+        KeyboardKey.P => Key.P,
+        KeyboardKey.W => Key.W,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.D => Key.D,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
+        KeyboardKey.Up or KeyboardKey.Kp8 => Key.Up,
+        KeyboardKey.Down or KeyboardKey.Kp2 => Key.Down,
+        KeyboardKey.Left or KeyboardKey.Kp4 => Key.Left,
+        KeyboardKey.Right or KeyboardKey.Kp6 => Key.Right,
+        KeyboardKey.Kp7 => Key.UpLeft,
+        KeyboardKey.Kp9 => Key.UpRight,
+        KeyboardKey.Kp1 => Key.DownLeft,
+        KeyboardKey.Kp3 => Key.DownRight,
+        _ => Key.None,
+    };
+
+    private static bool Down(KeyboardKey a, KeyboardKey b, KeyboardKey c) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) || Raylib.IsKeyDown(c);
 }

@@ -2,13 +2,9 @@ using Quorvane;
 using Quorvane.Desktop;
 using Quorvane.Host;
 
-var (options, error) = DesktopOptions.Parse(args);
+var (options, error, show) = CommandLine.Parse(args);
+if (show != null) return show.Invoke();
 if (options == null) return Fail(error!, 2);
-if (options.Help)
-{
-    Console.WriteLine(DesktopOptions.Usage);
-    return 0;
-}
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 // A directory the player chose must be usable; the per-user default fails softly instead.
@@ -25,30 +21,26 @@ crashes.Install();
 if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 try
 {
-    // The window takes the longest to open, so the game is set up beside it: the sound device, the host
-    // and its first scene on one thread, the glyphs and the drawing code on another.
+    // The window takes the longest to open, so the game is set up beside it: the glyphs and the drawing
+    // code on one thread, the first scene on another; the window only needs the stored preferences.
     var glyphs = Task.Run(() =>
     {
         var packed = FontGlyphs.Rasterise();
         DrawingWarmUp.Run();
         return packed;
     });
-    var game = Task.Run(() =>
+    using var audio = AudioDevice.Open();
+    var host = new HostRuntime(DesktopServices.For(options, dataDir, log, audio.Output));
+    var loaded = Task.Run(() =>
     {
-        var audio = AudioDevice.Open();
-        var host = new HostRuntime(DesktopServices.For(options, dataDir, log, audio.Output));
         // With no device nothing would be heard, so the bank is not worth making.
         QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
         host.LoadScene(scene);
-        return (audio, host);
     });
-    using var window = GameWindow.Open(options, () => glyphs.GetAwaiter().GetResult());
-    var (audio, host) = game.GetAwaiter().GetResult();
-    using (audio)
-    {
-        if (window == null) return Fail("cannot open a window (is there a display?)", 1);
-        return window.Run(host, audio);
-    }
+    using var window = GameWindow.Open(options, host.Services.Preferences, () => glyphs.GetAwaiter().GetResult());
+    loaded.GetAwaiter().GetResult();
+    if (window == null) return Fail("cannot open a window (is there a display?)", 1);
+    return window.Run(host, audio);
 }
 catch (Exception e) when (crashes.Record(e))
 {

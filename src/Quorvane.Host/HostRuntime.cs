@@ -42,6 +42,44 @@ public sealed class HostRuntime
 
     public bool IsApplicationPaused => _applicationPaused;
 
+    /// <summary>The game asked to end the run; the desktop closes as it does when the window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The shape of the window, which picks the canvas's reference resolution and each screen's arrangement.</summary>
+    public ScreenShape Shape { get; private set; }
+
+    /// <summary>The canvas in reference pixels: the shape's frame, widened or heightened to a landscape window's proportions.</summary>
+    public Vec2 CanvasSize { get; private set; } = Canvas.SizeOf(ScreenShape.Portrait);
+
+    public Rect CanvasBounds => new(0, 0, CanvasSize.x, CanvasSize.y);
+
+    /// <summary>The shape's reference frame, centred in the canvas.</summary>
+    public Rect CanvasFrame
+    {
+        get
+        {
+            var frame = Canvas.SizeOf(Shape);
+            return new Rect((CanvasSize.x - frame.x) * 0.5f, (CanvasSize.y - frame.y) * 0.5f, frame.x, frame.y);
+        }
+    }
+
+    /// <summary>
+    /// The window's size in pixels. When it changes the window's shape, the loaded scene takes the new
+    /// shape's arrangement at once; the next scene is built in it. A window with no area (minimised)
+    /// changes nothing.
+    /// </summary>
+    public void SetWindowSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        CanvasSize = Canvas.SizeFor(width, height);
+        var shape = Canvas.ShapeOf(width, height);
+        if (shape == Shape) return;
+        Shape = shape;
+        Scene?.Arrange(shape);
+    }
+
     public void RegisterScene(string name, Action<Scene> build) => _sceneBuilders[name] = build;
 
     public bool HasScene(string name) => _sceneBuilders.ContainsKey(name);

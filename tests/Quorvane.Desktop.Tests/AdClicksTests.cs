@@ -9,10 +9,20 @@ public sealed class AdClicksTests
     private static readonly Vector2 OnClose = AdLayout.CloseCentre + new Vector2(30, 30);
     private static readonly Vector2 MidScreen = new(540, 960);
     private static readonly Vector2 OnBanner = new(540, Canvas.ReferenceHeight - 20);
+    // On a landscape canvas the banner lies where the settings say, here under a right-hand column, not
+    // across the foot of the board.
+    private static readonly Vector2 OnWideBanner = new(1500, 1060);
+    private static readonly Vector2 UnderWideBoard = new(500, 1060);
 
     private static (AdService ads, List<string> heard) Service(float closeDelay)
     {
-        var ads = new AdService(new AdSettings { InitialisationDelay = 0, LoadDelay = 0, InterstitialCloseDelay = closeDelay });
+        var ads = new AdService(new AdSettings
+        {
+            InitialisationDelay = 0,
+            LoadDelay = 0,
+            InterstitialCloseDelay = closeDelay,
+            LandscapeBanner = new Rect(1000, 950, 880, 130),
+        });
         var heard = new List<string>();
         ads.OnInterstitial.Closed += _ => heard.Add("interstitial closed");
         ads.OnInterstitial.Clicked += _ => heard.Add("interstitial clicked");
@@ -36,14 +46,27 @@ public sealed class AdClicksTests
     [InlineData("video", 0f, "banner", true, "video clicked")] // the banner lies beneath
     [InlineData("none", 0f, "banner", true, "banner clicked")]
     [InlineData("none", 0f, "middle", false, null)]
+    [InlineData("none", 0f, "wide banner", true, "banner clicked")]
+    [InlineData("none", 0f, "under wide board", false, null)]
+    [InlineData("video", 3f, "wide close", true, "video closed")] // the full-window frame keeps its close button
     public void A_click_goes_to_the_ad_on_top(string showing, float closeDelay, string where, bool taken, string? heard)
     {
         var (ads, log) = Service(closeDelay);
         if (showing == "interstitial") ads.PresentInterstitial();
         else if (showing == "video") ads.PresentVideo();
-        var at = where switch { "close" => OnClose, "banner" => OnBanner, _ => MidScreen };
+        var wide = where.StartsWith("wide", StringComparison.Ordinal) || where == "under wide board";
+        var (frame, canvas) = where switch
+        {
+            "close" => (OnClose, OnClose),
+            "banner" => (OnBanner, OnBanner),
+            "wide banner" => (MidScreen, OnWideBanner),
+            "under wide board" => (MidScreen, UnderWideBoard),
+            "wide close" => (OnClose, MidScreen),
+            _ => (MidScreen, MidScreen),
+        };
 
-        Assert.Equal(taken, AdClicks.Route(ads, at, shownFor: 1, RectF.Empty));
+        Assert.Equal(taken, AdClicks.Route(ads, frame, canvas, shownFor: 1, RectF.Empty, wide ? ScreenShape.Landscape : ScreenShape.Portrait,
+            wide ? new Rect(0, 0, 1920, 1080) : new Rect(0, 0, 1080, 1920)));
         Assert.Equal(heard == null ? [] : new[] { heard }, log);
     }
 
@@ -58,9 +81,9 @@ public sealed class AdClicksTests
         else ads.PresentVideo();
         var at = where == "close" ? OnClose : MidScreen;
 
-        Assert.True(AdClicks.Route(ads, at, shownFor: 0.3f, RectF.Empty));
+        Assert.True(Portrait(ads, at, shownFor: 0.3f, RectF.Empty));
         Assert.Empty(log);
-        Assert.True(AdClicks.Route(ads, at, shownFor: 0.6f, RectF.Empty));
+        Assert.True(Portrait(ads, at, shownFor: 0.6f, RectF.Empty));
         Assert.Single(log);
     }
 
@@ -69,7 +92,28 @@ public sealed class AdClicksTests
     {
         var (ads, log) = Service(closeDelay: 0);
         var card = new RectF(0, Canvas.ReferenceHeight - 300, Canvas.ReferenceWidth, 300);
-        Assert.False(AdClicks.Route(ads, OnBanner, shownFor: 0, card));
+        Assert.False(Portrait(ads, OnBanner, shownFor: 0, card));
         Assert.Empty(log);
     }
+
+    [Theory]
+    [InlineData(0f, Key.Escape, "interstitial closed")]
+    [InlineData(0f, Key.Enter, "interstitial closed")]
+    [InlineData(3f, Key.Escape, null)] // not offered yet: the key does nothing to it
+    public void A_key_closes_a_full_window_ad_that_offers_its_close_and_is_used_up_by_it(float closeDelay, Key key, string? heard)
+    {
+        var (ads, log) = Service(closeDelay);
+        ads.PresentInterstitial();
+        var host = new HostRuntime(new HostServices { Random = new SeededRandom(1), Audio = new RecordingAudioOutput(), Ads = ads });
+        host.Input.PressKey(key);
+
+        AdClicks.RouteKeys(ads, host.Input);
+
+        Assert.Equal(heard == null ? [] : new[] { heard }, log);
+        Assert.Equal(heard == null, host.Input.WasPressed(key));
+    }
+
+    /// <summary>A click on the portrait screen, where the full-window frame and the canvas are one.</summary>
+    private static bool Portrait(AdService ads, Vector2 at, float shownFor, RectF overBanner) =>
+        AdClicks.Route(ads, at, at, shownFor, overBanner, ScreenShape.Portrait, new Rect(0, 0, 1080, 1920));
 }

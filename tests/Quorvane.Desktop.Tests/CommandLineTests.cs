@@ -18,7 +18,8 @@ public sealed class CommandLineTests
     [InlineData("--text-dump", "texts.txt")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--window", "260x960")]
-    [InlineData("--window", "540x400")]
+    [InlineData("--window", "540x260")] // wide, but shorter than the smallest wide window
+    [InlineData("--window", "470x270")] // wide, but narrower than the smallest wide window
     [InlineData("--frames", "1", "--screenshot", "shot.bmp")]
     [InlineData("--frames", "1", "--screenshot", "shot")]
     [InlineData("--data-dir", "/proc/version/quorvane")]
@@ -28,6 +29,27 @@ public sealed class CommandLineTests
         var (code, errors) = run.Finish();
         Assert.Equal(2, code);
         Assert.Single(Lines(errors));
+    }
+
+    [Fact]
+    public void Help_names_every_option_and_every_scene_and_exits_0()
+    {
+        using var run = DesktopRun.Start("--help");
+        var (code, output, errors) = run.FinishWithOutput();
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        foreach (var word in new[] { "--data-dir", "--seed", "--window", "--scene", "--frames", "--screenshot", "--text-dump", "--version" })
+            Assert.Contains(word, output);
+        foreach (var scene in QuorvaneGame.SceneNames) Assert.Contains(scene, output);
+    }
+
+    [Fact]
+    public void Version_prints_one_line_and_exits_0()
+    {
+        using var run = DesktopRun.Start("--version");
+        var (code, output, _) = run.FinishWithOutput();
+        Assert.Equal(0, code);
+        Assert.Matches(@"^\d+\.\d+", Assert.Single(Lines(output)));
     }
 
     [Fact]

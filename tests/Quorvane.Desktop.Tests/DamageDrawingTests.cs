@@ -117,7 +117,7 @@ public sealed class DamageDrawingTests
 
     private sealed class FrameChecker(SceneRenderer renderer, RenderTexture2D reference)
     {
-        private static readonly Letterbox Box = Letterbox.Fit(Width, Height);
+        private static readonly Letterbox Box = Letterbox.Fit(Width, Height, Canvas.SizeOf(ScreenShape.Portrait));
 
         public HostRuntime Host { get; set; } = null!;
 

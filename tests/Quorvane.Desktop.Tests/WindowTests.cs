@@ -11,9 +11,10 @@ public sealed class WindowTests
     [DesktopTheory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
+    [InlineData(480, 270)] // the smallest landscape window
     public void The_game_screen_draws_its_board_where_the_tiles_are(int width, int height)
     {
-        var board = HeadlessBoard.For(Seed);
+        var board = HeadlessBoard.For(Seed, width, height);
         var png = Shoot(width, height, frames: 60);
 
         AssertBoardDrawn(board, png, width, height);
@@ -71,23 +72,37 @@ public sealed class WindowTests
             $"the fill still reaches {emptied} after {frames} frames of a {board.LevelSeconds} s level");
     }
 
-    [DesktopFact]
-    public void Dragging_across_a_word_with_the_mouse_leaves_its_line_over_those_tiles()
+    /// <summary>
+    /// In the default window, in a landscape one, and in one turned from portrait to landscape while the
+    /// level runs: the board's view and the pointer's mapping follow the shape.
+    /// </summary>
+    [DesktopTheory]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(1600, 900, 1600, 900)]
+    [InlineData(540, 960, 1600, 900)]
+    public void Dragging_across_a_word_with_the_mouse_leaves_its_line_over_those_tiles(int openWidth, int openHeight, int width, int height)
     {
-        var board = HeadlessBoard.For(Seed);
+        var board = HeadlessBoard.For(Seed, width, height);
         var word = board.Words.OrderBy(w => w.gridPositions[0].y == w.gridPositions[^1].y ? 0 : 1).First();
         var cells = word.gridPositions;
         var shot = ShotPath();
-        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--frames", "420", "--screenshot", shot);
+        using var run = DesktopRun.Start("--seed", $"{Seed}", "--scene", "GameScene", "--window", $"{openWidth}x{openHeight}",
+            "--frames", "420", "--screenshot", shot);
         var window = run.WindowId();
-        var box = new WindowFit(540, 960);
+        var box = new WindowFit(width, height);
         Thread.Sleep(800); // the board's opening motion
+        if ((width, height) != (openWidth, openHeight))
+        {
+            WindowMouse.Send(window, "windowsize", window, $"{width}", $"{height}");
+            Thread.Sleep(300); // a few frames in the new shape
+        }
         WindowMouse.Drag(window, box.CanvasToWindow(board.Tiles[cells[0]].Centre), box.CanvasToWindow(board.Tiles[cells[^1]].Centre));
         Assert.False(run.HasExited, $"the window ran out of frames before the drag was done: {run.LastWords}");
         var (code, _) = run.Finish();
         Assert.True(code == 0, run.LastWords);
 
         var png = Png.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
         var background = board.Background;
         for (var i = 1; i < cells.Count; i++)
         {

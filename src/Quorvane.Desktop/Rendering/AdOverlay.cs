@@ -51,7 +51,7 @@ internal sealed class AdOverlay
     /// true when the click was the ad's, and the game must not hear it: closing an ad must not press the
     /// button that was under its close button.
     /// </summary>
-    public bool HandleClicks(AdService ads, Letterbox box, double now, RectF overBanner)
+    public bool HandleClicks(AdService ads, Letterbox box, double now, RectF overBanner, ScreenShape shape, Rect canvasFrame)
     {
         var kind = ads.FullWindow.Kind;
         if (kind != _coverKind)
@@ -63,23 +63,24 @@ internal sealed class AdOverlay
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        return AdClicks.Route(ads, new Vector2(canvas.x, canvas.y), (float)(now - _coverSince), overBanner);
+        var frame = AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvas(mouse.X, mouse.Y);
+        return AdClicks.Route(ads, new Vector2(frame.x, frame.y), new Vector2(canvas.x, canvas.y), (float)(now - _coverSince), overBanner, shape, canvasFrame);
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
     public bool Changed(AdService ads) =>
         ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner || ads.Creatives.Banner != _drawnBannerCopy;
 
-    /// <summary>The part of the canvas the ads cover now, or null; a full-window ad covers it all.</summary>
-    public static RectF? Area(AdService ads)
+    /// <summary>The part of the canvas the ads cover now, or null; a full-window ad covers all of it.</summary>
+    public static RectF? Area(AdService ads, ScreenShape shape, Rect canvasFrame)
     {
-        if (ads.FullWindow.Kind != FullWindowAd.None) return new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        if (ads.FullWindow.Kind != FullWindowAd.None) return new RectF(0, 0, 1e6f, 1e6f); // past any canvas's edges
         // The strip's faded edge reaches a pixel past it.
-        return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position, ads.Settings.BannerHeight).Inflate(4) : null;
+        return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position, ads.Settings, shape, canvasFrame).Inflate(4) : null;
     }
 
     /// <summary>Call after BeginDrawing, after the scene.</summary>
-    public void Draw(AdService ads, UiTheme theme, Letterbox box)
+    public void Draw(AdService ads, UiTheme theme, Letterbox box, ScreenShape shape, Rect canvasFrame)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
@@ -88,7 +89,8 @@ internal sealed class AdOverlay
         if (full.Kind == FullWindowAd.None && !banner.Visible) return;
         if (!ReferenceEquals(theme, _theme)) Dress(theme);
 
-        var t = new Affine(box.Scale, 0, 0, box.Scale, box.OffsetX, box.OffsetY);
+        var frame = full.Kind == FullWindowAd.None ? box : AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var t = new Affine(frame.Scale, 0, 0, frame.Scale, frame.OffsetX, frame.OffsetY);
         switch (full.Kind)
         {
             case FullWindowAd.Interstitial:
@@ -100,7 +102,7 @@ internal sealed class AdOverlay
                 Video(t, full, ads.Settings.VideoLength, ads.Creatives);
                 break;
             default:
-                Banner(t, banner, ads.Settings.BannerHeight, ads.Creatives);
+                Banner(t, banner, ads.Settings, shape, canvasFrame, ads.Creatives);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -119,9 +121,9 @@ internal sealed class AdOverlay
         _earned = SceneCollector.ToColor(theme.Positive);
     }
 
-    private void Banner(in Affine t, BannerState banner, float height, AdCreatives look)
+    private void Banner(in Affine t, BannerState banner, AdSettings settings, ScreenShape shape, Rect canvasFrame, AdCreatives look)
     {
-        var r = AdLayout.Banner(banner.Position, height);
+        var r = AdLayout.Banner(banner.Position, settings, shape, canvasFrame);
         _painter.RoundedRect(t, r, 0, Strip);
         _painter.RoundedRect(t, new RectF(r.X, banner.Position == BannerPosition.Top ? r.Bottom - 4 : r.Y, r.W, 4), 0, _accent);
         if (look.Banner is not { } copy)

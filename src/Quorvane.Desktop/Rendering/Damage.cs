@@ -7,6 +7,9 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class Damage(RectF canvas)
 {
+    /// <summary>The whole canvas, which changes with the window's shape.</summary>
+    public RectF Canvas { get; set; } = canvas;
+
     public const int MaxRects = 8;
     private const float MergeGap = 24f;
     private const float WholeShare = 0.5f;
@@ -28,14 +31,14 @@ internal sealed class Damage(RectF canvas)
     public void AddWhole()
     {
         IsWhole = true;
-        _rects[0] = canvas;
+        _rects[0] = Canvas;
         Count = 1;
     }
 
     public void Add(RectF r)
     {
         if (IsWhole) return;
-        r = r.Intersect(canvas);
+        r = r.Intersect(Canvas);
         if (r.IsEmpty) return;
         r = r.Snapped();
         // Swallow every rectangle this one touches, and keep doing so while the merge grows.
@@ -62,6 +65,6 @@ internal sealed class Damage(RectF canvas)
         }
         var area = 0f;
         for (var i = 0; i < Count; i++) area += _rects[i].Area;
-        if (area >= canvas.Area * WholeShare) AddWhole();
+        if (area >= Canvas.Area * WholeShare) AddWhole();
     }
 }

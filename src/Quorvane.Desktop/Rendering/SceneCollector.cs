@@ -20,6 +20,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     /// <summary>The line material that lets the tiles show through.</summary>
     private const string TranslucentLine = "translucent";
+
+    /// <summary>The focus ring stands this far outside its button and is this wide, in canvas pixels.</summary>
+    private const float FocusGap = 12f;
+    private const float FocusWidth = 9f;
+    private Color _focusColour;
+    private ButtonWidget? _focused;
     private const float TranslucentAlpha = 0.8f;
 
     private readonly DrawList _lines = new();
@@ -29,6 +35,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private DrawList _out = null!;
     private OrthoView? _view;
     private InputRouter _input = null!;
+    private float _canvasWidth;
     /// <summary>The colour of the last tile collected, the ground of the letter that follows it.</summary>
     private Color _ground;
 
@@ -41,6 +48,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         overAds.Clear();
         _out = list;
         _input = host.Input;
+        _canvasWidth = host.CanvasSize.x;
         list.Clear();
         _lines.Clear();
         _letters.Clear();
@@ -48,6 +56,9 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var scene = host.Scene;
         _view = scene?.View is { IsLive: true } v ? v : null;
         list.Background = _view != null ? ToColor(_view.Background) : Palette.Backdrop;
+        _focusColour = ToColor(host.Theme.Accent);
+        var focus = _input.Focus;
+        _focused = focus.KeyboardInUse ? focus.Focused : null;
         var hovered = _input.HoveredButton;
         ClickableUnderPointer = hovered is { IsLive: true, Interactable: true } ? hovered : null;
         if (scene == null) return;
@@ -65,9 +76,11 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (!canvases[i].IsLive) continue;
-            _out = canvases[i].OverAds ? overAds : list;
-            Ui(canvases[i].Object, Affine.Identity, Rgba.White, ToRect(Canvas.Bounds));
+            var canvas = canvases[i];
+            if (!canvas.IsLive) continue;
+            _out = canvas.OverAds ? overAds : list;
+            var k = canvas.Scale;
+            Ui(canvas.Object, k == 1 ? Affine.Identity : new Affine(k, 0, 0, k, 0, 0), Rgba.White, ToRect(canvas.Bounds));
         }
         _out = list;
         if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
@@ -81,10 +94,10 @@ internal sealed class SceneCollector(TextLayouts layouts)
     {
         var box = button.Object.Get<UiBox>();
         if (box == null) return;
-        var anchor = ToRect(box.Rect);
+        var anchor = ToRect(box.ScreenRect); // where a panel canvas drawn smaller shows it
         var layout = layouts.Get(button.Tooltip, false);
         var width = layout.Width * TooltipTextSize / FontAtlas.BaseSize + 2 * TooltipPadding;
-        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, Canvas.ReferenceWidth - TooltipMargin - width);
+        var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, _canvasWidth - TooltipMargin - width);
         var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
         AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
         // A fine light edge, so the dark card stands off the dark screen; keyed by the button's canvas.
@@ -186,6 +199,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
+        if (_focused != null && _focused.Object == o && _focused.IsLive)
+        {
+            var outer = FocusGap + FocusWidth;
+            var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
+            AddBox(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
+        }
     }
 
     private static Canvas? CanvasOf(SceneObject? o)

@@ -13,14 +13,12 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly RectF CanvasRect = new(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     private readonly FontAtlas _atlas;
     private readonly TextLayouts _layouts;
     private readonly Painter _painter;
     private readonly SceneCollector _collector;
     private readonly FrontBufferCopy? _front;
-    private readonly Damage _damage = new(CanvasRect);
+    private readonly Damage _damage = new(new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
     private readonly RectF[] _drawAll = new RectF[1];
     private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
@@ -94,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         FindDamage();
         LastRedrawShare = 0;
-        foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / CanvasRect.Area;
+        foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
         if (_front != null) return true; // drawn at the present, into the window
         Raylib.BeginTextureMode(_target);
@@ -229,16 +227,19 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>A new window size gets a canvas of its new size in pixels, drawn whole.</summary>
+    /// <summary>A new window size or shape gets a canvas of its new size in pixels, drawn whole.</summary>
     private void Resize(Letterbox box)
     {
         var w = Math.Max(1, (int)MathF.Round(box.Width));
         var h = Math.Max(1, (int)MathF.Round(box.Height));
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight) return;
+        var canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
+        if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight && canvas == _damage.Canvas)
+            return;
         var resized = _windowWidth != 0 && (windowWidth != _windowWidth || windowHeight != _windowHeight);
         (_pixelWidth, _pixelHeight, _windowWidth, _windowHeight) = (w, h, windowWidth, windowHeight);
-        _scale = w / Canvas.ReferenceWidth;
+        _scale = w / box.CanvasWidth;
+        _damage.Canvas = canvas;
         _targetValid = false;
         if (_front != null)
         {
@@ -259,7 +260,7 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     internal void PaintAll(RenderTexture2D? texture)
     {
-        _drawAll[0] = CanvasRect;
+        _drawAll[0] = _damage.Canvas;
         if (texture is { } t) Raylib.BeginTextureMode(t);
         PaintDamage(0, 0, _drawAll, whole: true);
         if (texture != null) Raylib.EndTextureMode();

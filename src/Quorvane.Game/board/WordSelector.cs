@@ -16,6 +16,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private Polyline? _currentLine;
     private readonly List<SceneObject> _lineObjects = [];
     private readonly StringBuilder _selection = new();
+    private readonly DistinctLineColours _distinctColours = new();
 
     public bool IsSelectingWord { get; private set; }
 
@@ -187,7 +188,9 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         line.CapVertices = numCornerVertices;
         line.CornerVertices = numCapVertices;
         line.PointCount = 0;
-        var c = UtilityClass.GetLineColor(Host.Random);
+        var c = GameSettings.IsOn(Host.Services.Preferences, GameSettings.DistinctLinesKey)
+            ? _distinctColours.Next(Host.Random)
+            : UtilityClass.GetLineColor(Host.Random);
         line.StartColour = c;
         line.EndColour = c;
         _lineObjects.Add(lineObject);
@@ -203,6 +206,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private void OnGridCreated()
     {
         DestroyLineObjects();
+        _distinctColours.NewBoard();
         CreateNewLine();
     }
 
@@ -215,6 +219,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         _lastSelectedTilePosition = null;
         _dragDirection = null;
         DestroyLineObjects();
+        _distinctColours.NewBoard();
         CreateNewLine();
     }
 }

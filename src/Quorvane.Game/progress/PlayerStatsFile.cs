@@ -15,6 +15,19 @@ public static class PlayerStatsFile
 
     public static string Write(PlayerStats stats) => JsonSerializer.Serialize(stats, GameJson.Default.PlayerStats) + "\n";
 
+    /// <summary>
+    /// The stored progress for a glance (the main menu's), or null when there is none to read. Nothing is
+    /// set aside or written here: the game screen's own read decides what becomes of a bad file.
+    /// </summary>
+    public static PlayerStats? Peek(Host.IDataDirectory data)
+    {
+        if (!data.Exists(SaveLoadManager.PlayerStatsKey)) return null;
+        var text = data.ReadText(SaveLoadManager.PlayerStatsKey, MaxBytes);
+        var stats = new PlayerStats();
+        SaveLoadManager.SetStartValues(stats);
+        return text != null && Read(text, stats) != PlayerStatsReading.Unreadable ? stats : null;
+    }
+
     /// <summary>Unreadable when the text is not a JSON object; the record is then untouched.</summary>
     public static PlayerStatsReading Read(string text, PlayerStats into)
     {

@@ -12,7 +12,7 @@ namespace Quorvane;
 /// </summary>
 public sealed class SaveLoadManager : Component
 {
-    private const string PlayerStatsKey = "PlayerStats.json";
+    internal const string PlayerStatsKey = "PlayerStats.json";
     private const float StartDelay = 0.15f;
 
     public PlayerStats? playerStats;
@@ -21,7 +21,13 @@ public sealed class SaveLoadManager : Component
     private bool _keepOriginal;
     private string? _saveProblem;
 
-    protected override void WhenCreated() => playerStats?.SetValues(200, 1, 1, []);
+    protected override void WhenCreated()
+    {
+        if (playerStats != null) SetStartValues(playerStats);
+    }
+
+    /// <summary>What a player without stored progress has: 200 coins, level 1.</summary>
+    internal static void SetStartValues(PlayerStats stats) => stats.SetValues(200, 1, 1, []);
 
     protected override void WhenEnabled() => GameEvents.OnSavePlayerStats.Subscribe(SavePlayerProgress);
 

@@ -23,7 +23,7 @@ internal static class AdsBuilder
         ads.Attach(new WordAds { words = words });
 
         var canvas = scene.CreateObject("AdsCanvas");
-        canvas.Attach<Canvas>();
+        LandscapePanels.Canvas(canvas);
         offers.adPanel = Panel(canvas, offers);
 
         ads.Attach(new AdsScript { app_Key = AdKeys.Read(scene.Host.Services.Data).AppKey });

@@ -11,7 +11,7 @@ internal static class BoardBuilder
     public static WordGrid Build(Scene scene, AudioClip[] touchClips)
     {
         var eye = scene.CreateObject("View");
-        eye.Attach(new OrthoView { Background = Palette.Background });
+        eye.Attach(new OrthoView { Background = Palette.Background, LandscapeViewport = LandscapeViewport() });
         var fitter = eye.Attach<CameraSizeAdjuster>();
 
         var board = scene.CreateObject("WordGrid");
@@ -26,6 +26,29 @@ internal static class BoardBuilder
         board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
         board.Attach(new WordSelector { lineMaterial = "translucent" });
         board.Attach<HintMarks>();
+
+        // A frame in the accent colour just outside a tile, clear of its neighbours.
+        var cursor = scene.CreateObject("TileCursor");
+        cursor.Attach(new WorldShape { Colour = Palette.Accent, Side = 1.08f, Roundness = 0.26f, OutlineWidth = 0.08f });
+        board.Attach(new BoardCursor { grid = grid, cursorObject = cursor });
         return grid;
+    }
+
+    /// <summary>
+    /// The view's rectangle in a landscape window, chosen so that every board fills the board's square of the
+    /// canvas: a board is half as tall as the view (its size is one more than its columns, its rows one more
+    /// than its columns), and the view heights lift each board above the view's centre by the same share of
+    /// its height, which the rectangle's centre takes back.
+    /// </summary>
+    private static Rect LandscapeViewport()
+    {
+        var board = LandscapeColumn.Board;
+        var height = board.height * 2;
+        var lift = 0f;
+        var columns = (ReadOnlySpan<int>)[(int)Difficulty.Easy, (int)Difficulty.Medium, (int)Difficulty.Hard];
+        for (var i = 0; i < columns.Length; i++) lift += (columns[i] * 0.5f - ViewHeights[i]) / (columns[i] + 1);
+        lift /= columns.Length;
+        var centreY = board.Centre.y + lift * height * 0.5f;
+        return new Rect(board.x, centreY - height * 0.5f, board.width, height);
     }
 }

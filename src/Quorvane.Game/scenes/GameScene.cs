@@ -28,7 +28,7 @@ internal static class GameScene
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
 
         var offers = AdsBuilder.Build(scene, words);
-        var hud = HudBuilder.Build(canvas, rules, assets);
+        var hud = HudBuilder.Build(canvas, rules, assets, out var relaxed);
         var chooseLevel = NoticesBuilder.Build(canvas);
         GuideBuilder.Build(scene, canvas);
         var panels = PanelsBuilder.Build(scene, assets, content.Sounds);
@@ -36,10 +36,11 @@ internal static class GameScene
         show.panelAnimator = panels.LevelComplete.Panel;
         show.coinsAnimator = panels.LevelComplete.Coins;
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
+        panels.Settings.Switch(GameSettings.RelaxedKey).changed = relaxed.OnSettingChanged;
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
-        screens.Attach<Canvas>();
+        LandscapePanels.Canvas(screens);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
         // selector would open the time-over panel under it and take the back key from it. Closing it again
         // goes back to play, not to the pause panel that stopped the clock.
@@ -62,6 +63,8 @@ internal static class GameScene
             selector.Object.SetShown(true);
         };
         chooseLevel.OnClick = levelsButton.OnClick;
+        // Last of all, so that the pause it asks for outlasts the pause panel's own answer to the level loaded.
+        scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival { gameAssets = assets, openLevels = levelsButton.OnClick });
     }
 
     /// <summary>

@@ -11,24 +11,29 @@ internal static class HudBuilder
     private static readonly Picture Coin = new("coin");
 
     /// <summary>Builds the screen around the board; returns the strip's buttons, whose pause the levels button shares.</summary>
-    public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets)
+    public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets, out RelaxedMode relaxed)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
-        // The caption and the theme under it keep left of the levels button.
+        UiKit.InLandscape(topBar, LandscapeColumn.TopBar);
+        // The caption and the theme under it keep left of the levels button; in landscape the theme takes
+        // its own line of the column, beside that button.
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 54, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 64, dx: 40 + 160, dy: -20));
+        UiKit.InLandscape(levelText.Object, UiPlacement.At(0, 0.5f, 320, 64, dx: 40 + 160));
         var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left,
             place: b => b.At(0, 0.5f, 320, 46, dx: 40 + 160, dy: 36));
+        UiKit.InLandscape(themeText.Object, UiPlacement.At(0, 0.5f, LandscapeColumn.Theme.Size.x, 46, dx: 40 + LandscapeColumn.Theme.Size.x / 2, dy: 89));
         topBar.Attach(new LevelThemeCaption { themeText = themeText });
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
 
-        TimeBarBuilder.Build(canvas, levelText);
+        var timer = TimeBarBuilder.Build(canvas, levelText);
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
+        UiKit.InLandscape(strip, LandscapeColumn.Powerups);
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, buttons.OnSingleLetterHintButtonPressed, out var letter);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, buttons.OnHintButtonPressed, out var word);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, Key.Digit1, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, Key.Digit2, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, Key.Digit3, buttons.OnTimeFreezeButtonPressed, out var freeze);
         strip.Attach(new PowerupAffordance
         {
             coinEconomy = assets.CoinEconomy,
@@ -38,10 +43,28 @@ internal static class HudBuilder
             timeFreezeButton = freeze,
         });
         UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
-            picture: new Picture("pause"), tint: Palette.Text);
+            picture: new Picture("pause"), tint: Palette.Text).Shortcut = Key.P;
 
         rules.Attach(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
+        relaxed = rules.Attach(RelaxedWith(timer, assets));
+        relaxed.freezeButton = freeze;
         return buttons;
+    }
+
+    /// <summary>In relaxed play a quiet caption stands where the clock and the bar would be.</summary>
+    private static RelaxedMode RelaxedWith(TimerScript timer, GameAssets assets)
+    {
+        var timeBar = timer.Object;
+        var caption = UiKit.Label(timeBar, "RelaxedCaption", "Relaxed: no clock, one star", 44, Palette.MutedText).Object;
+        caption.SetShown(false);
+        var parts = new[] { timeBar.FindChild("Clock"), timeBar.FindChild("Slider"), timeBar.FindChild("TimeLeft") };
+        return new RelaxedMode
+        {
+            timer = timer,
+            clockParts = [.. parts.OfType<SceneObject>()],
+            relaxedCaption = caption,
+            levelCompleteData = assets.LevelCompleteData,
+        };
     }
 
     private static TextWidget CoinCounter(SceneObject topBar)
@@ -53,9 +76,12 @@ internal static class HudBuilder
     }
 
     /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Action onClick, out ButtonWidget button)
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Key shortcut, Action onClick, out ButtonWidget button)
     {
         button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        button.Shortcut = shortcut;
+        // Three cards across the column, as far apart as they fit.
+        UiKit.InLandscape(button.Object, UiPlacement.At(0.5f, 0.5f, 284, 170, dx: dx / 340 * 298));
         var o = button.Object;
         UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);
         UiKit.Image(UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34)), Coin, Palette.Coin);

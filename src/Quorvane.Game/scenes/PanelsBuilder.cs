@@ -11,14 +11,24 @@ internal static class PanelsBuilder
     public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
-        canvas.Attach<Canvas>();
+        LandscapePanels.Canvas(canvas);
         var panels = canvas.CreateChild("InGamePanels");
         WordRecap? recap = null;
         var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds, () => recap?.ShowAllWords());
         var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => recap?.ShowFoundWords());
-        var levels = PausePanelBuilder.Build(canvas, panels);
+        var (pause, levels, settingsButton) = PausePanelBuilder.Build(canvas, panels);
+        // Over the pause panel it is opened from; its sound switches are the pause panel's own, so both show alike.
+        var settings = SettingsPanelBuilder.Build(canvas);
+        settings.Overlay.Attach<GameScreen>();
+        settings.Switch(GameSettings.FxKey).toggle = pause.OnFXButtonPressed;
+        settings.Switch(GameSettings.MusicKey).toggle = pause.OnMusicButtonPressed;
+        settingsButton.OnClick = () =>
+        {
+            GameEvents.PlayButtonPressFX.Raise();
+            settings.Overlay.SetShown(true);
+        };
         // Built last, so that the words page lies over the panel it was opened from.
         recap = RecapBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd, complete);
+        return new PanelHandles(levels, watchAd, complete, settings);
     }
 }

@@ -2,13 +2,13 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>The pause panel: resume, replay, the level selector's button, and the music and effects switches.</summary>
+/// <summary>The pause panel: resume, replay, the level selector's and the settings' buttons, and the music and effects switches.</summary>
 internal static class PausePanelBuilder
 {
-    /// <summary>Returns the "levels" button, which the level selector binds.</summary>
-    public static ButtonWidget Build(SceneObject canvas, SceneObject panels)
+    /// <summary>Returns the panel with its "levels" button, which the level selector binds, and its "settings" button.</summary>
+    public static (GamePausePanel Panel, ButtonWidget Levels, ButtonWidget Settings) Build(SceneObject canvas, SceneObject panels)
     {
-        var overlay = PanelKit.Overlay(canvas, "PausePanel", 1120, "Paused", out var card);
+        var overlay = PanelKit.Overlay(canvas, "PausePanel", 1210, "Paused", out var card);
         var panel = panels.Attach(new GamePausePanel
         {
             pausePanel = overlay,
@@ -17,14 +17,15 @@ internal static class PausePanelBuilder
             fxOnSprite = new Picture("fx.on"),
             fxOffSprite = new Picture("fx.off"),
         });
-        PanelKit.BigButton(card, "ResumeButton", "Resume", 300, panel.OnResumeButtonPressed);
-        PanelKit.BigButton(card, "ReplayButton", "Replay", 470, panel.OnReplayLevel);
-        var levels = PanelKit.BigButton(card, "PauseLevelsButton", "Levels", 640, null);
+        PanelKit.BigButton(card, "ResumeButton", "Resume", 280, panel.OnResumeButtonPressed).Shortcut = Key.P;
+        PanelKit.BigButton(card, "ReplayButton", "Replay", 440, panel.OnReplayLevel);
+        var levels = PanelKit.BigButton(card, "PauseLevelsButton", "Levels", 600, null);
+        var settings = PanelKit.BigButton(card, "PauseSettingsButton", "Settings", 760, null);
         panel.musicButton = Switch(card, "MusicButton", panel.musicOnSprite, -110, panel.OnMusicButtonPressed);
         panel.fxButton = Switch(card, "FxButton", panel.fxOnSprite, 110, panel.OnFXButtonPressed);
-        return levels;
+        return (panel, levels, settings);
     }
 
     private static ButtonWidget Switch(SceneObject card, string name, Picture picture, float dx, Action onClick) =>
-        UiKit.Button(card, name, b => b.At(0.5f, 0, 150, 150, dx: dx, dy: 900), onClick, picture: picture, tint: Palette.Text);
+        UiKit.Button(card, name, b => b.At(0.5f, 0, 150, 150, dx: dx, dy: 1000), onClick, picture: picture, tint: Palette.Text);
 }

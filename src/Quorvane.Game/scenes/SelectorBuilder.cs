@@ -10,6 +10,9 @@ internal static class SelectorBuilder
 {
     private const int Columns = 3;
     private const int Rows = 5;
+    // A landscape window turns the page on its side: three rows of five, in the same reading order.
+    private const int WideColumns = 5;
+    private const float WideGridTop = 180;
     private const float CellWidth = 240;
     private const float CellHeight = 200;
     private const float Gap = 36;
@@ -19,8 +22,12 @@ internal static class SelectorBuilder
     private static readonly Picture EmptyStar = new("star.empty");
 
     /// <summary>The top bar's button that opens the selector; bound once the selector exists.</summary>
-    public static ButtonWidget AddLevelsButton(SceneObject canvas) =>
-        UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
+    public static ButtonWidget AddLevelsButton(SceneObject canvas)
+    {
+        var button = UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
+        UiKit.InLandscape(button.Object, LandscapeColumn.LevelsButton);
+        return button;
+    }
 
     /// <summary>Builds the selector; <paramref name="whenClosed"/> runs when the player closes it without choosing a level.</summary>
     public static LevelSelector Build(SceneObject canvas, PlayerStats playerStats, WordCatalogue themes, Action? whenClosed = null)
@@ -28,6 +35,7 @@ internal static class SelectorBuilder
         var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
         var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
+        UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1010));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);
         UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
@@ -67,8 +75,13 @@ internal static class SelectorBuilder
         var dx = (col - (Columns - 1) / 2f) * (CellWidth + Gap);
         var dy = 200 + CellHeight / 2 + row * (CellHeight + Gap);
         var o = UiKit.Box(card, $"Level{index + 1}", b => b.At(0.5f, 0, CellWidth, CellHeight, dx, dy));
+        var wideCol = index % WideColumns;
+        var wideRow = index / WideColumns;
+        UiKit.InLandscape(o, UiPlacement.At(0.5f, 0, CellWidth, CellHeight,
+            (wideCol - (WideColumns - 1) / 2f) * (CellWidth + Gap), WideGridTop + CellHeight / 2 + wideRow * (CellHeight + Gap)));
         UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
-        var button = o.Attach<ButtonWidget>();
+        // The keyboard's focus starts on the page's first level, not on the close button above it.
+        var button = o.Attach(new ButtonWidget { IsDefault = index == 0 });
 
         // The next level wears an accent frame: a filled box with the tile's colour inset over it.
         var next = UiKit.Box(o, "NextMark", b => b.Fill());

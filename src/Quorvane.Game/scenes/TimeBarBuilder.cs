@@ -11,7 +11,9 @@ internal static class TimeBarBuilder
     private const string ClockFreezeAnim = "ClockFreezeAnim";
     private const string ClockResumeAnim = "ClockResumeAnim";
     private const float MarkerSize = 64;
-    private const float BarWidth = 740;
+    // The bar's room in the time bar: what the clock at its left and the time left at its right leave.
+    private const float ClockRoom = 120;
+    private const float TimeLeftRoom = 140;
 
     private static readonly Picture StarOn = new("star.full");
     private static readonly Picture StarOff = new("star.empty");
@@ -19,6 +21,7 @@ internal static class TimeBarBuilder
     public static TimerScript Build(SceneObject canvas, TextWidget levelText)
     {
         var timeBar = UiKit.Box(canvas, "TimeBar", b => b.At(0.5f, 0, 1000, 100, dy: 200));
+        UiKit.InLandscape(timeBar, LandscapeColumn.TimeBar);
         var timer = timeBar.Attach(new TimerScript
         {
             defFillColor = Palette.BarFill,
@@ -35,8 +38,16 @@ internal static class TimeBarBuilder
         timer.clockAnimator = clock.Attach(new AnimationMachine { Graph = ClockGraph(timer) });
 
         // The bar's left edge is where its fill shrinks to, so markers anchored there sit at their fractions;
-        // the pivot on their right edge turns the half-width shift into "centred on the fraction".
-        var bar = UiKit.Box(timeBar, "Slider", b => b.At(0, 0.5f, BarWidth, 44, dx: 120 + BarWidth / 2));
+        // the pivot on their right edge turns the half-width shift into "centred on the fraction". The bar
+        // takes what the clock and the time left leave of the time bar, which is narrower in a landscape column.
+        var bar = UiKit.Box(timeBar, "Slider", b =>
+        {
+            b.LowAnchor = new Vec2(0, 0.5f);
+            b.HighAnchor = new Vec2(1, 0.5f);
+            b.Origin = new Vec2(0, 0.5f);
+            b.OffsetFromAnchor = new Vec2(ClockRoom, 0);
+            b.Size = new Vec2(-ClockRoom - TimeLeftRoom, 44);
+        });
         UiKit.Image(bar, Picture.None, Palette.Bar, roundness: 0.5f);
         var fill = UiKit.Box(bar, "Fill", b => b.Fill());
         timer.timerFillImage = UiKit.Image(fill, Picture.None, timer.defFillColor, roundness: 0.5f);

@@ -5,7 +5,7 @@ namespace Quorvane;
 /// <summary>
 /// The word card on a canvas of its own, drawn over the ad banner: in portrait it lies on the bottom strip
 /// (the banner and the power-ups), clear of the board and of the word list. Its parts fill the card's box,
-/// so a landscape arrangement can move and size the "WordCard" object alone.
+/// so in landscape the same card lies at the foot of the column, over the power-ups and the banner.
 /// </summary>
 internal static class WordCardBuilder
 {
@@ -16,16 +16,17 @@ internal static class WordCardBuilder
         var canvas = scene.CreateObject("WordCardCanvas");
         canvas.Attach(new Canvas { OverAds = true });
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
+        UiKit.InLandscape(card, LandscapeColumn.WordCard);
         // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
         UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background);
         UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f);
-        UiKit.Image(UiKit.Box(card, "Edge", b => b.Fill(left: 18, top: 36, right: 1040 - 18 - 10, bottom: 36)), Picture.None,
+        UiKit.Image(UiKit.Box(card, "Edge", b => b.At(0, 0.5f, 10, Height - 72, dx: 18 + 5)), Picture.None,
             Palette.Accent, roundness: 0.5f);
 
         var word = UiKit.Label(card, "Word", "", 60, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.Fill(left: 56, top: 22, right: 300, bottom: Height - 96));
         var part = UiKit.Label(card, "PartOfSpeech", "", 38, Palette.MutedText, TextAlign.Right,
-            place: b => b.Fill(left: 760, top: 26, right: 44, bottom: Height - 92));
+            place: b => b.At(1, 0, 280, 66, dx: -44 - 140, dy: 26 + 33));
         var meaning = UiKit.Label(card, "Meaning", "", 44, Palette.Text, TextAlign.Left,
             place: b => b.Fill(left: 56, top: 100, right: 44, bottom: 118));
         meaning.Wrap = true;

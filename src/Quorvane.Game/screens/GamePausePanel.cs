@@ -8,8 +8,8 @@ namespace Quorvane;
 /// </summary>
 public sealed class GamePausePanel : InGamePanels
 {
-    private const string MusicKey = "Music";
-    private const string FxKey = "FX";
+    private const string MusicKey = GameSettings.MusicKey;
+    private const string FxKey = GameSettings.FxKey;
 
     public SceneObject? pausePanel;
     public Picture musicOnSprite;

@@ -9,5 +9,8 @@ public sealed class GameAssets
 
     public LevelCompleteData LevelCompleteData { get; }
 
+    /// <summary>The main menu's wish that the game screen open on the level selector; taken once.</summary>
+    public bool OpenLevelsOnArrival { get; set; }
+
     public GameAssets() => LevelCompleteData = new LevelCompleteData { coinEconomy = CoinEconomy };
 }

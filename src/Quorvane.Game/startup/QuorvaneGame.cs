@@ -7,8 +7,11 @@ public static class QuorvaneGame
 {
     public const string FirstScene = MainMenuScene.Name;
 
+    /// <summary>The scenes a launcher may start in.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [MainMenuScene.Name, GameScene.Name, WordBookScene.Name];
+
     /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
-    public static bool HasScene(string name) => name is MainMenuScene.Name or GameScene.Name or WordBookScene.Name;
+    public static bool HasScene(string name) => SceneNames.Contains(name, StringComparer.Ordinal);
 
     public static GameAssets Install(HostRuntime host, GameContent content)
     {
@@ -16,7 +19,8 @@ public static class QuorvaneGame
         var words = new WordCatalogue(host.Services.Resources);
         host.Theme = Palette.HostTheme();
         host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
-        host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
+        host.Services.Ads.Settings.LandscapeBanner = LandscapeColumn.Banner;
+        host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
         host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
         return assets;

@@ -43,14 +43,16 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     private bool _levelComplete;
     private float _freezeStartTime;
     private float _widthOfStarImage;
-    private float _widthOfTimerImage;
     private bool _playTimerFxOnce;
 
     /// <summary>Seconds left in the current countdown, for the clock's number.</summary>
     public float RemainingTime => MathF.Max(0, maxTimeForLevel - _timeSinceLevelStart);
 
     /// <summary>True while the countdown runs: not frozen, timed out or over.</summary>
-    public bool IsCounting => _checkTime && !_levelComplete;
+    public bool IsCounting => _checkTime && !_levelComplete && !IsRelaxed;
+
+    /// <summary>Relaxed play: the countdown stands still whatever else holds, so no star drops and time never runs out.</summary>
+    public bool IsRelaxed { get; set; }
 
     protected override void WhenEnabled() => Listen(true);
 
@@ -69,12 +71,11 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     protected override void BeforeFirstFrame()
     {
         _widthOfStarImage = oneStarImage?.Get<UiBox>()?.Width ?? 0;
-        _widthOfTimerImage = timeSlider?.Get<UiBox>()?.Width ?? 0;
     }
 
     public void EveryFrame()
     {
-        if (!_checkTime || _levelComplete) return;
+        if (!_checkTime || _levelComplete || IsRelaxed) return;
         _timeSinceLevelStart += Clock.FrameTime;
         var remaining = maxTimeForLevel - _timeSinceLevelStart;
         if (remaining <= 0)
@@ -177,13 +178,18 @@ public sealed class TimerScript : Component, IRunsEveryFrame
         PlaceMarker(threeStarImage, firstStarFallTime);
     }
 
+    /// <summary>
+    /// A marker is anchored at its fraction of the bar rather than set off by pixels, so that it keeps its
+    /// place when the bar's width changes with the window's shape.
+    /// </summary>
     private void PlaceMarker(ImageWidget? marker, float starTime)
     {
         var box = marker?.Get<UiBox>();
         if (box == null) return;
-        var x = _widthOfTimerImage * GetStarTimePercent(starTime) + _widthOfStarImage * 0.5f;
-        if (!float.IsFinite(x)) return; // a record without time leaves the markers where they stood
-        box.OffsetFromAnchor = new Vec2(x, box.OffsetFromAnchor.y);
+        var fraction = GetStarTimePercent(starTime);
+        if (!float.IsFinite(fraction)) return; // a record without time leaves the markers where they stood
+        box.LowAnchor = box.HighAnchor = new Vec2(fraction, box.LowAnchor.y);
+        box.OffsetFromAnchor = new Vec2(_widthOfStarImage * 0.5f, box.OffsetFromAnchor.y);
     }
 
     private float GetStarTimePercent(float timeForStar) => timeForStar / maxTimeForLevel;

@@ -34,4 +34,10 @@ public sealed class AdSettings
 
     /// <summary>Canvas height of the banner strip: the room the game keeps clear for it at the screen's edge.</summary>
     public float BannerHeight { get; set; } = 150;
+
+    /// <summary>
+    /// Where the banner lies in a landscape window, on the landscape reference frame; none for the frame's
+    /// full width at its foot, <see cref="BannerHeight"/> tall.
+    /// </summary>
+    public Rect? LandscapeBanner { get; set; }
 }

@@ -17,7 +17,8 @@ public sealed class InputRouter
 
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
-    private readonly HashSet<Key> _pressedThisFrame = [];
+    private readonly List<Key> _pressedThisFrame = [];
+    private readonly HashSet<Key> _held = [];
     private readonly List<char> _typedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
@@ -31,6 +32,12 @@ public sealed class InputRouter
 
     public Vec2 PointerPosition => _lastPosition;
 
+    /// <summary>The keyboard's focus over the buttons of whatever is on top.</summary>
+    public KeyFocus Focus { get; } = new();
+
+    /// <summary>The world object under the pointer, held or not, unless a widget covers it; for a hover.</summary>
+    public SceneObject? PointerOverWorld { get; private set; }
+
     public bool IsPointerDown { get; private set; }
 
     /// <summary>The button under the pointer, for the desktop's hover look.</summary>
@@ -40,7 +47,15 @@ public sealed class InputRouter
     /// The button the keyboard's focus is on, if any; it shows its tooltip as a hovered one does. The pointer
     /// over a button wins.
     /// </summary>
-    public ButtonWidget? FocusedButton { get; set; }
+    public ButtonWidget? FocusedButton
+    {
+        get => Focus.KeyboardInUse ? Focus.Focused : null;
+        set
+        {
+            Focus.FocusOn(value);
+            if (value != null) Focus.KeyboardInUse = true;
+        }
+    }
 
     /// <summary>
     /// The button whose tooltip is due: hovered (with the pointer not held) or focused for
@@ -53,10 +68,23 @@ public sealed class InputRouter
 
     public void Queue(PointerEvent e) => _queue.Add(e);
 
+    /// <summary>A key went down; keys are delivered in the order they came.</summary>
     public void PressKey(Key key) => _pressedThisFrame.Add(key);
 
-    /// <summary>True in the frame in which the key went down.</summary>
+    /// <summary>True in the frame in which the key went down, unless the focus or a receiver took it.</summary>
     public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
+
+    /// <summary>Uses a key up before the game sees it (the platform's own overlays take keys first); true when it was pressed.</summary>
+    public bool Take(Key key) => _pressedThisFrame.Remove(key);
+
+    /// <summary>The desktop says which keys are held, for keys that mean more together (two arrows, a diagonal).</summary>
+    public void SetHeld(Key key, bool held)
+    {
+        if (held) _held.Add(key);
+        else _held.Remove(key);
+    }
+
+    public bool IsHeld(Key key) => _held.Contains(key);
 
     /// <summary>A character typed on the keyboard, as the keyboard's layout makes it.</summary>
     public void TypeCharacter(char c) => _typedThisFrame.Add(c);
@@ -84,10 +112,12 @@ public sealed class InputRouter
         _pressedButton = null;
         _hoveredWorld = null;
         HoveredButton = null;
-        FocusedButton = null;
+        PointerOverWorld = null;
         TooltipButton = null;
         _tooltipCandidate = null;
         IsPointerDown = false;
+        _held.Clear();
+        Focus.Reset();
     }
 
     internal void Deliver(Scene scene)
@@ -107,6 +137,7 @@ public sealed class InputRouter
             HoveredButton = Canvas.HitTest(scene, _lastPosition) as ButtonWidget;
         _treeChangesSeen = scene.TreeChanges;
         _queue.Clear();
+        DeliverKeys(scene);
         UpdateTooltip();
     }
 
@@ -124,6 +155,37 @@ public sealed class InputRouter
             _tooltipWait += _host.Clock.UnscaledFrameTime;
         }
         TooltipButton = candidate != null && _tooltipWait >= TooltipDelay ? candidate : null;
+    }
+
+    /// <summary>
+    /// Each key goes to the focus first (Tab, Enter on a focused button, a button's shortcut), then to the
+    /// key receivers while nothing covers the world; what is taken is gone for the every-frame readers.
+    /// </summary>
+    private void DeliverKeys(Scene scene)
+    {
+        var receivers = scene.KeyReceivers;
+        for (var i = 0; i < _pressedThisFrame.Count; i++)
+        {
+            var key = _pressedThisFrame[i];
+            Focus.KeyboardInUse = true;
+            Focus.Collect(scene, force: true);
+            var taken = Focus.Handle(key, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
+            if (!taken && !Focus.WorldCovered)
+            {
+                for (var r = 0; r < receivers.Count && !taken; r++)
+                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).KeyPressed(key);
+                if (taken) Focus.FocusOn(null);
+            }
+            if (taken) _pressedThisFrame.RemoveAt(i--);
+        }
+        if (Focus.KeyboardInUse) Focus.Follow(scene, AnyLive(receivers));
+    }
+
+    private static bool AnyLive(IReadOnlyList<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsLive) return true;
+        return false;
     }
 
     /// <summary>
@@ -147,6 +209,8 @@ public sealed class InputRouter
         _lastPosition = at;
         _hoveredWorld = null;
         IsPointerDown = true;
+        Focus.KeyboardInUse = false;
+        Focus.FocusOn(null);
         Move(scene, at);
         var widget = Canvas.HitTest(scene, at);
         if (widget != null)
@@ -169,7 +233,9 @@ public sealed class InputRouter
     {
         var from = _lastPosition;
         _lastPosition = to;
-        HoveredButton = Canvas.HitTest(scene, to) as ButtonWidget;
+        var widget = Canvas.HitTest(scene, to);
+        HoveredButton = widget as ButtonWidget;
+        PointerOverWorld = widget == null ? HitWorld(scene, to) : null;
         if (!IsPointerDown)
         {
             _hoveredWorld = null;

@@ -2,7 +2,8 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The orthographic view onto the world, standing at its object's position. <see cref="Size"/> is half the
-/// visible height in world units; the view fills the canvas, so the width follows the canvas shape.
+/// visible height in world units, over the height of the view's <see cref="Viewport"/>: the whole canvas
+/// unless a landscape window gives the view a part of it.
 /// </summary>
 public sealed class OrthoView : Component
 {
@@ -10,22 +11,42 @@ public sealed class OrthoView : Component
 
     public Rgba Background { get; set; } = Rgba.Black;
 
+    /// <summary>
+    /// Where the view is shown in a landscape window, on the landscape frame (which stays centred in a canvas
+    /// that the window widens or heightens); none for the whole canvas. It may reach past the frame.
+    /// </summary>
+    public Rect? LandscapeViewport { get; set; }
+
+    /// <summary>The canvas rectangle the view fills in the window's present shape.</summary>
+    public Rect Viewport
+    {
+        get
+        {
+            var host = Host;
+            if (host.Shape != ScreenShape.Landscape || LandscapeViewport is not { } r) return host.CanvasBounds;
+            var frame = host.CanvasFrame;
+            return r with { x = r.x + frame.x, y = r.y + frame.y };
+        }
+    }
+
     /// <summary>Canvas pixels per world unit.</summary>
-    public float PixelsPerUnit => Canvas.ReferenceHeight * 0.5f / Size;
+    public float PixelsPerUnit => Viewport.height * 0.5f / Size;
 
     public Vec2 WorldToCanvas(Vec3 world)
     {
         var eye = Object.Position;
-        var k = PixelsPerUnit;
-        return new Vec2(Canvas.ReferenceWidth * 0.5f + (world.x - eye.x) * k,
-                        Canvas.ReferenceHeight * 0.5f - (world.y - eye.y) * k);
+        var port = Viewport;
+        var k = port.height * 0.5f / Size;
+        var centre = port.Centre;
+        return new Vec2(centre.x + (world.x - eye.x) * k, centre.y - (world.y - eye.y) * k);
     }
 
     public Vec2 CanvasToWorld(Vec2 canvas)
     {
         var eye = Object.Position;
-        var k = PixelsPerUnit;
-        return new Vec2(eye.x + (canvas.x - Canvas.ReferenceWidth * 0.5f) / k,
-                        eye.y - (canvas.y - Canvas.ReferenceHeight * 0.5f) / k);
+        var port = Viewport;
+        var k = port.height * 0.5f / Size;
+        var centre = port.Centre;
+        return new Vec2(eye.x + (canvas.x - centre.x) / k, eye.y - (canvas.y - centre.y) / k);
     }
 }

@@ -16,6 +16,8 @@ public sealed class Scene
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<HitCircle> _hitCircles = [];
     private readonly List<Canvas> _canvases = [];
+    private readonly List<Component> _keyReceivers = [];
+    private readonly List<Arrangement> _arrangements = [];
     private readonly FrameSnapshot<Component> _snapshot = new();
     private int _batchDepth;
     private bool _flushing;
@@ -41,6 +43,8 @@ public sealed class Scene
     internal IReadOnlyList<PhysicsBody> Bodies => _bodies;
 
     internal IReadOnlyList<HitCircle> HitCircles => _hitCircles;
+
+    internal IReadOnlyList<Component> KeyReceivers => _keyReceivers;
 
     /// <summary>The canvases, in the order they are drawn; later ones lie on top.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -82,6 +86,7 @@ public sealed class Scene
         if (c is PhysicsBody b) _bodies.Add(b);
         if (c is HitCircle h) _hitCircles.Add(h);
         if (c is Canvas cv) _canvases.Add(cv);
+        if (c is IKeyReceiver) _keyReceivers.Add(c);
         _batch.Add(c);
         if (_batchDepth == 0 && !_flushing) FlushBatch();
     }
@@ -218,6 +223,18 @@ public sealed class Scene
         _bodies.RemoveAll(static c => c.IsDestroyed);
         _hitCircles.RemoveAll(static c => c.IsDestroyed);
         _canvases.RemoveAll(static c => c.IsDestroyed);
+        _keyReceivers.RemoveAll(static c => c.IsDestroyed);
+        _arrangements.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    internal void AddArrangement(Arrangement a) => _arrangements.Add(a);
+
+    /// <summary>Puts every arranged object where the new shape of window wants it.</summary>
+    internal void Arrange(ScreenShape shape)
+    {
+        for (var i = 0; i < _arrangements.Count; i++)
+            if (!_arrangements[i].IsDestroyed) _arrangements[i].Apply(shape);
+        TreeChanges++;
     }
 
     /// <summary>Destroys every object: each component is disabled and destroyed.</summary>

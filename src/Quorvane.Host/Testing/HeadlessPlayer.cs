@@ -47,7 +47,7 @@ public sealed class HeadlessPlayer(HostRuntime host)
     public void Click(ButtonWidget button)
     {
         var box = button.Object.Get<UiBox>() ?? throw new InvalidOperationException("A button needs a box.");
-        var at = box.Rect.Centre;
+        var at = box.ScreenRect.Centre;
         Host.Input.Queue(new PointerEvent(PointerEventKind.Press, at));
         Step();
         Host.Input.Queue(new PointerEvent(PointerEventKind.Release, at));

@@ -10,6 +10,12 @@ public sealed class ButtonWidget : Component
 
     public Action? OnClick { get; set; }
 
+    /// <summary>A key that presses the button while it can be reached: nothing covers it.</summary>
+    public Key Shortcut { get; set; }
+
+    /// <summary>The button the keyboard's focus starts on when its panel comes up (else the first in reading order).</summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>One line saying what the button does, shown by the desktop over a button hovered or focused a moment.</summary>
     public string Tooltip { get; set; } = "";
 

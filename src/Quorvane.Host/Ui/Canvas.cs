@@ -1,15 +1,61 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// The root of a tree of widgets, laid out on a portrait reference resolution and scaled to the window by
-/// the desktop. Canvases are drawn over the world, later ones over earlier ones.
+/// The root of a tree of widgets, laid out on a reference resolution of the window's shape (portrait or
+/// landscape) and scaled to the window by the desktop. A portrait window shows its frame letterboxed; a
+/// landscape one widens or heightens its frame to the window's proportions, so that it fills the window
+/// with the frame centred in it. Canvases are drawn over the world, later ones over earlier ones.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The portrait reference resolution.</summary>
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    public static Rect Bounds => new(0, 0, ReferenceWidth, ReferenceHeight);
+    /// <summary>
+    /// Windows at least this much wider than tall are landscape: a little under 4 : 3, so that 5 : 4
+    /// displays get the wide layout too rather than a narrow column.
+    /// </summary>
+    public const float LandscapeFrom = 1.2f;
+
+    public static ScreenShape ShapeOf(int width, int height) =>
+        height > 0 && width >= height * LandscapeFrom ? ScreenShape.Landscape : ScreenShape.Portrait;
+
+    /// <summary>The reference frame of a shape, which its arrangements are made on: the portrait one turned on its side for landscape.</summary>
+    public static Vec2 SizeOf(ScreenShape shape) => shape == ScreenShape.Landscape
+        ? new Vec2(ReferenceHeight, ReferenceWidth)
+        : new Vec2(ReferenceWidth, ReferenceHeight);
+
+    /// <summary>The canvas of a window of this size, in reference pixels.</summary>
+    public static Vec2 SizeFor(int width, int height)
+    {
+        var shape = ShapeOf(width, height);
+        var frame = SizeOf(shape);
+        if (shape == ScreenShape.Portrait) return frame;
+        var aspect = (float)width / height;
+        return aspect < frame.x / frame.y ? new Vec2(frame.x, frame.x / aspect) : new Vec2(frame.y * aspect, frame.y);
+    }
+
+    /// <summary>
+    /// How large this canvas's reference pixels are drawn in a landscape window, against the landscape
+    /// reference. Below one the canvas has more of them to lay out in, so that cards made for a tall window
+    /// fit a short one whole.
+    /// </summary>
+    public float LandscapeScale { get; set; } = 1;
+
+    /// <summary>This canvas's reference pixels to one of the window's reference pixels, in the present shape.</summary>
+    public float Scale => Host.Shape == ScreenShape.Landscape ? LandscapeScale : 1;
+
+    /// <summary>The canvas's own rectangle, in its own reference pixels.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var size = Host.CanvasSize;
+            var k = Scale;
+            return new Rect(0, 0, size.x / k, size.y / k);
+        }
+    }
 
     /// <summary>
     /// Drawn over the ad banner too, for what may lie on the banner's strip for a while; never over an ad
@@ -25,7 +71,7 @@ public sealed class Canvas : Component
         {
             var c = canvases[i];
             if (!c.IsLive) continue;
-            var hit = HitTree(c.Object, at);
+            var hit = HitTree(c.Object, at * (1 / c.Scale));
             if (hit != null) return hit;
         }
         return null;

@@ -13,7 +13,7 @@ public sealed class LayoutGroup : Component
     public Rect SlotOf(SceneObject child)
     {
         var box = Object.Get<UiBox>();
-        var area = box?.Rect ?? UiBox.ParentRect(Object.Parent);
+        var area = box?.Rect ?? UiBox.ParentRect(Object);
         var columns = Math.Max(1, (int)((area.width + Spacing.x) / (CellSize.x + Spacing.x)));
         var count = 0;
         var index = -1;

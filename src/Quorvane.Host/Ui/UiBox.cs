@@ -17,54 +17,86 @@ public sealed class UiBox : Component
 
     public Vec2 Size { get; set; }
 
+    /// <summary>All of the box's placement at once.</summary>
+    public UiPlacement Placement
+    {
+        get => new(LowAnchor, HighAnchor, Origin, OffsetFromAnchor, Size);
+        set
+        {
+            LowAnchor = value.LowAnchor;
+            HighAnchor = value.HighAnchor;
+            Origin = value.Origin;
+            OffsetFromAnchor = value.OffsetFromAnchor;
+            Size = value.Size;
+        }
+    }
+
     /// <summary>The box on the canvas, in reference pixels.</summary>
     public Rect Rect
     {
         get
         {
-            var parent = Object.Parent;
-            var group = parent?.Get<LayoutGroup>();
+            var group = Object.Parent?.Get<LayoutGroup>();
             if (group != null && group.IsLive) return group.SlotOf(Object);
-            var p = ParentRect(parent);
-            var x0 = p.x + LowAnchor.x * p.width;
-            var x1 = p.x + HighAnchor.x * p.width;
-            var y0 = p.y + LowAnchor.y * p.height;
-            var y1 = p.y + HighAnchor.y * p.height;
-            var w = x1 - x0 + Size.x;
-            var h = y1 - y0 + Size.y;
-            var left = x0 + (x1 - x0) * Origin.x + OffsetFromAnchor.x - Origin.x * w;
-            var top = y0 + (y1 - y0) * Origin.y + OffsetFromAnchor.y - Origin.y * h;
-            return new Rect(left, top, w, h);
+            return Placement.In(ParentRect(Object));
         }
     }
 
     public float Width => Rect.width;
 
-    internal static Rect ParentRect(SceneObject? parent)
+    /// <summary>The rectangle of the box's parent, or of the canvas when the parent has no box.</summary>
+    internal static Rect ParentRect(SceneObject o)
     {
-        if (parent == null || parent.Get<Canvas>() != null) return Canvas.Bounds;
-        var box = parent.Get<UiBox>();
-        return box?.Rect ?? ParentRect(parent.Parent);
+        for (var parent = o.Parent; parent != null; parent = parent.Parent)
+        {
+            var canvas = parent.Get<Canvas>();
+            if (canvas != null) return canvas.Bounds;
+            var box = parent.Get<UiBox>();
+            if (box != null) return box.Rect;
+        }
+        return o.Scene.Host.CanvasBounds;
+    }
+
+    /// <summary>The box in the window's reference pixels, through its canvas's scale: where a pointer finds it.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var r = Rect;
+            for (var o = Object.Parent; o != null; o = o.Parent)
+            {
+                var canvas = o.Get<Canvas>();
+                if (canvas == null) continue;
+                var k = canvas.Scale;
+                return new Rect(r.x * k, r.y * k, r.width * k, r.height * k);
+            }
+            return r;
+        }
     }
 
     /// <summary>Anchors the box to fill its parent, inset by the given margins.</summary>
     public UiBox Fill(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
-        LowAnchor = new Vec2(0, 0);
-        HighAnchor = new Vec2(1, 1);
-        Origin = new Vec2(0, 0);
-        OffsetFromAnchor = new Vec2(left, top);
-        Size = new Vec2(-left - right, -top - bottom);
+        Placement = UiPlacement.Fill(left, top, right, bottom);
         return this;
     }
 
     /// <summary>A box of a fixed size at a point of the parent given as fractions, centred there.</summary>
     public UiBox At(float anchorX, float anchorY, float width, float height, float dx = 0, float dy = 0)
     {
-        LowAnchor = HighAnchor = new Vec2(anchorX, anchorY);
-        Origin = new Vec2(0.5f, 0.5f);
-        OffsetFromAnchor = new Vec2(dx, dy);
-        Size = new Vec2(width, height);
+        Placement = UiPlacement.At(anchorX, anchorY, width, height, dx, dy);
         return this;
+    }
+
+    /// <summary>
+    /// Gives the box another place in landscape windows; the place it has now is its portrait one. Takes
+    /// effect at once when the window is landscape already.
+    /// </summary>
+    public Arrangement InLandscape(UiPlacement landscape)
+    {
+        var arrangement = Object.Get<Arrangement>() ?? Object.Attach(new Arrangement { Portrait = Placement });
+        arrangement.Landscape = landscape;
+        arrangement.Apply(Host.Shape);
+        return arrangement;
     }
 }

@@ -97,6 +97,13 @@ public sealed class DesktopRun : IDisposable
         return (_process.ExitCode, _stderr.Result);
     }
 
+    /// <summary>As <see cref="Finish"/>, with what went to stdout too.</summary>
+    public (int Code, string Output, string Errors) FinishWithOutput(int timeoutSeconds = 90)
+    {
+        var (code, errors) = Finish(timeoutSeconds);
+        return (code, _stdout.Result, errors);
+    }
+
     /// <summary>The X window of this process, once it is mapped.</summary>
     public string WindowId()
     {

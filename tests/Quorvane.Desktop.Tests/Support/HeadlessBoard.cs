@@ -8,7 +8,7 @@ namespace Quorvane.Desktop.Tests;
 /// </summary>
 public sealed class HeadlessBoard
 {
-    private static readonly Dictionary<int, HeadlessBoard> Boards = [];
+    private static readonly Dictionary<(int, ScreenShape), HeadlessBoard> Boards = [];
 
     public required Dictionary<GridCoord, TileSpot> Tiles { get; init; }
 
@@ -34,23 +34,25 @@ public sealed class HeadlessBoard
 
     public int Rows => Tiles.Keys.Max(c => c.y) + 1;
 
-    public static HeadlessBoard For(int seed)
+    /// <summary>The board as a window of this size shows it (by default the default window's).</summary>
+    public static HeadlessBoard For(int seed, int width = 540, int height = 960)
     {
+        var key = (seed, Canvas.ShapeOf(width, height));
         lock (Boards)
         {
-            if (!Boards.TryGetValue(seed, out var board)) Boards[seed] = board = Build(seed);
+            if (!Boards.TryGetValue(key, out var board)) Boards[key] = board = Build(seed, width, height);
             return board;
         }
     }
 
-    private static HeadlessBoard Build(int seed)
+    private static HeadlessBoard Build(int seed, int width, int height)
     {
         var words = new List<PlacedWordInfo>();
         HostRuntime? host = null;
         try
         {
             // The words are announced while the scene loads, so the listener goes on before it.
-            host = HeadlessGame.Start(seed, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add));
+            host = HeadlessGame.Start(seed, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add), width, height);
             for (var i = 0; i < 60; i++) host.Step(1f / 60f);
             var scene = host.Scene!;
             var view = scene.View!;

@@ -11,8 +11,11 @@ public sealed class HeadlessGame
 {
     public const string Name = "headless game";
 
-    /// <summary>Starts <paramref name="scene"/>; <paramref name="listen"/> subscribes to the game's events first.</summary>
-    public static HostRuntime Start(int seed, string scene, Action? listen = null)
+    /// <summary>
+    /// Starts <paramref name="scene"/> as in a window of the given size; <paramref name="listen"/> subscribes to
+    /// the game's events first.
+    /// </summary>
+    public static HostRuntime Start(int seed, string scene, Action? listen = null, int width = 540, int height = 960)
     {
         QuorvaneGame.ResetForNewRun();
         listen?.Invoke();
@@ -23,6 +26,7 @@ public sealed class HeadlessGame
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
         });
         QuorvaneGame.Install(host, GameContent.Silent());
+        host.SetWindowSize(width, height);
         host.LoadScene(scene);
         return host;
     }

@@ -5,9 +5,9 @@ namespace Quorvane.Tests;
 
 public sealed class MainMenuTests
 {
-    private static TestGame OpenMenu()
+    private static TestGame OpenMenu(MemoryDataDirectory? data = null)
     {
-        var game = new TestGame();
+        var game = new TestGame(data: data);
         QuorvaneGame.Install(game.Host, GameContent.Silent());
         game.Host.LoadScene(QuorvaneGame.FirstScene);
         game.Player.Step();
@@ -59,5 +59,85 @@ public sealed class MainMenuTests
         Assert.True(machine.GetFlag(ButtonController.PlayAnimParameterName));
         Assert.Equal("Pressed", machine.CurrentStateName);
         Assert.Equal("MainMenu", game.Scene.Name);
+    }
+
+    private static void Press(TestGame game, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            game.Host.Input.PressKey(key);
+            game.Player.Step();
+        }
+    }
+
+    private static bool Shown(TestGame game, string name) =>
+        game.Scene.Roots.SelectMany(Tree).Single(o => o.Name == name).ShownInTree;
+
+    private static IEnumerable<SceneObject> Tree(SceneObject o) => o.Children.SelectMany(Tree).Prepend(o);
+
+    [Fact]
+    public void The_back_key_asks_whether_to_quit_closes_the_question_and_the_answer_quits()
+    {
+        using var game = OpenMenu();
+        game.Player.PressBack();
+        Assert.True(Shown(game, "QuitPanel"));
+        Assert.Equal("Quit Quorvane?", game.Scene.FindAll<TextWidget>().Single(t => t.Object.Parent!.Parent!.Name == "QuitPanel" && t.Object.Name == "Title").Text);
+        game.Player.PressBack();
+        Assert.False(Shown(game, "QuitPanel"));
+        Assert.False(game.Host.QuitRequested);
+
+        game.Player.PressBack();
+        Press(game, Key.Enter); // the question opens on its answer "Quit"
+        Assert.True(game.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_walks_the_menu_and_opens_the_settings_which_the_back_key_closes()
+    {
+        using var game = OpenMenu();
+        var seen = new List<string?>();
+        for (var i = 0; i < 5; i++)
+        {
+            Press(game, Key.Tab);
+            seen.Add(game.Host.Input.Focus.Focused?.Object.Name);
+        }
+        Assert.Equal(["PlayButton", "LevelsButton", "WordBookButton", "SettingsButton", "QuitButton"], seen);
+        Press(game, Key.BackTab, Key.Enter);
+        Assert.True(Shown(game, "SettingsPanel"));
+        Assert.Equal("FXRow", game.Host.Input.Focus.Focused?.Object.Name);
+        game.Player.PressBack();
+        Assert.False(Shown(game, "SettingsPanel"));
+        Assert.False(Shown(game, "QuitPanel"));
+    }
+
+    [Fact]
+    public void The_menu_shows_the_stored_level_and_coins_and_leaves_a_bad_file_for_the_game_screen_to_judge()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files["PlayerStats.json"] = """{"coins":345,"currentLevel":4,"maxLevelReached":12,"levels":[]}""";
+        using (var game = OpenMenu(data))
+        {
+            var texts = game.Scene.FindAll<TextWidget>().Where(t => t.Object.Parent!.Name == "Standing").Select(t => t.Text).ToList();
+            Assert.Equal(["Level 12", "345"], texts);
+        }
+        data.Files["PlayerStats.json"] = "{ torn";
+        using (var game = OpenMenu(data))
+        {
+            var texts = game.Scene.FindAll<TextWidget>().Where(t => t.Object.Parent!.Name == "Standing").Select(t => t.Text).ToList();
+            Assert.Equal(["Level 1", "200"], texts);
+            Assert.Equal("{ torn", data.Files["PlayerStats.json"]);
+        }
+    }
+
+    [Fact]
+    public void Levels_on_the_menu_opens_the_game_screen_on_the_level_selector_once_the_level_behind_it_is_ready()
+    {
+        using var game = OpenMenu();
+        game.Player.Click(game.Button("LevelsButton"));
+        Assert.Equal("GameScene", game.Scene.Name);
+        game.Player.Run(0.3f);
+        Assert.True(Shown(game, "LevelSelector"));
+        Assert.Equal(1, GameEvents.CurrentLevel);
+        Assert.Equal(0, game.Host.Clock.TimeScale);
     }
 }

@@ -1,0 +1,47 @@
+using Quorvane.Host;
+
+namespace Quorvane;
+
+/// <summary>
+/// One row of the settings panel: a switch over one preference, saved at once when pressed. Its look is
+/// read again from the store each time the panel shows, so a change made elsewhere (the pause panel's own
+/// switches, the full-screen key) is never shown stale.
+/// </summary>
+public sealed class SettingSwitch : Component
+{
+    public string key = "";
+    public ImageWidget? track;
+    public UiBox? knob;
+    public Rgba onColour = Rgba.White;
+    public Rgba offColour = Rgba.White;
+    /// <summary>Who flips the setting instead of the switch itself, where another part owns it.</summary>
+    public Action? toggle;
+    /// <summary>Told the new state after each press.</summary>
+    public Action<bool>? changed;
+
+    private const float KnobTravel = 36;
+
+    public bool IsOn => GameSettings.IsOn(Host.Services.Preferences, key);
+
+    protected override void WhenEnabled() => Show(IsOn);
+
+    public void OnPressed()
+    {
+        if (toggle != null) toggle();
+        else
+        {
+            var prefs = Host.Services.Preferences;
+            prefs.WriteInt(key, IsOn ? 0 : 1);
+            prefs.Save();
+        }
+        var on = IsOn;
+        Show(on);
+        changed?.Invoke(on);
+    }
+
+    private void Show(bool on)
+    {
+        if (track != null) track.Tint = on ? onColour : offColour;
+        if (knob != null) knob.OffsetFromAnchor = new Vec2(on ? KnobTravel : -KnobTravel, 0);
+    }
+}

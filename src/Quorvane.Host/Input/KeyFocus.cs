@@ -1,0 +1,160 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// The keyboard's focus over buttons. The buttons it moves over are those of whatever is on top: the ones
+/// drawn after the last veil (a blocking image over the whole canvas), so a panel's own buttons, else the
+/// screen's. They are visited in reading order. The ring shows while the keyboard is in use and goes when
+/// the pointer presses; a panel that opens while it shows takes the focus on its first button.
+/// </summary>
+public sealed class KeyFocus
+{
+    private readonly List<ButtonWidget> _layer = [];
+    /// <summary>Where each button of the layer lies, in the window's reference pixels, for the reading order.</summary>
+    private readonly List<Rect> _where = [];
+    private int _treeChangesSeen = -1;
+
+    /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
+    public ButtonWidget? Focused { get; private set; }
+
+    /// <summary>True while the keyboard is in use: the focus ring and the board's cursor are drawn.</summary>
+    public bool KeyboardInUse { get; internal set; }
+
+    /// <summary>A veil lies over the world: keys are for the panel on top, not for the board.</summary>
+    public bool WorldCovered { get; private set; }
+
+    /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
+    public void FocusOn(ButtonWidget? button) => Focused = button;
+
+    /// <summary>Tab, Shift+Tab, Enter and Space for the focus, a button's shortcut, and the arrows where no receiver takes them.</summary>
+    internal bool Handle(Key key, bool receiversTakeKeys)
+    {
+        switch (key)
+        {
+            case Key.Tab: Step(+1); return true;
+            case Key.BackTab: Step(-1); return true;
+            case Key.Enter or Key.Space when Focused != null:
+                Focused.Click();
+                return true;
+        }
+        for (var i = 0; i < _layer.Count; i++)
+        {
+            if (_layer[i].Shortcut != key) continue;
+            _layer[i].Click();
+            return true;
+        }
+        if (receiversTakeKeys) return false;
+        switch (key)
+        {
+            case Key.Up or Key.Left: Step(-1); return true;
+            case Key.Down or Key.Right: Step(+1); return true;
+            case Key.Enter or Key.Space when _layer.Count > 0:
+                Focused = First();
+                Focused.Click();
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>After a change to what is shown: a focus that went out of reach is dropped, or moved to the new top's first button.</summary>
+    internal void Follow(Scene scene, bool anyReceiver)
+    {
+        if (scene.TreeChanges == _treeChangesSeen) return;
+        Collect(scene, force: false);
+        if (Focused != null && _layer.Contains(Focused)) return;
+        var receiversTakeKeys = anyReceiver && !WorldCovered;
+        Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
+    }
+
+    private ButtonWidget First()
+    {
+        for (var i = 0; i < _layer.Count; i++)
+            if (_layer[i].IsDefault) return _layer[i];
+        return _layer[0];
+    }
+
+    internal void Reset()
+    {
+        Focused = null;
+        _layer.Clear();
+        _where.Clear();
+        _treeChangesSeen = -1;
+        WorldCovered = false;
+    }
+
+    private void Step(int by)
+    {
+        KeyboardInUse = true;
+        if (_layer.Count == 0) { Focused = null; return; }
+        var at = Focused == null ? -1 : _layer.IndexOf(Focused);
+        if (at < 0) { Focused = by > 0 ? First() : _layer[^1]; return; }
+        Focused = _layer[(at + by + _layer.Count) % _layer.Count];
+    }
+
+    /// <summary>Finds what is on top. A button made usable or unusable changes no tree, so a key press looks again (force).</summary>
+    internal void Collect(Scene scene, bool force)
+    {
+        if (!force && scene.TreeChanges == _treeChangesSeen) return;
+        _treeChangesSeen = scene.TreeChanges;
+        _layer.Clear();
+        _where.Clear();
+        WorldCovered = false;
+        var canvases = scene.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
+        SortIntoReadingOrder();
+        if (Focused != null && !_layer.Contains(Focused)) Focused = null;
+    }
+
+    private void Walk(SceneObject o, Canvas canvas)
+    {
+        if (!o.ShownSelf || o.IsDestroyed) return;
+        var box = o.Get<UiBox>();
+        if (box != null && box.IsLive)
+        {
+            var image = o.Get<ImageWidget>();
+            if (image is { IsLive: true, BlocksPointer: true } && Covers(box.Rect, canvas.Bounds))
+            {
+                _layer.Clear();
+                _where.Clear();
+                WorldCovered = true;
+            }
+            if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
+            {
+                var r = box.Rect;
+                var k = canvas.Scale; // canvases may be drawn at different sizes
+                _layer.Add(button);
+                _where.Add(new Rect(r.x * k, r.y * k, r.width * k, r.height * k));
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], canvas);
+    }
+
+    private static bool Covers(Rect r, Rect bounds) =>
+        r.x <= bounds.x && r.y <= bounds.y && r.Right >= bounds.Right && r.Bottom >= bounds.Bottom;
+
+    /// <summary>Top to bottom, and left to right along a row; an insertion sort, as "same row" is not transitive.</summary>
+    private void SortIntoReadingOrder()
+    {
+        for (var i = 1; i < _layer.Count; i++)
+        {
+            var b = _layer[i];
+            var r = _where[i];
+            var j = i - 1;
+            while (j >= 0 && Before(r, _where[j]))
+            {
+                _layer[j + 1] = _layer[j];
+                _where[j + 1] = _where[j];
+                j--;
+            }
+            _layer[j + 1] = b;
+            _where[j + 1] = r;
+        }
+    }
+
+    private static bool Before(Rect ra, Rect rb)
+    {
+        var sameRow = MathF.Abs(ra.Centre.y - rb.Centre.y) < 0.5f * MathF.Min(ra.height, rb.height);
+        return sameRow ? ra.Centre.x < rb.Centre.x : ra.Centre.y < rb.Centre.y;
+    }
+}

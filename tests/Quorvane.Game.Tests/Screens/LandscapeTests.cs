@@ -1,0 +1,146 @@
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+/// <summary>The game screen in a wide window: the board on the left, the column on the right, panels whole; and the same play.</summary>
+public sealed class LandscapeTests
+{
+    private static readonly string[] NineWords = ["CAT", "DOG", "FOX", "OWL", "BEE", "ANT", "EMU", "YAK", "ELK"];
+
+    private static PlayScreen Wide(Difficulty difficulty, params string[] words) => Wide(1920, 1080, difficulty, words);
+
+    private static PlayScreen Wide(int width, int height, Difficulty difficulty, params string[] words)
+    {
+        var screen = PlayScreen.Of(Levels.Of(difficulty, words));
+        screen.Game.Host.SetWindowSize(width, height);
+        screen.Player.Step();
+        return screen;
+    }
+
+    private static Rect RectOf(PlayScreen screen, string path) => screen.Object(path).Get<UiBox>()!.Rect;
+
+    private static bool Inside(Rect outer, Rect r) =>
+        r.x >= outer.x - 0.5f && r.y >= outer.y - 0.5f && r.Right <= outer.Right + 0.5f && r.Bottom <= outer.Bottom + 0.5f;
+
+    private static Rect Shift(Rect r, Rect frame) => r with { x = r.x + frame.x, y = r.y + frame.y };
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
+
+    /// <summary>In a 16 : 9 window, a 5 : 4 one (a taller canvas) and a 21 : 9 one (a wider canvas), the frame stays whole in the middle.</summary>
+    [Theory]
+    [InlineData(1920, 1080, Difficulty.Easy)]
+    [InlineData(1280, 1024, Difficulty.Medium)]
+    [InlineData(2560, 1080, Difficulty.Hard)]
+    public void The_board_fills_the_left_as_tall_as_it_can_and_the_column_holds_the_rest_without_overlaps(int width, int height, Difficulty difficulty)
+    {
+        using var screen = Wide(width, height, difficulty, NineWords);
+        var frame = screen.Game.Host.CanvasFrame;
+        Assert.Equal(width / (float)height, screen.Game.Host.CanvasSize.x / screen.Game.Host.CanvasSize.y, 3);
+        var view = screen.Game.Scene.View!;
+        var tiles = screen.Game.Scene.FindAll<LetterTile>().Select(t =>
+        {
+            var c = view.WorldToCanvas(t.Object.Position);
+            var half = t.Get<WorldShape>()!.Side * view.PixelsPerUnit * 0.5f;
+            return new Rect(c.x - half, c.y - half, half * 2, half * 2);
+        }).ToList();
+        var board = new Rect(tiles.Min(r => r.x), tiles.Min(r => r.y), tiles.Max(r => r.Right) - tiles.Min(r => r.x), tiles.Max(r => r.Bottom) - tiles.Min(r => r.y));
+
+        Assert.True(Inside(Shift(LandscapeColumn.Board, frame), board), $"the board {board} leaves its place {LandscapeColumn.Board} in {frame}");
+        Assert.True(board.height > LandscapeColumn.Board.height * 0.95f, $"the board {board} is not as tall as its place");
+
+        var column = Shift(new Rect(LandscapeColumn.Left, 0, LandscapeColumn.Width, 1080 - LandscapeColumn.BannerHeight), frame);
+        string[] parts = ["TopBar/LevelCaption", "TopBar/CoinCounter", "TopBar/PauseButton", "LevelsButton", "TimeBar",
+            "SelectionDisplay", "WordList", "PowerupStrip/SingleLetterHintButton", "PowerupStrip/FullWordHintButton",
+            "PowerupStrip/TimeFreezeButton"];
+        var rects = parts.ToDictionary(p => p, p => RectOf(screen, p));
+        foreach (var (name, r) in rects) Assert.True(Inside(column, r), $"{name} {r} is outside the column {column}");
+        // The first level's caption takes the dragged letters' place; the save notice lies over the board's top edge.
+        Assert.True(Inside(RectOf(screen, "SelectionDisplay") with { x = column.x, width = column.width }, RectOf(screen, "GuideCaption")));
+        var notice = RectOf(screen, "Notices/SaveProblem");
+        Assert.True(Inside(frame, notice) && notice.Bottom > board.y && notice.Bottom < board.y + board.height * 0.05f
+            && MathF.Abs(notice.Centre.x - board.Centre.x) < 1,
+            $"the save notice {notice} is not over the board's top edge {board}");
+        foreach (var a in parts)
+            foreach (var b in parts)
+                if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} {rects[a]} overlaps {b} {rects[b]}");
+        var banner = Shift(screen.Game.Host.Services.Ads.Settings.LandscapeBanner!.Value, frame);
+        Assert.True(Inside(frame, banner) && !Overlap(banner, board), $"the banner {banner} is off the frame or over the board");
+        foreach (var (name, r) in rects) Assert.False(Overlap(banner, r), $"the banner {banner} covers {name} {r}");
+        var list = screen.Object("WordList");
+        Assert.Equal(NineWords.Length, screen.Placed.Count); // the longest list a level has
+        Assert.Equal(NineWords.Length, list.Children.Count(c => !c.IsDestroyed));
+        Assert.All(list.Children, w => Assert.True(Inside(rects["WordList"], w.Get<UiBox>()!.Rect), $"{w.Name} spills out of the word list"));
+    }
+
+    /// <summary>A level started in portrait and played on after the window turns wide: the pointer still finds the tiles.</summary>
+    [Fact]
+    public void A_word_dragged_after_the_window_turns_wide_is_found()
+    {
+        using var screen = Wide(Difficulty.Hard, "CAT", "HORSE", "DONKEY");
+        var found = new List<string>();
+        GameEvents.OnWordFound.Subscribe(w => found.Add(w));
+
+        screen.FindAllWords();
+
+        Assert.Equal(screen.Placed.Select(p => p.word).Order(), found.Order());
+    }
+
+    [Fact]
+    public void Markers_keep_their_fractions_of_the_bar_when_it_narrows()
+    {
+        using var screen = PlayScreen.Of(new LevelData
+        {
+            difficulty = Difficulty.Easy,
+            words = [new WordData { word = "CAT" }],
+            timeForLevel = 80,
+            firstStarFallTime = 60,
+            secondStarFallTime = 40,
+            thirdStarFallTime = 20,
+        });
+        screen.Game.Host.SetWindowSize(1920, 1080);
+        var bar = RectOf(screen, "TimeBar/Slider");
+        var centres = new[] { "ThreeStarMarker", "TwoStarMarker", "OneStarMarker" }
+            .Select(m => RectOf(screen, $"TimeBar/Slider/{m}").Centre.x);
+
+        Assert.True(bar.Right <= LandscapeColumn.Right + 0.5f, $"the bar {bar} leaves the column");
+        Assert.Equal([0.75f, 0.5f, 0.25f], centres.Select(x => MathF.Round((x - bar.x) / bar.width, 4)));
+    }
+
+    [Fact]
+    public void A_panel_s_buttons_answer_where_its_smaller_canvas_draws_them()
+    {
+        using var screen = Wide(Difficulty.Easy, "CAT");
+        screen.Click("TopBar/PauseButton");
+        Assert.True(screen.IsShown("PausePanel"));
+
+        screen.Click("PausePanel/Card/ResumeButton");
+
+        Assert.False(screen.IsShown("PausePanel"));
+    }
+
+    /// <summary>Each panel's card, and the hint that the back key cannot close it, lie whole on the screen and clear of the banner.</summary>
+    [Theory]
+    [InlineData("PausePanel", false)]
+    [InlineData("LevelCompletePanel", true)]
+    [InlineData("TimeOverPanel", true)]
+    [InlineData("AdPanel", false)]
+    [InlineData("LevelSelector", false)]
+    public void Panels_stay_centred_cards_above_the_banner(string panel, bool refusesBack)
+    {
+        using var screen = Wide(Difficulty.Easy, "CAT");
+        var o = screen.Object(panel);
+        var canvas = o.Parent!.Get<Canvas>()!;
+        var free = canvas.Bounds with { height = canvas.Bounds.height - LandscapePanels.BannerRoom };
+        o.SetShown(true);
+        var hint = o.Children.FirstOrDefault(c => c.Name == "CantGoBack");
+        hint?.SetShown(true);
+
+        var card = o.FindChild("Card")!.Get<UiBox>()!.Rect;
+        Assert.True(Inside(free, card), $"the card {card} leaves {free}");
+        Assert.Equal(free.Centre.x, card.Centre.x, 1);
+        Assert.Equal(refusesBack, hint != null);
+        if (hint == null) return;
+        var h = hint.Get<UiBox>()!.Rect;
+        Assert.True(Inside(free, h) && !Overlap(h, card), $"the hint {h} is not clear of the card {card} above the banner");
+    }
+}

@@ -1,0 +1,95 @@
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+/// <summary>The settings panel: each switch saved at once, read again on the next run, the sound switches shared with the pause panel.</summary>
+public sealed class SettingsPanelTests
+{
+    public static TheoryData<string, bool> Settings => new()
+    {
+        { GameSettings.FxKey, true },
+        { GameSettings.MusicKey, true },
+        { GameSettings.RelaxedKey, false },
+        { GameSettings.DistinctLinesKey, false },
+        { GameSettings.EitherEndKey, false },
+        { ScreenSettings.FullScreenKey, false },
+    };
+
+    /// <summary>A run of the game on the main menu with its settings panel open, over a store that outlives the run.</summary>
+    private static TestGame MenuSettings(MemoryPreferences prefs)
+    {
+        var game = new TestGame(preferences: prefs);
+        QuorvaneGame.Install(game.Host, GameContent.Silent());
+        game.Host.LoadScene(QuorvaneGame.FirstScene);
+        game.Player.Step();
+        game.Player.Click(game.Button("SettingsButton"));
+        return game;
+    }
+
+    private static SettingSwitch Switch(TestGame game, string key) => game.Scene.FindAll<SettingSwitch>().Single(s => s.key == key);
+
+    private static bool LooksOn(SettingSwitch s) => s.knob!.OffsetFromAnchor.x > 0 && s.track!.Tint == s.onColour;
+
+    [Theory]
+    [MemberData(nameof(Settings))]
+    public void A_switch_starts_at_its_default_saves_each_press_at_once_and_holds_on_the_next_run(string key, bool byDefault)
+    {
+        var prefs = new MemoryPreferences();
+        using (var game = MenuSettings(prefs))
+        {
+            var row = Switch(game, key);
+            Assert.Equal(byDefault, LooksOn(row));
+            game.Player.Click(row.Get<ButtonWidget>()!);
+            Assert.Equal(!byDefault, LooksOn(row));
+            Assert.Equal(byDefault ? 0 : 1, prefs.ReadInt(key, -1));
+            Assert.Equal(1, prefs.Saves);
+        }
+        using (var next = MenuSettings(prefs))
+            Assert.Equal(!byDefault, LooksOn(Switch(next, key)));
+    }
+
+    [Fact]
+    public void The_full_screen_switch_tells_the_window_at_once()
+    {
+        using var game = MenuSettings(new MemoryPreferences());
+        game.Player.Click(Switch(game, ScreenSettings.FullScreenKey).Get<ButtonWidget>()!);
+        Assert.True(game.Host.Services.Screen.FullScreen);
+    }
+
+    [Fact]
+    public void Over_the_pause_panel_the_sound_switches_are_the_pause_panel_s_own()
+    {
+        var prefs = new MemoryPreferences();
+        using var screen = new PlayScreen(preferences: prefs);
+        var announced = new EventLog().Watch(GameEvents.OnFxStateChanged, "fx").Watch(GameEvents.OnMusicStateChanged, "music");
+        var pause = screen.Game.Find<GamePausePanel>();
+        screen.Click("PauseButton");
+        screen.Click("PauseSettingsButton");
+        Assert.True(screen.IsShown("SettingsPanel"));
+
+        screen.Click("FXRow");
+        screen.Click("MusicRow");
+        screen.Click("DoneButton");
+
+        Assert.Equal(["fx(False)", "music(False)"], announced.Entries);
+        Assert.Equal(pause.fxOffSprite, pause.fxButton!.Image!.Picture);
+        Assert.Equal(pause.musicOffSprite, pause.musicButton!.Image!.Picture);
+        Assert.False(SoundFX.CanPlayFX);
+        Assert.Equal((0, 0), (prefs.ReadInt(GameSettings.FxKey, 1), prefs.ReadInt(GameSettings.MusicKey, 1)));
+        Assert.True(screen.IsShown("PausePanel"));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_settings_over_the_pause_panel_and_then_resumes()
+    {
+        using var screen = new PlayScreen();
+        screen.Click("PauseButton");
+        screen.Click("PauseSettingsButton");
+        screen.Player.PressBack();
+        Assert.False(screen.IsShown("SettingsPanel"));
+        Assert.True(screen.IsShown("PausePanel"));
+        screen.Player.PressBack();
+        Assert.False(screen.IsShown("PausePanel"));
+        Assert.Equal(1, screen.Clock.TimeScale);
+    }
+}
