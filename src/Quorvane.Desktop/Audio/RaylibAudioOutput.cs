@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quorvane.Host;
 using Raylib_cs;
@@ -11,6 +12,8 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
+    // Its own clock: the first scene plays its sounds while the window, and the window library's clock, still opens.
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Dictionary<AudioClip, List<Voice>> _pool = [];
     private readonly Dictionary<AudioSource, Voice> _bySource = [];
     private readonly List<Voice> _looping = [];
@@ -20,7 +23,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Play(AudioSource source, AudioClip clip, bool loop, float fromSeconds)
     {
-        var now = Raylib.GetTime();
+        var now = _clock.Elapsed.TotalSeconds;
         _waiting.Remove(source);
         if (loop && !clip.IsReady && !_bySource.ContainsKey(source))
         {
@@ -94,7 +97,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private void StartMadeLoops()
     {
-        var now = Raylib.GetTime();
+        var now = _clock.Elapsed.TotalSeconds;
         foreach (var (source, (clip, since, from)) in _waiting)
         {
             if (!clip.IsReady) continue;
