@@ -64,7 +64,8 @@ internal sealed class GameWindow : IDisposable
         var memory = new WindowMemory(preferences);
         var recalled = options.WindowGiven ? null : memory.Recall();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Shown once the first scene is loaded: until then it would stand empty.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(recalled?.Width ?? options.WindowWidth, recalled?.Height ?? options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
@@ -119,6 +120,7 @@ internal sealed class GameWindow : IDisposable
         // The window is the truth: it opened full screen or not as the last run left it (unless told a size).
         _fullScreen = host.Services.Screen.FullScreen = IsFullScreen;
         host.Draw = Draw;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // the first scene is loaded
         while (!Raylib.WindowShouldClose())
         {
             if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);

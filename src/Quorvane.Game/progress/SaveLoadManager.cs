@@ -6,9 +6,10 @@ namespace Quorvane;
 /// Keeps the progress record alive across runs: start values when created, the file read once when play
 /// starts, then the highest level reached opened; the file written whenever a save is asked for.
 /// Nothing is written before the stored record has been read, or it would put the start values over it.
-/// A file that could not be read whole is kept aside, never deleted: an unreadable one at once, a partly
-/// readable one just before the first save replaces it. A failed write keeps the record in memory, the
-/// player is told why, and the next save tries again.
+/// A file that could not be read whole is kept aside, never deleted: an unreadable one is renamed aside at
+/// once; of a partly readable one a copy is kept just before the first save replaces it, so that the file
+/// stays in place, whole, should that write fail. A failed write keeps the record in memory, the player is
+/// told why, and the next save tries again.
 /// </summary>
 public sealed class SaveLoadManager : Component
 {
@@ -71,7 +72,7 @@ public sealed class SaveLoadManager : Component
         playerStats = stats;
         if (!_recordRead) return;
         var data = Host.Services.Data;
-        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.SetAside(PlayerStatsKey) == null)
+        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.KeepCopy(PlayerStatsKey) == null)
         {
             TellSaveProblem(data.WriteProblem ?? "the old file could not be kept aside");
             return;

@@ -76,24 +76,64 @@ public sealed partial class FileDataDirectory : IDataDirectory
 
     public string? SetAside(string fileName)
     {
+        if (FreeAsideName(fileName) is not { } aside) return null;
+        try
+        {
+            File.Move(PathOf(fileName), PathOf(aside), overwrite: false);
+            _log?.Write($"{fileName} could not be used; kept aside as {aside}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            NotKeptAside(fileName, e, aside);
+            return null;
+        }
+    }
+
+    public string? KeepCopy(string fileName)
+    {
+        if (FreeAsideName(fileName) is not { } aside) return null;
+        var copy = PathOf(aside);
+        var ours = false;
+        try
+        {
+            using (var source = new FileStream(PathOf(fileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            using (var kept = new FileStream(copy, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
+            {
+                ours = true;
+                source.CopyTo(kept);
+                kept.Flush(flushToDisk: true);
+            }
+            NativeFiles.SyncDirectory(Path);
+            _log?.Write($"{fileName} could not be used whole; a copy is kept as {aside}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (ours) TryDelete(copy);
+            NotKeptAside(fileName, e, aside);
+            return null;
+        }
+    }
+
+    /// <summary>name.corrupt-(UTC time stamp), numbered on when that is taken by anything, a link included.</summary>
+    private string? FreeAsideName(string fileName)
+    {
         var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         for (var n = 0; n < 100; n++)
         {
             var aside = $"{fileName}.corrupt-{stamp}" + (n == 0 ? "" : $"-{n}");
-            if (File.Exists(PathOf(aside))) continue;
-            try
-            {
-                File.Move(PathOf(fileName), PathOf(aside), overwrite: false);
-                _log?.Write($"{fileName} could not be used; kept aside as {aside}");
-                return aside;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log?.Write($"{fileName} could not be used, nor kept aside: {e.Message}");
-                return null;
-            }
+            var path = PathOf(aside);
+            if (!File.Exists(path) && !Directory.Exists(path) && new FileInfo(path).LinkTarget == null) return aside;
         }
         return null;
+    }
+
+    /// <summary>The save that wanted the file kept aside will not go on; the player is told why, as for a failed write.</summary>
+    private void NotKeptAside(string fileName, Exception e, string aside)
+    {
+        _log?.Write($"{fileName} could not be used, nor kept aside: {e.Message}");
+        WriteProblem = Reason(e, PathOf(aside));
     }
 
     /// <summary>

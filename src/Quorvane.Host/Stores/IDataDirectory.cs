@@ -2,7 +2,7 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The persistent data directory: whole small files by plain name. Writes replace a file atomically;
-/// an unreadable file can be set aside, never deleted.
+/// an unreadable file can be set aside or copied aside, never deleted.
 /// </summary>
 public interface IDataDirectory
 {
@@ -19,4 +19,10 @@ public interface IDataDirectory
 
     /// <summary>Renames an unreadable file aside, as name.corrupt-(UTC time stamp); the new name, or null when that failed.</summary>
     string? SetAside(string fileName);
+
+    /// <summary>
+    /// Keeps a byte-for-byte copy of the file under a name like <see cref="SetAside"/>'s, leaving the file in
+    /// place for a write to replace; the copy's name, or null when no copy could be made.
+    /// </summary>
+    string? KeepCopy(string fileName);
 }

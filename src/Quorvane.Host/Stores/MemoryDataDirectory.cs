@@ -12,7 +12,7 @@ public sealed class MemoryDataDirectory : IDataDirectory
     /// <summary>The reason a write fails for while <see cref="FailWrites"/> is set.</summary>
     public string FailWritesWith { get; set; } = "the disk is full";
 
-    /// <summary>Setting aside fails, as in a folder where nothing can be renamed.</summary>
+    /// <summary>Setting aside and copying aside fail, as in a read-only folder.</summary>
     public bool FailSetAside { get; set; }
 
     public string? WriteProblem { get; private set; }
@@ -36,9 +36,22 @@ public sealed class MemoryDataDirectory : IDataDirectory
 
     public string? SetAside(string fileName)
     {
-        if (FailSetAside || !Files.Remove(fileName, out var t)) return null;
-        var aside = $"{fileName}.corrupt-{Files.Count}";
-        Files[aside] = t;
+        var aside = KeepCopy(fileName);
+        if (aside != null) Files.Remove(fileName);
         return aside;
+    }
+
+    public string? KeepCopy(string fileName)
+    {
+        if (FailSetAside)
+        {
+            WriteProblem = "the data folder is read-only";
+            return null;
+        }
+        if (!Files.TryGetValue(fileName, out var t)) return null;
+        var n = 0;
+        while (Files.ContainsKey($"{fileName}.corrupt-{n}")) n++;
+        Files[$"{fileName}.corrupt-{n}"] = t;
+        return $"{fileName}.corrupt-{n}";
     }
 }

@@ -5,6 +5,13 @@ namespace Quorvane.Desktop.Tests;
 /// <summary>Real mouse events on the window, through xdotool.</summary>
 internal static class WindowMouse
 {
+    /// <summary>
+    /// How long a press is held before the pointer moves on. The window reads the mouse once a frame, so a
+    /// press and a move that arrive in one frame make a press where the move went, off the tile pressed; on
+    /// a loaded machine frames of 50 to 100 ms are common, hence far more than one frame's 17 ms.
+    /// </summary>
+    private const int PressHoldMs = 200;
+
     public static void Send(string window, params string[] args)
     {
         var (code, _) = DesktopRun.Xdotool(args);
@@ -17,6 +24,7 @@ internal static class WindowMouse
     {
         Send(window, "mousemove", "--window", window, $"{(int)start.x}", $"{(int)start.y}");
         Send(window, "mousedown", "1");
+        Thread.Sleep(PressHoldMs);
         const int steps = 12;
         for (var i = 1; i <= steps; i++)
         {
@@ -31,7 +39,7 @@ internal static class WindowMouse
     {
         Send(window, "mousemove", "--window", window, $"{(int)at.x}", $"{(int)at.y}");
         Send(window, "mousedown", "1");
-        Thread.Sleep(40);
+        Thread.Sleep(PressHoldMs); // a press and a release in one frame would be no click at all
         Send(window, "mouseup", "1");
     }
 }

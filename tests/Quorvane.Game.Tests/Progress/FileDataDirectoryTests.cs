@@ -55,6 +55,50 @@ public sealed class FileDataDirectoryTests : IDisposable
         Assert.Equal("garbage", File.ReadAllText(Path.Combine(_root, "PlayerStats.json.corrupt-20261223T050607Z")));
     }
 
+    [Fact]
+    public void A_copy_kept_aside_is_byte_for_byte_leaves_the_file_in_place_and_never_goes_through_a_link()
+    {
+        var dir = new FileDataDirectory(_root, new FixedTime(new DateTimeOffset(2026, 12, 23, 5, 6, 7, TimeSpan.Zero)));
+        byte[] original = [0xEF, 0xBB, 0xBF, (byte)'{', 0xC3, 0x28, 0x00, (byte)'}', (byte)'\r'];
+        File.WriteAllBytes(Path.Combine(_root, "PlayerStats.json"), original);
+        var outside = Directory.CreateTempSubdirectory("quorvane-outside-").FullName;
+        try
+        {
+            var victim = Path.Combine(outside, "victim");
+            File.WriteAllText(victim, "untouched");
+            File.CreateSymbolicLink(Path.Combine(_root, "PlayerStats.json.corrupt-20261223T050607Z"), victim);
+
+            Assert.Equal("PlayerStats.json.corrupt-20261223T050607Z-1", dir.KeepCopy("PlayerStats.json"));
+
+            Assert.Equal(original, File.ReadAllBytes(Path.Combine(_root, "PlayerStats.json.corrupt-20261223T050607Z-1")));
+            Assert.Equal(original, File.ReadAllBytes(Path.Combine(_root, "PlayerStats.json")));
+            Assert.Equal("untouched", File.ReadAllText(victim));
+            Assert.Null(dir.KeepCopy("Missing.json"));
+        }
+        finally { Directory.Delete(outside, recursive: true); }
+    }
+
+    [ReadOnlyFolderFact]
+    public void In_a_read_only_folder_nothing_is_lost_and_the_reason_is_the_read_only_folder()
+    {
+        new FileDataDirectory(_root).WriteText("PlayerStats.json", "{\"coins\": \"7155\"}");
+        using (ReadOnlyFolder.Make(_root))
+        {
+            // Each on a fresh directory, so that no earlier failure speaks for it.
+            var copying = new FileDataDirectory(_root);
+            Assert.Null(copying.KeepCopy("PlayerStats.json"));
+            Assert.Equal("the data folder is read-only", copying.WriteProblem);
+            var renaming = new FileDataDirectory(_root);
+            Assert.Null(renaming.SetAside("PlayerStats.json"));
+            Assert.Equal("the data folder is read-only", renaming.WriteProblem);
+            var writing = new FileDataDirectory(_root);
+            Assert.False(writing.WriteText("PlayerStats.json", "{}"));
+            Assert.Equal("the data folder is read-only", writing.WriteProblem);
+        }
+        Assert.Equal(["PlayerStats.json"], Directory.GetFiles(_root).Select(Path.GetFileName));
+        Assert.Equal("{\"coins\": \"7155\"}", File.ReadAllText(Path.Combine(_root, "PlayerStats.json")));
+    }
+
     [Theory]
     [InlineData("../escape.json")]
     [InlineData("sub/file.json")]
@@ -83,6 +127,24 @@ public sealed class FileDataDirectoryTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_root, "Preferences.json.corrupt-*"));
         Assert.Equal("{ not json", File.ReadAllText(aside));
         Assert.Equal(0, new FilePreferences(dir).ReadInt("FX", 1));
+    }
+
+    [Theory]
+    [InlineData("""{"Music": 0.5, "FX": 0}""")]
+    [InlineData("""{"Music": "0", "FX": 0}""")]
+    [InlineData("""{"Music": 0, "Music": 1, "FX": 0}""")]
+    public void Preferences_read_only_in_part_are_copied_aside_once_before_the_first_save_replaces_them(string file)
+    {
+        var dir = new FileDataDirectory(_root);
+        File.WriteAllText(Path.Combine(_root, "Preferences.json"), file);
+        var prefs = new FilePreferences(dir);
+        Assert.Equal(0, prefs.ReadInt("FX", 1));
+        prefs.WriteInt("FX", 1);
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Equal(file, File.ReadAllText(Assert.Single(Directory.GetFiles(_root, "Preferences.json.corrupt-*"))));
+        Assert.Equal(1, new FilePreferences(dir).ReadInt("FX", 0));
     }
 
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider

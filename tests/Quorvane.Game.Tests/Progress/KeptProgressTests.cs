@@ -88,7 +88,7 @@ public sealed class KeptProgressTests
     }
 
     [Fact]
-    public void When_a_partly_read_file_cannot_be_set_aside_it_is_not_written_over_and_the_player_is_told()
+    public void When_a_partly_read_file_cannot_be_kept_aside_it_is_not_written_over_and_the_player_is_told_why()
     {
         const string file = """{"coins": "7155", "maxLevelReached": 5}""";
         using var game = Start(file);
@@ -98,13 +98,33 @@ public sealed class KeptProgressTests
 
         GameEvents.AddCoins.Raise(10);
         Assert.Equal(file, game.Data.Files[FileName]);
-        Assert.Single(problems);
+        Assert.Equal("the data folder is read-only", Assert.Single(problems));
 
         game.Data.FailSetAside = false;
         GameEvents.AddCoins.Raise(10);
         Assert.Equal(file, Assert.Single(Aside(game)).Value);
         Assert.Contains("\"coins\": 220", game.Data.Files[FileName], StringComparison.Ordinal);
         Assert.Null(problems[^1]);
+    }
+
+    [Fact]
+    public void When_the_first_save_over_a_partly_read_file_fails_the_file_stays_and_the_next_start_opens_it()
+    {
+        const string file = """{"coins": 300, "currentLevel": 4, "maxLevelReached": 5, "streak": 12}""";
+        var data = new MemoryDataDirectory();
+        data.Files[FileName] = file;
+        using (var game = new TestGame(data: data).StartGameScene())
+        {
+            data.FailWrites = true; // the disk fills up just then
+            GameEvents.AddCoins.Raise(10);
+            GameEvents.AddCoins.Raise(10);
+            Assert.Equal(file, data.Files[FileName]);
+            Assert.Equal(file, Assert.Single(Aside(game)).Value);
+        }
+
+        data.FailWrites = false;
+        using var next = new TestGame(data: data).StartGameScene();
+        Assert.Equal((300, 5), (next.Assets!.PlayerStats.Coins, GameEvents.CurrentLevel));
     }
 
     [Theory]
