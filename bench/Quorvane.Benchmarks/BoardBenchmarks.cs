@@ -47,6 +47,35 @@ public class BoardBenchmarks
     [Benchmark]
     public void SteadyFrame() => _host.Step(0.016f);
 
+    /// <summary>A held drag on a Hard board: the pointer moves one tile along the top row each frame, out and back.</summary>
+    [Benchmark]
+    public void DragFrame()
+    {
+        _dragStep = (_dragStep + 1) % (2 * _row.Length - 2);
+        var i = _dragStep < _row.Length ? _dragStep : 2 * _row.Length - 2 - _dragStep;
+        _host.Input.Queue(new PointerEvent(PointerEventKind.Move, _row[i]));
+        _host.Step(0.016f);
+    }
+
+    private Vec2[] _row = [];
+    private int _dragStep;
+
+    [GlobalSetup(Target = nameof(DragFrame))]
+    public void SetUpDrag()
+    {
+        SetUpGame();
+        LoadHardLevel();
+        for (var i = 0; i < 60; i++) _host.Step(0.016f); // the board comes in
+        var grid = WordGrid.Instance!;
+        var view = _host.Scene!.View!;
+        var row = new List<Vec2>();
+        for (var x = 0; grid.GetTileAtPosition(new GridCoord(x, 0)) is { } tile; x++)
+            row.Add(view.WorldToCanvas(tile.Object.Position));
+        _row = [.. row];
+        _host.Input.Queue(new PointerEvent(PointerEventKind.Press, _row[0]));
+        _host.Step(0.016f);
+    }
+
     [GlobalCleanup]
     public void TearDown()
     {

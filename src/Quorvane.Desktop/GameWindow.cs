@@ -25,7 +25,9 @@ internal sealed class GameWindow : IDisposable
     private readonly WindowMemory _memory;
     private readonly PointerFeed _pointer = new();
     private readonly SceneRenderer _renderer;
-    private readonly AdOverlay _ads = new();
+    private readonly AdOverlay _ads;
+    private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private bool _presentedThisFrame;
     private HostRuntime _host = null!;
     private Letterbox _box;
     private long _frame;
@@ -37,22 +39,27 @@ internal sealed class GameWindow : IDisposable
     private double _frameStart;
     private double _lastPresent = double.NegativeInfinity;
     private Letterbox _presentedBox;
+    /// <summary>The parts of the canvas the ads, and what lies over them, covered in the last frame presented.</summary>
+    private RectF _adsDrawn = RectF.Empty;
+    private RectF _overAdsDrawn = RectF.Empty;
     private ScreenShape? _limitedShape;
     /// <summary>The window as it was when last seen not filling the screen: what a full-screen run remembers.</summary>
     private WindowPlacement _windowed;
 
-    private GameWindow(DesktopOptions options, WindowMemory memory)
+    private GameWindow(DesktopOptions options, WindowMemory memory, FontGlyphs glyphs)
     {
         _options = options;
         _memory = memory;
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer(FrontBufferCopy.TryOpen(), glyphs);
+        _ads = new AdOverlay(_renderer.Atlas);
     }
 
     /// <summary>
     /// Opens the window where the last run left it, unless the command line gave a size; returns null when
-    /// there is no display to open it on.
+    /// there is no display to open it on. The glyphs are asked for once it is open, so that they can be
+    /// made while it opens.
     /// </summary>
-    public static GameWindow? Open(DesktopOptions options, IPreferences preferences)
+    public static GameWindow? Open(DesktopOptions options, IPreferences preferences, Func<FontGlyphs> glyphs)
     {
         var memory = new WindowMemory(preferences);
         var recalled = options.WindowGiven ? null : memory.Recall();
@@ -63,7 +70,7 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        var window = new GameWindow(options, memory);
+        var window = new GameWindow(options, memory, glyphs());
         if (recalled?.Position is { } place && OnAMonitor(place, Raylib.GetScreenWidth())) Raylib.SetWindowPosition(place.X, place.Y);
         window._windowed = window.Placement();
         if (recalled?.FullScreen == true) window.ToggleFullScreen();
@@ -106,15 +113,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(w, h);
     }
 
-    /// <summary>Runs until the window is closed or the asked-for frames are done; returns the exit code.</summary>
-    public int Run(HostRuntime host, string scene, AudioDevice audio)
+    /// <summary>Runs the host's scene until the window is closed or the asked-for frames are done; returns the exit code.</summary>
+    public int Run(HostRuntime host, AudioDevice audio)
     {
         _host = host;
         // The window is the truth: it opened full screen or not as the last run left it (unless told a size).
         _fullScreen = host.Services.Screen.FullScreen = IsFullScreen;
         host.Draw = Draw;
-        host.LoadScene(scene);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // the first scene is loaded
         while (!Raylib.WindowShouldClose())
         {
             if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
@@ -145,9 +151,12 @@ internal sealed class GameWindow : IDisposable
             _frameStart = now;
             host.Step(MathF.Min(frameTime, MaxFrameTime));
             UpdateCursor();
+            _stats?.Frame(_presentedThisFrame);
+            _presentedThisFrame = false;
             if (_frame == _options.Frames || host.QuitRequested) break;
             Pace();
         }
+        _stats?.Finish();
         host.Draw = null;
         _memory.Remember(IsFullScreen ? _windowed with { FullScreen = true } : Placement());
         host.Shutdown();
@@ -173,18 +182,33 @@ internal sealed class GameWindow : IDisposable
     {
         var ads = _host.Services.Ads;
         var changed = !_minimised && _renderer.Update(_host, _box);
+        if (changed) _stats?.Damage(_renderer.LastRedrawShare, _renderer.LastDamageCount, _renderer.LastDamageWhole);
         changed |= _ads.Changed(ads) || _renderer.OverAdsChanged;
         var now = _clock.Elapsed.TotalSeconds;
         var last = _frame == _options.Frames;
-        if (changed || last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds)
+        var refresh = last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds;
+        if (changed || refresh)
         {
+            var adsArea = AdOverlay.Area(ads, _host.Shape, _host.CanvasFrame) ?? RectF.Empty;
+            var overAds = ads.CoversWindow ? RectF.Empty : _renderer.OverAdsBounds;
+            if (_renderer.DrawsIntoWindow)
+            {
+                // The window keeps what it showed: what is drawn over the scene is drawn over it afresh, and
+                // leaves it whole where it was.
+                _renderer.AddDamage(adsArea);
+                _renderer.AddDamage(overAds);
+                _renderer.AddDamage(_adsDrawn);
+                _renderer.AddDamage(_overAdsDrawn);
+            }
+            (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
             Raylib.BeginDrawing();
             _renderer.Present(_box);
             _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
-            Raylib.EndDrawing(); // presents and reads input
+            _renderer.Show(_box, all: refresh);
             _lastPresent = now;
             _presentedBox = _box;
+            _presentedThisFrame = true;
             if (last && _options.Screenshot is { } path) SaveScreenshot(path);
             if (last && _options.TextDump is { } dump) SaveTextDump(dump);
             return;
@@ -232,7 +256,6 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
-        _ads.Dispose();
         Raylib.CloseWindow();
     }
 }

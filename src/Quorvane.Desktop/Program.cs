@@ -21,13 +21,26 @@ crashes.Install();
 if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
 try
 {
+    // The window takes the longest to open, so the game is set up beside it: the glyphs and the drawing
+    // code on one thread, the first scene on another; the window only needs the stored preferences.
+    var glyphs = Task.Run(() =>
+    {
+        var packed = FontGlyphs.Rasterise();
+        DrawingWarmUp.Run();
+        return packed;
+    });
     using var audio = AudioDevice.Open();
     var host = new HostRuntime(DesktopServices.For(options, dataDir, log, audio.Output));
-    // With no device nothing would be heard, so the bank is not worth its start-up time.
-    QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
-    using var window = GameWindow.Open(options, host.Services.Preferences);
+    var loaded = Task.Run(() =>
+    {
+        // With no device nothing would be heard, so the bank is not worth making.
+        QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
+        host.LoadScene(scene);
+    });
+    using var window = GameWindow.Open(options, host.Services.Preferences, () => glyphs.GetAwaiter().GetResult());
+    loaded.GetAwaiter().GetResult();
     if (window == null) return Fail("cannot open a window (is there a display?)", 1);
-    return window.Run(host, scene, audio);
+    return window.Run(host, audio);
 }
 catch (Exception e) when (crashes.Record(e))
 {

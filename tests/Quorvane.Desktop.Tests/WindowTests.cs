@@ -17,6 +17,32 @@ public sealed class WindowTests
         var board = HeadlessBoard.For(Seed, width, height);
         var png = Shoot(width, height, frames: 60);
 
+        AssertBoardDrawn(board, png, width, height);
+    }
+
+    /// <summary>A window that keeps its last frame must follow each new size, larger and smaller, and live through it.</summary>
+    [DesktopFact]
+    public void Resizing_the_window_while_it_runs_draws_the_board_at_each_new_size()
+    {
+        var board = HeadlessBoard.For(Seed);
+        var shot = ShotPath();
+        using var run = DesktopRun.Start(null, GuideSeen, "--seed", $"{Seed}", "--scene", "GameScene", "--frames", "240", "--screenshot", shot);
+        var window = run.WindowId();
+        Thread.Sleep(800);
+        foreach (var (w, h) in new[] { (900, 700), (400, 600), (700, 800) })
+        {
+            DesktopRun.Xdotool("windowsize", window, $"{w}", $"{h}");
+            Thread.Sleep(150);
+        }
+        Assert.False(run.HasExited, $"the window ran out of frames before it was resized: {run.LastWords}");
+        var (code, _) = run.Finish();
+        Assert.True(code == 0, run.LastWords);
+
+        AssertBoardDrawn(board, Png.Read(shot), 700, 800);
+    }
+
+    private static void AssertBoardDrawn(HeadlessBoard board, Png png, int width, int height)
+    {
         Assert.Equal((width, height), (png.Width, png.Height));
         Assert.True(DistinctColours(png) > 50, "the window is (nearly) one colour");
         var box = new WindowFit(width, height);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quorvane.Host;
 using Raylib_cs;
@@ -11,14 +12,25 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
+    // Its own clock: the first scene plays its sounds while the window, and the window library's clock, still opens.
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Dictionary<AudioClip, List<Voice>> _pool = [];
     private readonly Dictionary<AudioSource, Voice> _bySource = [];
     private readonly List<Voice> _looping = [];
     private readonly List<IntPtr> _streamData = [];
+    /// <summary>Loops asked for before their samples were made, and when they were asked for.</summary>
+    private readonly Dictionary<AudioSource, (AudioClip Clip, double Since, float From)> _waiting = [];
 
     public void Play(AudioSource source, AudioClip clip, bool loop, float fromSeconds)
     {
-        var now = Raylib.GetTime();
+        var now = _clock.Elapsed.TotalSeconds;
+        _waiting.Remove(source);
+        if (loop && !clip.IsReady && !_bySource.ContainsKey(source))
+        {
+            // A track still being made starts once it is, where it would be by then; the frame never waits for it.
+            _waiting[source] = (clip, now, fromSeconds);
+            return;
+        }
         if (_bySource.TryGetValue(source, out var current))
         {
             if (current.Paused && current.Clip == clip && current.Loop == loop && fromSeconds > 0)
@@ -49,6 +61,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Pause(AudioSource source)
     {
+        _waiting.Remove(source);
         if (!_bySource.TryGetValue(source, out var voice) || voice.Paused) return;
         voice.Paused = true;
         voice.BusyUntil = double.PositiveInfinity;
@@ -58,6 +71,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Stop(AudioSource source)
     {
+        _waiting.Remove(source);
         if (!_bySource.Remove(source, out var voice)) return;
         if (voice.Loop)
         {
@@ -72,11 +86,24 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Once a frame: feeds the streams and follows volume changes.</summary>
     public void Update()
     {
+        if (_waiting.Count > 0) StartMadeLoops();
         for (var i = 0; i < _looping.Count; i++)
         {
             var v = _looping[i];
             Raylib.UpdateMusicStream(v.Music);
             if (v.Owner != null && v.Owner.Volume != v.Volume) SetVolume(v, v.Owner.Volume);
+        }
+    }
+
+    private void StartMadeLoops()
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        foreach (var (source, (clip, since, from)) in _waiting)
+        {
+            if (!clip.IsReady) continue;
+            _waiting.Remove(source);
+            Play(source, clip, loop: true, (float)((from + now - since) % Math.Max(clip.Length, 1e-3f)));
+            return; // one a frame: the dictionary changed
         }
     }
 

@@ -10,7 +10,7 @@ namespace Quorvane.Desktop;
 /// and a full-window interstitial or rewarded video with its close button. Mouse presses on them go to the
 /// ad service. It keeps its own glyphs so that it touches nothing of the scene's renderer.
 /// </summary>
-internal sealed class AdOverlay : IDisposable
+internal sealed class AdOverlay
 {
     private static readonly Color Backdrop = new(9, 12, 24, 255);
     private static readonly Color Strip = new(236, 239, 246, 255);
@@ -26,7 +26,6 @@ internal sealed class AdOverlay : IDisposable
     private Color _muted;
     private Color _earned;
 
-    private readonly FontAtlas _atlas = new();
     private readonly Painter _painter;
     private readonly int _close = Pictures.IdOf("close");
     private readonly int _play = Pictures.IdOf("play");
@@ -40,9 +39,10 @@ internal sealed class AdOverlay : IDisposable
     private FullWindowAd _coverKind;
     private double _coverSince;
 
-    public AdOverlay()
+    /// <summary>Shares the scene's glyphs, which it only reads.</summary>
+    public AdOverlay(FontAtlas atlas)
     {
-        _painter = new Painter(_atlas, new TextLayouts(_atlas));
+        _painter = new Painter(atlas, new TextLayouts(atlas));
         _copy = new AdText(_painter);
     }
 
@@ -71,7 +71,15 @@ internal sealed class AdOverlay : IDisposable
     public bool Changed(AdService ads) =>
         ads.FullWindow.Kind != FullWindowAd.None || ads.Banner != _drawnBanner || ads.Creatives.Banner != _drawnBannerCopy;
 
-    /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
+    /// <summary>The part of the canvas the ads cover now, or null; a full-window ad covers all of it.</summary>
+    public static RectF? Area(AdService ads, ScreenShape shape, Rect canvasFrame)
+    {
+        if (ads.FullWindow.Kind != FullWindowAd.None) return new RectF(0, 0, 1e6f, 1e6f); // past any canvas's edges
+        // The strip's faded edge reaches a pixel past it.
+        return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position, ads.Settings, shape, canvasFrame).Inflate(4) : null;
+    }
+
+    /// <summary>Call after BeginDrawing, after the scene.</summary>
     public void Draw(AdService ads, UiTheme theme, Letterbox box, ScreenShape shape, Rect canvasFrame)
     {
         var full = ads.FullWindow;
@@ -254,6 +262,4 @@ internal sealed class AdOverlay : IDisposable
         var n = Math.Clamp((int)MathF.Ceiling(secondsLeft), 0, _rewardIn.Length - 1);
         return _rewardIn[n] ??= string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", n);
     }
-
-    public void Dispose() => _atlas.Dispose();
 }

@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Draws the scene into a texture the size the canvas has in the window, then copies it into the window,
-/// letterboxed. The texture is kept from frame to frame: only the parts where this frame's items differ from
-/// the last frame's are drawn again, through a clip, so a still screen costs little more than the copy.
+/// Draws the scene into the window, letterboxed, keeping what it drew from frame to frame: only the parts
+/// where this frame's items differ from the last frame's are drawn again, through a clip. Where the driver
+/// can show parts of the back buffer (<see cref="FrontBufferCopy"/>) they are drawn straight into it and only
+/// they are shown; elsewhere they are drawn into a texture the size the canvas has in the window, which is
+/// copied into the window for each swap.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -15,7 +17,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextLayouts _layouts;
     private readonly Painter _painter;
     private readonly SceneCollector _collector;
+    private readonly FrontBufferCopy? _front;
     private readonly Damage _damage = new(new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
+    private readonly RectF[] _drawAll = new RectF[1];
     private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
     private bool[] _matched = new bool[256];
@@ -26,10 +30,17 @@ internal sealed class SceneRenderer : IDisposable
     private RenderTexture2D _target;
     private bool _targetValid;
     private float _scale = 1;
+    private int _pixelWidth, _pixelHeight;
+    private int _windowWidth, _windowHeight;
+    /// <summary>Frames still to be swapped whole after the window changed size, before parts are copied again.</summary>
+    private int _swapsToSettle;
 
-    public SceneRenderer()
+    private const int SettlingSwaps = 3;
+
+    public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
-        _atlas = new FontAtlas();
+        _front = front;
+        _atlas = glyphs != null ? new FontAtlas(glyphs) : new FontAtlas();
         _layouts = new TextLayouts(_atlas);
         _painter = new Painter(_atlas, _layouts);
         _collector = new SceneCollector(_layouts);
@@ -41,6 +52,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public ButtonWidget? ClickableUnderPointer => _collector.ClickableUnderPointer;
 
+    /// <summary>The glyphs and white patch every drawing of this window shares.</summary>
+    public FontAtlas Atlas => _atlas;
+
+    /// <summary>Whether frames are drawn straight into the window's back buffer, which keeps them.</summary>
+    public bool DrawsIntoWindow => _front != null;
+
     /// <summary>Whether what is drawn over the ads changed in the last update.</summary>
     public bool OverAdsChanged { get; private set; }
 
@@ -50,9 +67,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How much of the canvas the last frame drew again, 0 to 1; for measuring.</summary>
     public float LastRedrawShare { get; private set; }
 
+    /// <summary>The rectangles the last frame drew again, and whether they were the whole canvas; for measuring.</summary>
+    public int LastDamageCount => _damage.Count;
+
+    public bool LastDamageWhole => _damage.IsWhole;
+
     /// <summary>
-    /// Brings the canvas texture up to date with the scene, at the size the letterbox gives the canvas;
-    /// false when nothing in it changed.
+    /// Finds what changed in the scene, at the size the letterbox gives the canvas, and (swapping windows)
+    /// brings the canvas texture up to date; false when nothing in it changed.
     /// </summary>
     public bool Update(HostRuntime host, Letterbox box)
     {
@@ -70,25 +92,89 @@ internal sealed class SceneRenderer : IDisposable
         }
         FindDamage();
         LastRedrawShare = 0;
+        foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
-
+        if (_front != null) return true; // drawn at the present, into the window
         Raylib.BeginTextureMode(_target);
-        // Keep the texture opaque: colour blends as usual, alpha only ever adds up.
+        PaintDamage(0, 0);
+        Raylib.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>
+    /// Adds a part of the canvas to draw again this frame, for what a window overlay covered or will cover:
+    /// the overlay is then drawn over a fresh scene, never over itself.
+    /// </summary>
+    public void AddDamage(RectF canvas) => _damage.Add(canvas);
+
+    /// <summary>Draws the frame into the window; call after BeginDrawing, then <see cref="Show"/>.</summary>
+    public void Present(Letterbox box)
+    {
+        if (_front != null)
+        {
+            if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
+            PaintDamage((int)box.OffsetX, (int)box.OffsetY);
+            return;
+        }
+        // The canvas covers all but the bands; only a window of another shape clears under it.
+        if (_pixelWidth != Raylib.GetScreenWidth() || _pixelHeight != Raylib.GetScreenHeight())
+            Raylib.ClearBackground(Palette.Letterbox(_current.Background));
+        if (_target.Id != 0) FramebufferBlit.ToWindow(_target, (int)box.OffsetX, (int)box.OffsetY, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Shows what was drawn since BeginDrawing: a swap, or a copy of the parts drawn again, or of the whole
+    /// window when <paramref name="all"/> (a window uncovered heals, a screenshot sees everything).
+    /// </summary>
+    public void Show(Letterbox box, bool all)
+    {
+        if (_front == null || _swapsToSettle > 0)
+        {
+            if (_front != null)
+            {
+                // A resized window's back buffer follows the new size only through swaps; a part copied
+                // before it does would reach past the old buffer, which the X server refuses for good.
+                _swapsToSettle--;
+                _targetValid = false; // what a swap leaves behind is not known
+            }
+            Raylib.EndDrawing(); // presents and reads input
+            _damage.Clear();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var height = Raylib.GetScreenHeight();
+        if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
+        else
+        {
+            foreach (var damaged in _damage.Rects)
+            {
+                var (x0, y0, x1, y1) = Pixels(damaged);
+                _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
+            }
+        }
+        _damage.Clear();
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
+    private void PaintDamage(int x, int y) => PaintDamage(x, y, _damage.Rects, _damage.IsWhole);
+
+    private void PaintDamage(int x, int y, ReadOnlySpan<RectF> rects, bool whole)
+    {
+        // Keep the canvas opaque: colour blends as usual, alpha only ever adds up.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.PushMatrix();
+        Rlgl.Translatef(x, y, 0);
         Rlgl.Scalef(_scale, _scale, 1); // items are in canvas units
         var items = _current.Items;
         var points = _current.Points;
-        foreach (var damaged in _damage.Rects)
+        foreach (var damaged in rects)
         {
-            LastRedrawShare += damaged.Area / _damage.Canvas.Area;
-            var whole = _damage.IsWhole;
-            // The clip takes whole texture pixels; every item that reaches into them is drawn again.
-            int x0 = (int)MathF.Floor(damaged.X * _scale), y0 = (int)MathF.Floor(damaged.Y * _scale);
-            int x1 = (int)MathF.Ceiling(damaged.Right * _scale), y1 = (int)MathF.Ceiling(damaged.Bottom * _scale);
+            // The clip takes whole pixels; every item that reaches into them is drawn again.
+            var (x0, y0, x1, y1) = Pixels(damaged);
             var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
-            if (!whole) Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            Raylib.BeginScissorMode(x + x0, y + y0, x1 - x0, y1 - y0);
             Raylib.ClearBackground(_current.Background);
             for (var i = 0; i < items.Length; i++)
             {
@@ -96,20 +182,16 @@ internal sealed class SceneRenderer : IDisposable
                 if (whole || item.Bounds.Intersects(clip)) Paint(item, points);
             }
             Rlgl.DrawRenderBatchActive();
-            if (!whole) Raylib.EndScissorMode();
+            Raylib.EndScissorMode();
         }
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        return true;
     }
 
-    /// <summary>Draws the canvas texture into the window; call between BeginDrawing and EndDrawing.</summary>
-    public void Present(Letterbox box)
-    {
-        Raylib.ClearBackground(Palette.Letterbox(_current.Background));
-        if (_target.Id != 0) FramebufferBlit.ToWindow(_target, (int)box.OffsetX, (int)box.OffsetY, Raylib.GetScreenHeight());
-    }
+    /// <summary>A damaged part in whole canvas pixels, inside the canvas.</summary>
+    private (int X0, int Y0, int X1, int Y1) Pixels(RectF damaged) => (
+        Math.Max(0, (int)MathF.Floor(damaged.X * _scale)), Math.Max(0, (int)MathF.Floor(damaged.Y * _scale)),
+        Math.Min(_pixelWidth, (int)MathF.Ceiling(damaged.Right * _scale)), Math.Min(_pixelHeight, (int)MathF.Ceiling(damaged.Bottom * _scale)));
 
     /// <summary>
     /// Draws the canvases that lie over the ads straight into the window, after the ads' banner. They are
@@ -145,20 +227,47 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>A new window size or shape gets a texture of the canvas's new size in pixels, drawn whole.</summary>
+    /// <summary>A new window size or shape gets a canvas of its new size in pixels, drawn whole.</summary>
     private void Resize(Letterbox box)
     {
         var w = Math.Max(1, (int)MathF.Round(box.Width));
         var h = Math.Max(1, (int)MathF.Round(box.Height));
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
+        if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight && canvas == _damage.Canvas)
+            return;
+        var resized = _windowWidth != 0 && (windowWidth != _windowWidth || windowHeight != _windowHeight);
+        (_pixelWidth, _pixelHeight, _windowWidth, _windowHeight) = (w, h, windowWidth, windowHeight);
+        _scale = w / box.CanvasWidth;
+        _damage.Canvas = canvas;
+        _targetValid = false;
+        if (_front != null)
+        {
+            if (resized) _swapsToSettle = SettlingSwaps;
+            return;
+        }
         if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(w, h);
-        _scale = w / box.CanvasWidth;
-        _damage.Canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
-        _targetValid = false;
     }
 
-    /// <summary>Forgets what the texture holds, so that the next frame draws all of it.</summary>
+    /// <summary>The canvas texture of a swapping window; for tests.</summary>
+    internal Texture2D CanvasTexture => _target.Texture;
+
+    /// <summary>
+    /// Draws all of this frame's items again where this renderer draws (into <paramref name="texture"/>, or
+    /// the window after BeginDrawing), as a first frame would; for tests.
+    /// </summary>
+    internal void PaintAll(RenderTexture2D? texture)
+    {
+        _drawAll[0] = _damage.Canvas;
+        if (texture is { } t) Raylib.BeginTextureMode(t);
+        PaintDamage(0, 0, _drawAll, whole: true);
+        if (texture != null) Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Forgets what was drawn, so that the next frame draws all of it.</summary>
     public void Invalidate() => _targetValid = false;
 
     /// <summary>Half a texture pixel, in canvas units.</summary>

@@ -15,6 +15,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private GridCoord? _dragDirection;
     private Polyline? _currentLine;
     private readonly List<SceneObject> _lineObjects = [];
+    private readonly StringBuilder _selection = new();
     private readonly DistinctLineColours _distinctColours = new();
 
     public bool IsSelectingWord { get; private set; }
@@ -150,9 +151,9 @@ public sealed class WordSelector : Component, IRunsEveryFrame
 
     private void ShowCurrentSelection()
     {
-        var sb = new StringBuilder(_selectedTiles.Count);
-        foreach (var t in _selectedTiles) sb.Append(t.Letter);
-        GameEvents.OnWordSelection.Raise(sb);
+        _selection.Clear();
+        foreach (var t in _selectedTiles) _selection.Append(t.Letter);
+        GameEvents.OnWordSelection.Raise(_selection);
     }
 
     private static GridCoord GetDirection(GridCoord start, GridCoord end) =>
@@ -201,8 +202,10 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         _lineObjects.Clear();
     }
 
+    /// <summary>A new board lets go of the lines of the last, however it ended.</summary>
     private void OnGridCreated()
     {
+        DestroyLineObjects();
         _distinctColours.NewBoard();
         CreateNewLine();
     }

@@ -44,6 +44,21 @@ public sealed class SoundBankTests
         Assert.All(Bank.All.Zip(again), pair => Assert.Equal(pair.First.Samples, pair.Second.Samples));
     }
 
+    /// <summary>The tracks are made on other threads after the bank returns; what a first touch plays must not wait for them.</summary>
+    [Fact]
+    public void A_fresh_bank_plays_the_first_touch_in_the_first_second_already_made_and_its_tracks_keep_their_promised_length()
+    {
+        var bank = SoundBank.Create();
+        using var game = new TestGame();
+        game.StartGameScene(new GameContent(bank));
+        game.Player.PressOn(WordGrid.Instance!.GetTileAtPosition(new GridCoord(0, 0))!.Object);
+
+        var touch = game.Audio.Events.First(e => e.What == "play" && e.Clip!.StartsWith("letter-touch-", StringComparison.Ordinal));
+        Assert.InRange(touch.At, 0, 1);
+        Assert.All(bank.All.Except(bank.Music), clip => Assert.True(clip.IsReady, $"{clip} was not made with the bank"));
+        Assert.All(bank.Music, track => Assert.Equal(track.SampleCount, track.Samples.Length));
+    }
+
     [Theory]
     [InlineData("time-warning", 4.9, 5.1)]
     [InlineData("button-press", 0.04, 0.12)]

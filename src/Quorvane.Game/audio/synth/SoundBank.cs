@@ -37,16 +37,14 @@ public sealed class SoundBank
             .Concat(WordFound).Concat(WrongWord).Concat(LetterTouch).Concat(StarArrive).Concat(Music);
 
     /// <summary>
-    /// Synthesises the whole bank. Each clip is made on its own, so they are made side by side:
-    /// the two tracks are most of the work and would otherwise keep the window waiting.
+    /// Synthesises the effects, side by side, and leaves the tracks, most of the work, to be made on other
+    /// threads from now on: the window need not wait for them, and a track asked for sooner is made then.
     /// </summary>
     public static SoundBank Create()
     {
         const int wordFound = 4, wrongWord = 3, letterTouch = 5, starArrive = 4;
-        // Longest first, so the tracks are not left to start last.
         Func<AudioClip>[] recipes =
         [
-            .. MusicScores.All.Select(score => (Func<AudioClip>)(() => MusicRenderer.Render(score, MusicPeak))),
             EffectSounds.TimeWarning, EffectSounds.LevelCompleteThreeStars, EffectSounds.LevelComplete,
             EffectSounds.TimeUp, EffectSounds.LevelStart, EffectSounds.ButtonPress,
             .. Numbered(EffectSounds.WordFound, wordFound),
@@ -54,6 +52,10 @@ public sealed class SoundBank
             .. Numbered(EffectSounds.LetterTouch, letterTouch),
             .. Numbered(EffectSounds.StarArrive, starArrive),
         ];
+        var music = MusicScores.All
+            .Select(score => new AudioClip(score.Name, score.Length, () => MusicRenderer.Render(score, MusicPeak).Samples))
+            .ToArray();
+        foreach (var track in music) ThreadPool.QueueUserWorkItem(static clip => Prepare(clip), track, preferLocal: false);
         var clips = new AudioClip[recipes.Length];
         Parallel.For(0, recipes.Length, i => clips[i] = recipes[i]());
 
@@ -61,7 +63,7 @@ public sealed class SoundBank
         AudioClip[] Take(int count) => clips[next..(next += count)];
         return new()
         {
-            Music = Take(MusicScores.All.Count),
+            Music = music,
             TimeWarning = clips[next++],
             LevelCompleteThreeStars = clips[next++],
             LevelComplete = clips[next++],
@@ -73,6 +75,18 @@ public sealed class SoundBank
             LetterTouch = Take(letterTouch),
             StarArrive = Take(starArrive),
         };
+    }
+
+    private static void Prepare(AudioClip clip)
+    {
+        try
+        {
+            _ = clip.Samples;
+        }
+        catch (InvalidOperationException)
+        {
+            // Kept by the clip, and thrown again where it is played.
+        }
     }
 
     // The music never stops, so it peaks far lower than the effects to sit under them.

@@ -1,0 +1,87 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>
+/// The regular and the bold face rasterised and packed into one image with its mipmaps, on the CPU alone:
+/// made on another thread while the window opens, then handed to <see cref="FontAtlas"/>, which uploads it.
+/// </summary>
+internal sealed unsafe class FontGlyphs
+{
+    // Beyond ASCII: Latin-1 letters for names, and the few symbols the screens may show.
+    private static readonly int[] Extra = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2212, 0x2605, 0x2606, 0x2713, 0x20AC];
+
+    private Image _image;
+
+    private FontGlyphs(int[] codepoints, Image image, (Rectangle Rect, GlyphInfo Info)[] placed)
+    {
+        Codepoints = codepoints;
+        _image = image;
+        Placed = placed;
+    }
+
+    public int[] Codepoints { get; }
+
+    /// <summary>Where each glyph lies in the image, and how it sits on the line: the regular face, then the bold.</summary>
+    public (Rectangle Rect, GlyphInfo Info)[] Placed { get; }
+
+    public static FontGlyphs Rasterise()
+    {
+        var codepoints = AllCodepoints();
+        var regular = LoadGlyphs("fonts/DejaVuSans.ttf", codepoints);
+        var bold = LoadGlyphs("fonts/DejaVuSans-Bold.ttf", codepoints);
+        var n = codepoints.Length;
+        var all = (GlyphInfo*)NativeMemory.Alloc((nuint)(2 * n), (nuint)sizeof(GlyphInfo));
+        Rectangle* recs = null;
+        try
+        {
+            new Span<GlyphInfo>(regular, n).CopyTo(new Span<GlyphInfo>(all, n));
+            new Span<GlyphInfo>(bold, n).CopyTo(new Span<GlyphInfo>(all + n, n));
+            var image = Raylib.GenImageFontAtlas(all, &recs, 2 * n, FontAtlas.BaseSize, FontAtlas.Padding, 1);
+            // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
+            // Made here, off the window's thread: a software GL driver takes a fifth of a second to make them.
+            Raylib.ImageMipmaps(ref image);
+            var placed = new (Rectangle, GlyphInfo)[2 * n];
+            for (var i = 0; i < 2 * n; i++) placed[i] = (recs[i], all[i] with { Image = default });
+            return new FontGlyphs(codepoints, image, placed);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(regular, n);
+            Raylib.UnloadFontData(bold, n);
+            NativeMemory.Free(all);
+            if (recs != null) Raylib.MemFree(recs);
+        }
+    }
+
+    /// <summary>The packed image, once: its new owner unloads it.</summary>
+    public Image TakeImage()
+    {
+        var image = _image;
+        if (image.Data == null) throw new InvalidOperationException("The glyph image was taken already.");
+        _image = default;
+        return image;
+    }
+
+    private static int[] AllCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(Extra);
+        return [.. list];
+    }
+
+    private static GlyphInfo* LoadGlyphs(string resource, int[] codepoints)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"The font {resource} is not embedded.");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        fixed (byte* data = bytes)
+        fixed (int* cps = codepoints)
+            return Raylib.LoadFontData(data, bytes.Length, FontAtlas.BaseSize, cps, codepoints.Length, FontType.Default);
+    }
+}

@@ -1,0 +1,189 @@
+using Quorvane.Host;
+using Raylib_cs;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>
+/// Drawing only what changed must leave every pixel as drawing everything would. The game runs headless in
+/// this process, a frame at a time, through a drag, a star falling, a panel opening and a coin count-up; after
+/// each frame what the renderer kept is read back and set against all of that frame's items drawn afresh.
+/// </summary>
+[Collection(HeadlessGame.Name)]
+public sealed class DamageDrawingTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    [DesktopTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drawing_the_damage_leaves_what_drawing_everything_would(bool intoWindow)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "damage test");
+        try
+        {
+            var front = intoWindow ? FrontBufferCopy.TryOpen() : null;
+            if (intoWindow && front == null) return; // this driver cannot show parts: the swapping case covers it
+            using var renderer = new SceneRenderer(front);
+            var reference = Raylib.LoadRenderTexture(Width, Height);
+            try
+            {
+                var frames = new FrameChecker(renderer, reference);
+                Play(frames);
+                Assert.True(frames.Checked > 300, $"only {frames.Checked} frames were compared");
+                Assert.True(frames.Partial > frames.Checked / 2, $"only {frames.Partial} of {frames.Checked} frames drew a part");
+            }
+            finally
+            {
+                Raylib.UnloadRenderTexture(reference);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Play(FrameChecker frames)
+    {
+        var words = new List<PlacedWordInfo>();
+        var host = HeadlessGame.Start(3, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add));
+        try
+        {
+            frames.Host = host;
+            var player = new FramePlayer(host, frames);
+            player.Run(1f); // the board comes in
+            player.Drag(words[0]);
+            player.Run(0.5f);
+
+            var timer = host.Scene!.Find<TimerScript>()!;
+            player.FastForward(timer.maxTimeForLevel - timer.firstStarFallTime - 0.3f);
+            player.Run(1.5f); // the first star falls
+
+            host.Input.PressKey(Key.Escape);
+            player.Run(1f); // the pause panel opens
+            host.Input.PressKey(Key.Escape);
+            player.Run(0.5f);
+
+            foreach (var word in words.Skip(1)) player.Drag(word);
+            player.Run(3f); // the level's result panel, its coins counted up
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
+    /// <summary>Steps the host and checks each frame drawn.</summary>
+    private sealed class FramePlayer(HostRuntime host, FrameChecker frames)
+    {
+        private readonly HeadlessPlayer _player = new(host);
+
+        public void Run(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += _player.FrameTime) Step(_player.FrameTime);
+        }
+
+        /// <summary>Long waits in quarter seconds, each still drawn, so the damage follows every change.</summary>
+        public void FastForward(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += 0.25f) Step(0.25f);
+        }
+
+        public void Drag(PlacedWordInfo word)
+        {
+            var grid = WordGrid.Instance!;
+            var cells = word.gridPositions;
+            Pointer(PointerEventKind.Press, grid.GetTileAtPosition(cells[0])!);
+            foreach (var cell in cells.Skip(1)) Pointer(PointerEventKind.Move, grid.GetTileAtPosition(cell)!);
+            Pointer(PointerEventKind.Release, grid.GetTileAtPosition(cells[^1])!);
+        }
+
+        private void Pointer(PointerEventKind kind, LetterTile tile)
+        {
+            var at = host.Scene!.View!.WorldToCanvas(tile.Object.Position);
+            host.Input.Queue(new PointerEvent(kind, at));
+            Step(_player.FrameTime);
+            Step(_player.FrameTime);
+        }
+
+        private void Step(float frameTime)
+        {
+            host.Step(frameTime);
+            frames.Check();
+        }
+    }
+
+    private sealed class FrameChecker(SceneRenderer renderer, RenderTexture2D reference)
+    {
+        private static readonly Letterbox Box = Letterbox.Fit(Width, Height, Canvas.SizeOf(ScreenShape.Portrait));
+
+        public HostRuntime Host { get; set; } = null!;
+
+        public int Checked { get; private set; }
+
+        public int Partial { get; private set; }
+
+        public void Check()
+        {
+            if (!renderer.Update(Host, Box)) return;
+            if (!renderer.LastDamageWhole) Partial++;
+            Raylib.BeginDrawing();
+            renderer.Present(Box);
+            Rlgl.DrawRenderBatchActive();
+            uint[] drawn, expected;
+            if (renderer.DrawsIntoWindow)
+            {
+                // Set against a redraw in the window itself, whose blending may round unlike a texture's.
+                drawn = ReadWindow();
+                renderer.PaintAll(null);
+                expected = ReadWindow();
+                renderer.Show(Box, all: false);
+            }
+            else
+            {
+                drawn = ReadTexture(renderer.CanvasTexture);
+                Raylib.EndDrawing();
+                renderer.PaintAll(reference);
+                expected = ReadTexture(reference.Texture);
+            }
+            Checked++;
+            var at = FirstDifference(drawn, expected);
+            Assert.True(at < 0, $"frame {Checked}: pixel ({at % Width}, {at / Width}) differs from a full redraw");
+        }
+
+        private static uint[] ReadWindow()
+        {
+            var image = Raylib.LoadImageFromScreen();
+            try { return Pixels(image); }
+            finally { Raylib.UnloadImage(image); }
+        }
+
+        /// <summary>A render texture reads bottom row first.</summary>
+        private static uint[] ReadTexture(Texture2D texture)
+        {
+            var image = Raylib.LoadImageFromTexture(texture);
+            try
+            {
+                Raylib.ImageFlipVertical(ref image);
+                return Pixels(image);
+            }
+            finally { Raylib.UnloadImage(image); }
+        }
+
+        private static unsafe uint[] Pixels(Image image)
+        {
+            Assert.Equal((Width, Height), (image.Width, image.Height));
+            return new ReadOnlySpan<uint>(image.Data, Width * Height).ToArray();
+        }
+
+        /// <summary>The index of the first pixel whose colour differs, alpha aside, or -1.</summary>
+        private static int FirstDifference(uint[] a, uint[] b)
+        {
+            for (var i = 0; i < a.Length; i++)
+                if (((a[i] ^ b[i]) & 0x00FFFFFF) != 0) return i;
+            return -1;
+        }
+    }
+}
