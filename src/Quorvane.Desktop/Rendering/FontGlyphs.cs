@@ -40,6 +40,7 @@ internal sealed unsafe class FontGlyphs
             new Span<GlyphInfo>(regular, n).CopyTo(new Span<GlyphInfo>(all, n));
             new Span<GlyphInfo>(bold, n).CopyTo(new Span<GlyphInfo>(all + n, n));
             var image = Raylib.GenImageFontAtlas(all, &recs, 2 * n, FontAtlas.BaseSize, FontAtlas.Padding, 1);
+            if (AlphaTexture.Available) AlphaTexture.KeepAlpha(ref image);
             // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
             // Made here, off the window's thread: a software GL driver takes a fifth of a second to make them.
             Raylib.ImageMipmaps(ref image);
