@@ -177,7 +177,7 @@ internal sealed class AdOverlay
         {
             var top = c.Y + header + 30 + i * row;
             _copy.Line(t, copies[i].Heading, 64, c.X + 60, top + 60, _text, bold: true, align: 0, maxWidth: c.W - 120);
-            _copy.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 105, c.W - 120, row - 125), _text);
+            _copy.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 108, c.W - 120, row - 128), _text, hang: true);
         }
     }
 
