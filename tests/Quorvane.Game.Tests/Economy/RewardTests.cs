@@ -5,15 +5,7 @@ namespace Quorvane.Tests;
 /// <summary>The level-complete panel: what it pays for the stars kept, and what it records.</summary>
 public sealed class RewardTests
 {
-    private static LevelData Record()
-    {
-        var record = Levels.Of(Difficulty.Easy, "CAT", "DOG");
-        record.timeForLevel = 100;
-        record.firstStarFallTime = 70;
-        record.secondStarFallTime = 50;
-        record.thirdStarFallTime = 30;
-        return record;
-    }
+    private static LevelData Record() => Levels.Timed();
 
     [Theory]
     [InlineData(0, 3, 90)]

@@ -12,6 +12,7 @@ public sealed class UnreadableRecordLogTests : IDisposable
     [InlineData("", "empty")]
     [InlineData("{ \"words\": [", "could not be read")]
     [InlineData("null", "null")]
+    [InlineData("{ \"difficulty\": 7, \"words\": [] }", "not a playable level")]
     [InlineData(null, "folder")]
     public void A_record_that_is_there_but_cannot_be_read_is_written_to_the_log_once(string? text, string said)
     {

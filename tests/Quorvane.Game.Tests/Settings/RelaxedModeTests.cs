@@ -5,15 +5,7 @@ namespace Quorvane.Tests;
 /// <summary>Relaxed play: no clock, no star drops, and a completion that counts as the one-star result.</summary>
 public sealed class RelaxedModeTests
 {
-    private static LevelData Record()
-    {
-        var record = Levels.Of(Difficulty.Easy, "CAT", "DOG");
-        record.timeForLevel = 100;
-        record.firstStarFallTime = 70;
-        record.secondStarFallTime = 50;
-        record.thirdStarFallTime = 30;
-        return record;
-    }
+    private static LevelData Record() => Levels.Timed();
 
     private static PlayScreen Screen(bool relaxed, string? progress = null)
     {
