@@ -7,8 +7,8 @@ namespace Quorvane.Desktop;
 /// <summary>
 /// Reads what a scene holds into a <see cref="DrawList"/>, in drawing order: the world's tiles, then its
 /// lines, then its outlines (the tile cursor, a hint's mark), then its letters, then its pictures, then each
-/// canvas in turn. Each object's look (scale about its centre, offset,
-/// turn, tint) applies to it and everything under it; inactive objects and dead components are left out.
+/// canvas in turn. Each object's look (scale about its centre, offset, turn, tint) applies to it and
+/// everything under it; inactive objects and dead components are left out.
 /// </summary>
 internal sealed class SceneCollector(TextLayouts layouts)
 {
