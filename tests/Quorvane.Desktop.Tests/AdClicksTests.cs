@@ -6,7 +6,10 @@ namespace Quorvane.Desktop.Tests;
 /// <summary>Where a click on a drawn ad goes: the close button once it is offered, else the ad itself, never the game.</summary>
 public sealed class AdClicksTests
 {
-    private static readonly Vector2 OnClose = AdLayout.CloseCentre + new Vector2(30, 30);
+    private static readonly Letterbox Tall = AdLayout.FullWindowFrame(540, 960);
+    private static readonly Letterbox Wide = AdLayout.FullWindowFrame(1600, 900);
+    private static readonly Vector2 OnClose = AdLayout.CloseCentre(Tall) + new Vector2(30, 30);
+    private static readonly Vector2 OnWideClose = AdLayout.CloseCentre(Wide) + new Vector2(30, 30);
     private static readonly Vector2 MidScreen = new(540, 960);
     private static readonly Vector2 OnBanner = new(540, Canvas.ReferenceHeight - 20);
     // On a landscape canvas the banner lies where the settings say, here under a right-hand column, not
@@ -48,24 +51,26 @@ public sealed class AdClicksTests
     [InlineData("none", 0f, "middle", false, null)]
     [InlineData("none", 0f, "wide banner", true, "banner clicked")]
     [InlineData("none", 0f, "under wide board", false, null)]
-    [InlineData("video", 3f, "wide close", true, "video closed")] // the full-window frame keeps its close button
+    [InlineData("video", 3f, "wide close", true, "video closed")] // the wide frame has its close button in its own corner
+    [InlineData("video", 3f, "tall close in wide", true, "video clicked")] // ... and none where the tall frame has it
     public void A_click_goes_to_the_ad_on_top(string showing, float closeDelay, string where, bool taken, string? heard)
     {
         var (ads, log) = Service(closeDelay);
         if (showing == "interstitial") ads.PresentInterstitial();
         else if (showing == "video") ads.PresentVideo();
-        var wide = where.StartsWith("wide", StringComparison.Ordinal) || where == "under wide board";
+        var wide = where.StartsWith("wide", StringComparison.Ordinal) || where == "under wide board" || where == "tall close in wide";
         var (frame, canvas) = where switch
         {
             "close" => (OnClose, OnClose),
             "banner" => (OnBanner, OnBanner),
             "wide banner" => (MidScreen, OnWideBanner),
             "under wide board" => (MidScreen, UnderWideBoard),
-            "wide close" => (OnClose, MidScreen),
+            "wide close" => (OnWideClose, MidScreen),
+            "tall close in wide" => (OnClose, MidScreen),
             _ => (MidScreen, MidScreen),
         };
 
-        Assert.Equal(taken, AdClicks.Route(ads, frame, canvas, shownFor: 1, RectF.Empty, wide ? ScreenShape.Landscape : ScreenShape.Portrait,
+        Assert.Equal(taken, AdClicks.Route(ads, wide ? Wide : Tall, frame, canvas, shownFor: 1, RectF.Empty, wide ? ScreenShape.Landscape : ScreenShape.Portrait,
             wide ? new Rect(0, 0, 1920, 1080) : new Rect(0, 0, 1080, 1920)));
         Assert.Equal(heard == null ? [] : new[] { heard }, log);
     }
@@ -115,5 +120,5 @@ public sealed class AdClicksTests
 
     /// <summary>A click on the portrait screen, where the full-window frame and the canvas are one.</summary>
     private static bool Portrait(AdService ads, Vector2 at, float shownFor, RectF overBanner) =>
-        AdClicks.Route(ads, at, at, shownFor, overBanner, ScreenShape.Portrait, new Rect(0, 0, 1080, 1920));
+        AdClicks.Route(ads, Tall, at, at, shownFor, overBanner, ScreenShape.Portrait, new Rect(0, 0, 1080, 1920));
 }

@@ -23,7 +23,7 @@ public sealed class AdWindowTests
         Thread.Sleep(400);
         WindowMouse.Click(window, box.CanvasToWindow(watch));
         Thread.Sleep(1500); // the video loads and starts
-        var close = AdLayout.CloseCentre;
+        var close = AdLayout.CloseCentre(AdLayout.FullWindowFrame(540, 960));
         WindowMouse.Click(window, box.CanvasToWindow(new Vec2(close.X, close.Y)));
         Assert.False(run.HasExited, $"the window ran out of frames before the clicks were done: {run.LastWords}");
         var (code, _) = run.Finish();

@@ -17,17 +17,17 @@ internal static class AdClicks
 
     /// <summary>
     /// True when the click landed on an ad: <paramref name="frame"/> is where it fell on the full-window
-    /// ads' frame, <paramref name="canvas"/> where on the canvas of the window's shape.
+    /// ads' frame <paramref name="fullFrame"/>, <paramref name="canvas"/> where on the canvas of the window's shape.
     /// <paramref name="shownFor"/> is how long the full-window ad has been up; <paramref name="overBanner"/>
     /// is what the game draws over the banner, which takes its clicks.
     /// </summary>
-    public static bool Route(AdService ads, Vector2 frame, Vector2 canvas, float shownFor, RectF overBanner, ScreenShape shape, Rect canvasFrame)
+    public static bool Route(AdService ads, in Letterbox fullFrame, Vector2 frame, Vector2 canvas, float shownFor, RectF overBanner, ScreenShape shape, Rect canvasFrame)
     {
         var full = ads.FullWindow;
         if (full.Kind != FullWindowAd.None)
         {
             if (shownFor < DeafSeconds) return true;
-            if (full.CanClose && AdLayout.HitsClose(frame)) ads.Close();
+            if (full.CanClose && AdLayout.HitsClose(fullFrame, frame)) ads.Close();
             else ads.Click();
             return true;
         }

@@ -63,8 +63,9 @@ internal sealed class AdOverlay
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var mouse = Raylib.GetMousePosition();
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
-        var frame = AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvas(mouse.X, mouse.Y);
-        return AdClicks.Route(ads, new Vector2(frame.x, frame.y), new Vector2(canvas.x, canvas.y), (float)(now - _coverSince), overBanner, shape, canvasFrame);
+        var full = AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var frame = full.WindowToCanvas(mouse.X, mouse.Y);
+        return AdClicks.Route(ads, full, new Vector2(frame.x, frame.y), new Vector2(canvas.x, canvas.y), (float)(now - _coverSince), overBanner, shape, canvasFrame);
     }
 
     /// <summary>Whether the window must be presented for the ads: a full-window ad moves every frame.</summary>
@@ -95,11 +96,11 @@ internal sealed class AdOverlay
         {
             case FullWindowAd.Interstitial:
                 Cover();
-                Interstitial(t, full, ads.Creatives);
+                Interstitial(t, frame, full, ads.Creatives);
                 break;
             case FullWindowAd.RewardedVideo:
                 Cover();
-                Video(t, full, ads.Settings.VideoLength, ads.Creatives);
+                Video(t, frame, full, ads.Settings.VideoLength, ads.Creatives);
                 break;
             default:
                 Banner(t, banner, ads.Settings, shape, canvasFrame, ads.Creatives);
@@ -140,21 +141,21 @@ internal sealed class AdOverlay
         _copy.Paragraph(t, copy.Body, 34, RectF.FromEdges(r.X + 40 + word + 32, r.Y + 60, r.Right - 40, r.Bottom - 12), _card);
     }
 
-    private void Interstitial(in Affine t, FullWindowState ad, AdCreatives look)
+    private void Interstitial(in Affine t, in Letterbox frame, FullWindowState ad, AdCreatives look)
     {
-        var c = AdLayout.Card;
+        var c = AdLayout.Card(frame);
         var mid = c.X + c.W * 0.5f;
         _painter.RoundedRect(t, c, 56, _card);
         var copies = look.Interstitial;
-        var header = copies.Count == 0 ? 520f : 250f;
+        var header = copies.Count == 0 ? c.H * 0.41f : 250f;
         _painter.RoundedRect(t, new RectF(c.X, c.Y, c.W, header), 56, _accent);
         // Squares off the header's lower corners; overlapping its straight sides leaves no seam.
         _painter.RoundedRect(t, new RectF(c.X, c.Y + 56, c.W, header - 56), 0, _accent);
         if (copies.Count == 0)
         {
-            Pictures.Draw(_painter, Square(t, mid, c.Y + 260, 260), _play, _accentText);
-            Label(t, ad.Caption, 84, mid, c.Y + 680, _text, bold: true);
-            Label(t, look.Label, 42, mid, c.Y + 780, _muted);
+            Pictures.Draw(_painter, Square(t, mid, c.Y + header * 0.5f, 260), _play, _accentText);
+            Label(t, ad.Caption, 84, mid, c.Y + c.H * 0.54f, _text, bold: true);
+            Label(t, look.Label, 42, mid, c.Y + c.H * 0.62f, _muted);
             Badge(t, c.X + 40, c.Y + c.H - 70);
         }
         else
@@ -162,30 +163,52 @@ internal sealed class AdOverlay
             // No button on the card: nothing here lies where the level-complete panel's buttons are.
             _copy.Line(t, look.InterstitialTitle, 66, mid, c.Y + 100, _accentText, bold: true, maxWidth: c.W - 80);
             _copy.Line(t, look.Label, 42, mid, c.Y + 180, _accentText, maxWidth: c.W - 80);
-            var row = (c.H - header - 60) / 3;
-            for (var i = 0; i < copies.Count && i < 3; i++)
-            {
-                var top = c.Y + header + 30 + i * row;
-                _copy.Line(t, copies[i].Heading, 64, c.X + 60, top + 60, _text, bold: true, align: 0, maxWidth: c.W - 120);
-                _copy.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 105, c.W - 120, row - 125), _text);
-            }
+            if (AdLayout.IsWide(frame)) WordColumns(t, c, header, copies);
+            else WordRows(t, c, header, copies);
         }
-        CloseButton(t, ad.CanClose);
+        CloseButton(t, frame, ad.CanClose);
     }
 
-    private void Video(in Affine t, FullWindowState ad, float length, AdCreatives look)
+    /// <summary>The interstitial's words one under another, in a tall card.</summary>
+    private void WordRows(in Affine t, RectF c, float header, IReadOnlyList<AdCopy> copies)
     {
-        var s = AdLayout.Screen;
+        var row = (c.H - header - 60) / 3;
+        for (var i = 0; i < copies.Count && i < 3; i++)
+        {
+            var top = c.Y + header + 30 + i * row;
+            _copy.Line(t, copies[i].Heading, 64, c.X + 60, top + 60, _text, bold: true, align: 0, maxWidth: c.W - 120);
+            _copy.Paragraph(t, copies[i].Body, 44, new RectF(c.X + 60, top + 108, c.W - 120, row - 128), _text, hang: true);
+        }
+    }
+
+    /// <summary>The interstitial's words side by side, in a wide card.</summary>
+    private void WordColumns(in Affine t, RectF c, float header, IReadOnlyList<AdCopy> copies)
+    {
+        const float gap = 60;
+        var width = (c.W - 120 - 2 * gap) / 3;
+        var top = c.Y + header + 30;
+        for (var i = 0; i < copies.Count && i < 3; i++)
+        {
+            var left = c.X + 60 + i * (width + gap);
+            _copy.Line(t, copies[i].Heading, 64, left, top + 60, _text, bold: true, align: 0, maxWidth: width);
+            _copy.Paragraph(t, copies[i].Body, 44, RectF.FromEdges(left, top + 100, left + width, c.Bottom - 50), _text, hang: true);
+        }
+    }
+
+    private void Video(in Affine t, in Letterbox frame, FullWindowState ad, float length, AdCreatives look)
+    {
+        var s = AdLayout.Screen(frame);
+        var mid = s.X + s.W * 0.5f;
         _painter.RoundedRect(t, s, 0, _card);
         var done = length <= 0 ? 1 : Math.Clamp(1 - ad.SecondsLeft / length, 0, 1);
         if (look.Video is { } copy)
         {
-            _copy.Line(t, look.VideoTitle, 64, Canvas.ReferenceWidth * 0.5f, s.Y - 150, _text, bold: true);
-            _copy.Line(t, look.Label, 40, Canvas.ReferenceWidth * 0.5f, s.Y - 70, _muted);
+            _copy.Line(t, look.VideoTitle, 64, mid, s.Y - 150, _text, bold: true);
+            _copy.Line(t, look.Label, 40, mid, s.Y - 70, _muted);
             // The word spells itself out over the first third of the spotlight.
             var letters = Math.Clamp((int)MathF.Ceiling(copy.Heading.Length * done * 3), 1, copy.Heading.Length);
-            var left = Canvas.ReferenceWidth * 0.5f - _painter.Layouts.Get(copy.Heading, true).Width * 84f / FontAtlas.BaseSize * 0.5f;
-            _copy.Line(t, Prefix(copy.Heading, letters), 84, MathF.Max(left, 60), s.Y + 100, _accent, bold: true, align: 0,
+            var left = mid - _painter.Layouts.Get(copy.Heading, true).Width * 84f / FontAtlas.BaseSize * 0.5f;
+            _copy.Line(t, Prefix(copy.Heading, letters), 84, MathF.Max(left, s.X + 60), s.Y + 100, _accent, bold: true, align: 0,
                 maxWidth: s.W - 120);
             _copy.Paragraph(t, copy.Body, 46, new RectF(s.X + 60, s.Y + 170, s.W - 120, 210), _text, align: 1);
             _copy.Paragraph(t, copy.Detail, 42, new RectF(s.X + 60, s.Y + 395, s.W - 120, 180), _muted, align: 1,
@@ -193,27 +216,29 @@ internal sealed class AdOverlay
         }
         else
         {
-            Pictures.Draw(_painter, Square(t, s.X + s.W * 0.5f, s.Y + s.H * 0.5f - 20, 220), _play, _text);
-            Label(t, ad.Caption, 48, s.X + s.W * 0.5f, s.Y + s.H - 70, _muted);
+            Pictures.Draw(_painter, Square(t, mid, s.Y + s.H * 0.5f - 20, 220), _play, _text);
+            Label(t, ad.Caption, 48, mid, s.Y + s.H - 70, _muted);
         }
 
         var bar = new RectF(s.X, s.Bottom, s.W, 12);
         _painter.RoundedRect(t, bar, 0, Track);
         _painter.RoundedRect(t, bar with { W = bar.W * done }, 0, ad.RewardEarned ? _earned : _accent);
 
-        var y = s.Bottom + 150;
+        // A wide frame has no height to spare under the picture.
+        var wide = AdLayout.IsWide(frame);
+        var y = s.Bottom + (wide ? 110 : 150);
         if (ad.RewardEarned)
         {
-            Pictures.Draw(_painter, Square(t, 300, y, 90), _coin, new Color(255, 255, 255, 255));
-            Label(t, "Reward earned", 62, 370, y, _earned, bold: true, align: 0);
+            Pictures.Draw(_painter, Square(t, mid - 240, y, 90), _coin, new Color(255, 255, 255, 255));
+            Label(t, "Reward earned", 62, mid - 170, y, _earned, bold: true, align: 0);
         }
         else
         {
-            Label(t, RewardIn(ad.SecondsLeft), 56, Canvas.ReferenceWidth * 0.5f, y, _text, bold: true);
-            Label(t, "Close early and there is no reward", 38, Canvas.ReferenceWidth * 0.5f, y + 80, _muted);
+            Label(t, RewardIn(ad.SecondsLeft), 56, mid, y, _text, bold: true);
+            Label(t, "Close early and there is no reward", 38, mid, y + (wide ? 75 : 80), _muted);
         }
-        if (look.Video == null) Badge(t, 40, AdLayout.CloseCentre.Y);
-        CloseButton(t, ad.CanClose);
+        if (look.Video == null) Badge(t, 40, AdLayout.CloseCentre(frame).Y);
+        CloseButton(t, frame, ad.CanClose);
     }
 
     /// <summary>The first letters of the spotlight's word, each prefix made once for the word on show.</summary>
@@ -228,9 +253,9 @@ internal sealed class AdOverlay
     }
 
     /// <summary>Before it may be closed the button is only a faint ring, so the player sees where it will come.</summary>
-    private void CloseButton(in Affine t, bool offered)
+    private void CloseButton(in Affine t, in Letterbox frame, bool offered)
     {
-        var c = AdLayout.CloseCentre;
+        var c = AdLayout.CloseCentre(frame);
         if (!offered)
         {
             _painter.Arc(t, c, AdLayout.CloseRadius - 3, 0, 2 * MathF.PI, 5, Track);

@@ -22,15 +22,18 @@ internal sealed class AdText(Painter painter)
         return width;
     }
 
-    /// <summary>A paragraph broken between words to fit the box, centred in its height, with a run of it marked.</summary>
+    /// <summary>
+    /// A paragraph broken between words to fit the box, centred in its height or hung from its top, with a run
+    /// of it marked.
+    /// </summary>
     public void Paragraph(in Affine t, string text, float size, RectF box, Color colour, int align = 0,
-        int markStart = 0, int markLength = 0, Color mark = default)
+        int markStart = 0, int markLength = 0, Color mark = default, bool hang = false)
     {
         if (text.Length == 0) return;
         var (wrapped, fitted) = painter.Layouts.Fit(text, false, box.W, box.H, size, LineGap);
         var layout = painter.Layouts.Get(wrapped, false);
         var gap = fitted * LineGap;
-        var y = box.Y + box.H * 0.5f - (layout.LineWidths.Length - 1) * gap * 0.5f;
+        var y = hang ? box.Y + gap * 0.5f : box.Y + box.H * 0.5f - (layout.LineWidths.Length - 1) * gap * 0.5f;
         var x = align switch { 0 => box.X, 1 => box.X + box.W * 0.5f, _ => box.Right };
         painter.Text(t, layout, false, fitted, x, y, align, gap, colour, markStart, markLength, mark);
     }

@@ -6,8 +6,9 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Reads what a scene holds into a <see cref="DrawList"/>, in drawing order: the world's tiles, then its
-/// lines, then its letters, then its pictures, then each canvas in turn. Each object's look (scale about its centre, offset,
-/// turn, tint) applies to it and everything under it; inactive objects and dead components are left out.
+/// lines, then its outlines (the tile cursor, a hint's mark), then its letters, then its pictures, then each
+/// canvas in turn. Each object's look (scale about its centre, offset, turn, tint) applies to it and
+/// everything under it; inactive objects and dead components are left out.
 /// </summary>
 internal sealed class SceneCollector(TextLayouts layouts)
 {
@@ -30,6 +31,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private readonly DrawList _lines = new();
     private readonly DrawList _letters = new();
+    /// <summary>Outlines around tiles go over the lines, so a ring around a found word's tile still shows.</summary>
+    private readonly DrawList _outlines = new();
     /// <summary>World pictures (the falling star) go over the board, not under its letters.</summary>
     private readonly DrawList _pictures = new();
     private DrawList _out = null!;
@@ -52,6 +55,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         list.Clear();
         _lines.Clear();
         _letters.Clear();
+        _outlines.Clear();
         _pictures.Clear();
         var scene = host.Scene;
         _view = scene?.View is { IsLive: true } v ? v : null;
@@ -70,6 +74,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
             for (var i = 0; i < roots.Count; i++) World(roots[i], Affine.Identity, Rgba.White);
             InkLettersOnLines();
             list.Append(_lines);
+            list.Append(_outlines);
             list.Append(_letters);
             list.Append(_pictures);
         }
@@ -142,7 +147,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var colour = ToColor(shape.Colour.Times(tint));
                     var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
                     if (ring <= 0) _ground = colour; // an outline leaves the ground of the letter as it was
-                    AddBox(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
+                    AddBox(ring > 0 ? _outlines : _out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
                     break;
                 }
                 case ImageWidget image:

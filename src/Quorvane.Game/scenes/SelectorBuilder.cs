@@ -118,6 +118,7 @@ internal static class SelectorBuilder
             emptyStar = EmptyStar,
             themeText = theme,
             levelThemes = themes,
+            button = button,
         });
         button.OnClick = ui.OnLevelSelected;
         return ui;

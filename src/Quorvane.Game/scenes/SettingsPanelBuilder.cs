@@ -37,6 +37,7 @@ internal static class SettingsPanelBuilder
             switches[i] = Row(card, Rows[i].Key, Rows[i].Caption, Rows[i].Detail, FirstRow + RowHeight / 2 + i * (RowHeight + RowGap));
         var fullScreen = switches[^1];
         fullScreen.changed = on => fullScreen.Host.Services.Screen.FullScreen = on;
+        fullScreen.follows = () => fullScreen.Host.Services.Screen.FullScreen;
         var done = PanelKit.BigButton(card, "DoneButton", "Done", doneY, () => overlay.SetShown(false));
         return new SettingsPanelHandles(overlay, switches, done);
     }

@@ -20,6 +20,11 @@ public sealed class LevelUIScript : Component
     public Picture emptyStar;
     public TextWidget? themeText;
     public WordCatalogue? levelThemes;
+    /// <summary>
+    /// Switched off while locked, so that the keyboard's focus and the pointer's hover pass it by; off, not
+    /// unusable, so the tile keeps its locked look rather than fading like a greyed arrow.
+    /// </summary>
+    public ButtonWidget? button;
 
     private int _level;
     private bool _unlocked;
@@ -30,6 +35,7 @@ public sealed class LevelUIScript : Component
         _unlocked = unlocked;
         _level = level;
         _parent = parent;
+        if (button != null) button.Enabled = unlocked;
         if (!unlocked)
         {
             if (lockedLevelText != null) lockedLevelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);

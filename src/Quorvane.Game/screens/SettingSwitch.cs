@@ -5,9 +5,10 @@ namespace Quorvane;
 /// <summary>
 /// One row of the settings panel: a switch over one preference, saved at once when pressed. Its look is
 /// read again from the store each time the panel shows, so a change made elsewhere (the pause panel's own
-/// switches, the full-screen key) is never shown stale.
+/// switches, the full-screen key) is never shown stale; a switch over a state the window may change while
+/// the panel is open (full screen, by its own key) follows that state as well.
 /// </summary>
-public sealed class SettingSwitch : Component
+public sealed class SettingSwitch : Component, IRunsEveryFrame
 {
     public string key = "";
     public ImageWidget? track;
@@ -18,12 +19,27 @@ public sealed class SettingSwitch : Component
     public Action? toggle;
     /// <summary>Told the new state after each press.</summary>
     public Action<bool>? changed;
+    /// <summary>A state changed from outside the panel that the switch shows while it is open, or null.</summary>
+    public Func<bool>? follows;
+
+    private bool _followed;
 
     private const float KnobTravel = 36;
 
     public bool IsOn => GameSettings.IsOn(Host.Services.Preferences, key);
 
-    protected override void WhenEnabled() => Show(IsOn);
+    protected override void WhenEnabled()
+    {
+        if (follows != null) _followed = follows();
+        Show(IsOn);
+    }
+
+    public void EveryFrame()
+    {
+        if (follows == null || follows() == _followed) return;
+        _followed = !_followed;
+        Show(_followed);
+    }
 
     public void OnPressed()
     {
@@ -37,6 +53,7 @@ public sealed class SettingSwitch : Component
         var on = IsOn;
         Show(on);
         changed?.Invoke(on);
+        if (follows != null) _followed = follows();
     }
 
     private void Show(bool on)

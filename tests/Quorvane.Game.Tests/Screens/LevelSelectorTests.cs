@@ -218,6 +218,24 @@ public sealed class LevelSelectorTests
         Assert.False(game.Find<GamePausePanel>().pausePanel!.ShownInTree);
     }
 
+    /// <summary>A locked level cannot be pressed, so Tab and the arrows pass it by as they do the greyed arrow.</summary>
+    [Fact]
+    public void The_keyboard_focus_visits_the_open_levels_and_never_a_locked_one()
+    {
+        using var game = Start(3);
+        Open(game);
+        var visited = new HashSet<string>();
+        foreach (var key in Enumerable.Repeat(Key.Tab, 20).Concat(Enumerable.Repeat(Key.Down, 20)))
+        {
+            game.Host.Input.PressKey(key);
+            game.Player.Step();
+            if (game.Host.Input.Focus.Focused is { } focused) visited.Add(focused.Object.Name);
+        }
+
+        Assert.Superset(new HashSet<string> { "Level1", "Level2", "Level3", "Close" }, visited);
+        Assert.DoesNotContain(visited, name => name is "Level4" or "Level15");
+    }
+
     [Fact]
     public void Closing_loads_nothing()
     {

@@ -56,6 +56,23 @@ public sealed class SettingsPanelTests
         Assert.True(game.Host.Services.Screen.FullScreen);
     }
 
+    /// <summary>The window's own key flips full screen while the panel is open: the row shows it then, not when next opened.</summary>
+    [Fact]
+    public void The_full_screen_switch_follows_the_window_while_the_panel_is_open()
+    {
+        using var game = MenuSettings(new MemoryPreferences());
+        var row = Switch(game, ScreenSettings.FullScreenKey);
+        var screen = game.Host.Services.Screen;
+
+        screen.FullScreen = true;
+        game.Player.Step();
+        Assert.True(LooksOn(row));
+
+        screen.FullScreen = false;
+        game.Player.Step();
+        Assert.False(LooksOn(row));
+    }
+
     [Fact]
     public void Over_the_pause_panel_the_sound_switches_are_the_pause_panel_s_own()
     {
