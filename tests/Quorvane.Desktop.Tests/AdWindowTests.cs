@@ -15,14 +15,15 @@ public sealed class AdWindowTests
         var (hint, watch, levels, accent) = ButtonCentres();
         var shot = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", $"{Guid.NewGuid():N}.png");
         var files = new Dictionary<string, string> { ["PlayerStats.json"] = NoCoins };
-        using var run = DesktopRun.Start(null, files, "--scene", "GameScene", "--frames", "480", "--screenshot", shot);
+        using var run = DesktopRun.Start(null, files, "--scene", "GameScene", "--frames", "720", "--screenshot", shot);
         var window = run.WindowId();
         var box = new WindowFit(540, 960);
         Thread.Sleep(1500);
         WindowMouse.Click(window, box.CanvasToWindow(hint)); // too dear: the coin offer opens
         Thread.Sleep(400);
         WindowMouse.Click(window, box.CanvasToWindow(watch));
-        Thread.Sleep(1500); // the video loads and starts
+        // The video loads, starts and offers its close; on a loaded machine that takes longer than its settings.
+        Thread.Sleep(2500);
         var close = AdLayout.CloseCentre(AdLayout.FullWindowFrame(540, 960));
         WindowMouse.Click(window, box.CanvasToWindow(new Vec2(close.X, close.Y)));
         Assert.False(run.HasExited, $"the window ran out of frames before the clicks were done: {run.LastWords}");
