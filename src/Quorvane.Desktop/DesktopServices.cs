@@ -10,17 +10,24 @@ internal static class DesktopServices
     /// <summary>Real seconds the window keeps a completed level in view before an interstitial comes.</summary>
     public const float InterstitialLeadIn = 2.3f;
 
-    public static HostServices For(DesktopOptions options, string dataDir, IEventLog log, IAudioOutput audio)
+    /// <summary>The player's data directory, with what an interrupted write left behind cleared away.</summary>
+    public static FileDataDirectory Data(string dataDir, IEventLog log)
     {
         var data = new FileDataDirectory(dataDir, log: log);
         data.RemoveStaleTemps();
+        return data;
+    }
+
+    /// <summary>The preferences are made apart, so that the window can read them before the rest is ready.</summary>
+    public static HostServices For(DesktopOptions options, FileDataDirectory data, IPreferences preferences, IEventLog log, IAudioOutput audio)
+    {
         return new HostServices
         {
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Audio = audio,
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot, log),
             Data = data,
-            Preferences = new FilePreferences(data),
+            Preferences = preferences,
             Today = () => DateOnly.FromDateTime(DateTime.Now),
             Log = log,
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.

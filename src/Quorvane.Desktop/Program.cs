@@ -2,6 +2,8 @@ using Quorvane;
 using Quorvane.Desktop;
 using Quorvane.Host;
 
+// Asked beside the command line's parsing: it needs the environment alone, and the answer waits until it counts.
+var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
 var (options, error, show) = CommandLine.Parse(args);
 if (show != null) return show.Invoke();
 if (options == null) return Fail(error!, 2);
@@ -18,7 +20,7 @@ var log = new FileEventLog(dataDir);
 var crashes = new CrashLog(log, log.Path);
 crashes.Install();
 // Checked before the sound device opens: its driver may write its own complaints to stderr.
-if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay) return Fail(noDisplay, 1);
+if (displayProblem.GetAwaiter().GetResult() is { } noDisplay) return Fail(noDisplay, 1);
 try
 {
     // The window takes the longest to open, so the game is set up beside it: the glyphs and the drawing
@@ -30,15 +32,20 @@ try
         return packed;
     });
     using var audio = AudioDevice.Open();
-    var host = new HostRuntime(DesktopServices.For(options, dataDir, log, audio.Output));
+    var data = DesktopServices.Data(dataDir, log);
+    var preferences = new FilePreferences(data);
+    // Read here, before the window and the game both read them from their own threads.
+    preferences.Holds(WindowMemory.WidthKey);
     var loaded = Task.Run(() =>
     {
+        var host = new HostRuntime(DesktopServices.For(options, data, preferences, log, audio.Output));
         // With no device nothing would be heard, so the bank is not worth making.
         QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
         host.LoadScene(scene);
+        return host;
     });
-    using var window = GameWindow.Open(options, host.Services.Preferences, () => glyphs.GetAwaiter().GetResult());
-    loaded.GetAwaiter().GetResult();
+    using var window = GameWindow.Open(options, preferences, () => glyphs.GetAwaiter().GetResult());
+    var host = loaded.GetAwaiter().GetResult();
     if (window == null) return Fail("cannot open a window (is there a display?)", 1);
     return window.Run(host, audio);
 }

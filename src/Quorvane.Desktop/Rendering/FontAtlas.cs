@@ -37,6 +37,7 @@ internal sealed class FontAtlas : IDisposable
         var image = packed.TakeImage();
         var texture = Raylib.LoadTextureFromImage(image); // with the mipmaps made beside the glyphs
         Raylib.UnloadImage(image);
+        if (image.Format == PixelFormat.UncompressedGrayscale) AlphaTexture.ReadAsAlpha(texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Texture = texture;
         float w = Texture.Width, h = Texture.Height;

@@ -13,6 +13,9 @@ internal sealed unsafe class FontGlyphs
     // Beyond ASCII: Latin-1 letters for names, and the few symbols the screens may show.
     private static readonly int[] Extra = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2212, 0x2605, 0x2606, 0x2713, 0x20AC];
 
+    /// <summary>The side of the white square the packer leaves in the image's last corner, for solid shapes.</summary>
+    private const int WhitePatch = 3;
+
     private Image _image;
 
     private FontGlyphs(int[] codepoints, Image image, (Rectangle Rect, GlyphInfo Info)[] placed)
@@ -40,6 +43,8 @@ internal sealed unsafe class FontGlyphs
             new Span<GlyphInfo>(regular, n).CopyTo(new Span<GlyphInfo>(all, n));
             new Span<GlyphInfo>(bold, n).CopyTo(new Span<GlyphInfo>(all + n, n));
             var image = Raylib.GenImageFontAtlas(all, &recs, 2 * n, FontAtlas.BaseSize, FontAtlas.Padding, 1);
+            CropToGlyphs(ref image, recs, 2 * n);
+            if (AlphaTexture.Available) AlphaTexture.KeepAlpha(ref image);
             // Small windows draw text at a tenth of the glyphs' size; without mipmaps its strokes break up.
             // Made here, off the window's thread: a software GL driver takes a fifth of a second to make them.
             Raylib.ImageMipmaps(ref image);
@@ -54,6 +59,23 @@ internal sealed unsafe class FontGlyphs
             NativeMemory.Free(all);
             if (recs != null) Raylib.MemFree(recs);
         }
+    }
+
+    /// <summary>
+    /// The packer sizes its image by a generous guess and fills it from the top, leaving the bottom half
+    /// empty: the image is cut to the power of two that holds the glyphs, with the white patch moved into
+    /// its new last corner.
+    /// </summary>
+    private static void CropToGlyphs(ref Image image, Rectangle* recs, int count)
+    {
+        var bottom = 0f;
+        for (var i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        var needed = (int)MathF.Ceiling(bottom) + FontAtlas.Padding + WhitePatch;
+        var height = image.Height;
+        while (height / 2 >= needed) height /= 2;
+        if (height == image.Height) return;
+        Raylib.ImageCrop(ref image, new Rectangle(0, 0, image.Width, height));
+        Raylib.ImageDrawRectangle(ref image, image.Width - WhitePatch, height - WhitePatch, WhitePatch, WhitePatch, Color.White);
     }
 
     /// <summary>The packed image, once: its new owner unloads it.</summary>
