@@ -2,6 +2,7 @@ using Quorvane;
 using Quorvane.Desktop;
 using Quorvane.Host;
 
+NativeHeap.KeepSmall();
 // Asked beside the command line's parsing: it needs the environment alone, and the answer waits until it counts.
 var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
 var (options, error, show) = CommandLine.Parse(args);
