@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>Reading DISPLAY into the server to ask, before the native window code gets to crash on it.</summary>
@@ -23,5 +25,22 @@ public sealed class DisplayProbeTests
     {
         Assert.False(DisplayProbe.TryParse(display, out _, out _));
         Assert.Contains(display, DisplayProbe.Problem(display));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_local_socket_answers_only_while_something_listens_on_it(bool abstractName)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"qv-{Guid.NewGuid():N}");
+        var path = abstractName ? "\0" + file : file;
+        using (var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+        {
+            server.Bind(new UnixDomainSocketEndPoint(path));
+            server.Listen(1);
+            Assert.True(DisplayProbe.TryUnix(path));
+        }
+        File.Delete(file);
+        Assert.False(DisplayProbe.TryUnix(path));
     }
 }
