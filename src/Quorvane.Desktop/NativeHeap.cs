@@ -3,24 +3,21 @@ using System.Runtime.InteropServices;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Tunes the C allocator before the worker threads start. Left alone, glibc gives each thread that allocates
-/// an arena of its own, keeps what is freed in it, and raises the size it maps straight from the kernel to
-/// that of the largest block freed so far. The glyph images made once at start, and the 64 KB blocks in
-/// which a software GL driver bins the first frame's whole-canvas drawing, would then stay resident for the
-/// whole run: about 10 MB.
+/// Keeps the C allocator from holding on to what the start frees. Left alone, glibc raises the size it maps
+/// straight from the kernel to that of the largest block freed so far (the 8 MB of the first glyph image),
+/// and then keeps every smaller block freed in the arena of the thread that made it.
 /// </summary>
 internal static partial class NativeHeap
 {
-    private const int MmapThreshold = -3; // M_MMAP_THRESHOLD: a fixed value also stops it rising
-    private const int ArenaMax = -8; // M_ARENA_MAX
+    private const int MmapThreshold = -3; // M_MMAP_THRESHOLD; a fixed value also stops it rising
 
+    /// <summary>Call first thing, before the worker threads allocate.</summary>
     public static void KeepSmall()
     {
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            mallopt(MmapThreshold, 64 * 1024);
-            mallopt(ArenaMax, 2);
+            mallopt(MmapThreshold, 1024 * 1024);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -28,6 +25,22 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Returns the free memory of every arena to the system: once, when the start's scratch is freed.</summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
 }

@@ -37,6 +37,7 @@ internal sealed class FontAtlas : IDisposable
         var image = packed.TakeImage();
         var texture = Raylib.LoadTextureFromImage(image); // with the mipmaps made beside the glyphs
         Raylib.UnloadImage(image);
+        NativeHeap.GiveBack(); // the glyphs' scratch, freed on another thread, would stay in its arena
         if (image.Format == PixelFormat.UncompressedGrayscale) AlphaTexture.ReadAsAlpha(texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Texture = texture;
