@@ -63,7 +63,6 @@ internal sealed class GameWindow : IDisposable
     {
         var memory = new WindowMemory(preferences);
         var recalled = options.WindowGiven ? null : memory.Recall();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Shown once the first scene is loaded: until then it would stand empty.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(recalled?.Width ?? options.WindowWidth, recalled?.Height ?? options.WindowHeight, "Quorvane");

@@ -1,9 +1,12 @@
 using Quorvane;
 using Quorvane.Desktop;
 using Quorvane.Host;
+using Raylib_cs;
 
 // Asked beside the command line's parsing: it needs the environment alone, and the answer waits until it counts.
 var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
+// The preferences are read before the window opens; the reader they need is loaded meanwhile.
+var readerLoaded = Task.Run(FilePreferences.PrepareReader);
 var (options, error, show) = CommandLine.Parse(args);
 if (show != null) return show.Invoke();
 if (options == null) return Fail(error!, 2);
@@ -31,20 +34,27 @@ try
         DrawingWarmUp.Run();
         return packed;
     });
-    using var audio = AudioDevice.Open();
+    // A sound server can take a while to answer; the window does not wait for it. Until both are open the
+    // libraries say nothing short of an error, so that a missing device is said once, in the game's words.
+    Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+    var audioOpened = Task.Run(AudioDevice.Open);
     var data = DesktopServices.Data(dataDir, log);
     var preferences = new FilePreferences(data);
+    readerLoaded.GetAwaiter().GetResult();
     // Read here, before the window and the game both read them from their own threads.
     preferences.Holds(WindowMemory.WidthKey);
     var loaded = Task.Run(() =>
     {
-        var host = new HostRuntime(DesktopServices.For(options, data, preferences, log, audio.Output));
+        var device = audioOpened.GetAwaiter().GetResult();
+        var host = new HostRuntime(DesktopServices.For(options, data, preferences, log, device.Output));
         // With no device nothing would be heard, so the bank is not worth making.
-        QuorvaneGame.Install(host, audio.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
+        QuorvaneGame.Install(host, device.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
         host.LoadScene(scene);
         return host;
     });
     using var window = GameWindow.Open(options, preferences, () => glyphs.GetAwaiter().GetResult());
+    using var audio = audioOpened.GetAwaiter().GetResult();
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     var host = loaded.GetAwaiter().GetResult();
     if (window == null) return Fail("cannot open a window (is there a display?)", 1);
     return window.Run(host, audio);
