@@ -8,7 +8,7 @@ var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironm
 // The preferences are read before the window opens; the reader they need is loaded meanwhile.
 var readerLoaded = Task.Run(FilePreferences.PrepareReader);
 var (options, error, show) = CommandLine.Parse(args);
-if (show != null) return show.Invoke();
+if (show != null) return Show(show);
 if (options == null) return Fail(error!, 2);
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
@@ -62,6 +62,12 @@ try
 catch (Exception e) when (crashes.Record(e))
 {
     throw; // never reached: the filter only records
+}
+
+static int Show(string text)
+{
+    Console.Out.Write(text);
+    return 0;
 }
 
 static int Fail(string message, int code)
