@@ -48,6 +48,7 @@ internal static class DisplayProbe
 
     private static bool TryUnix(string path)
     {
+        if (OperatingSystem.IsLinux()) return UnixSocketProbe.CanConnect(path);
         try
         {
             using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);

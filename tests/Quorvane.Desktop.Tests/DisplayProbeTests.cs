@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>Reading DISPLAY into the server to ask, before the native window code gets to crash on it.</summary>
@@ -23,5 +24,24 @@ public sealed class DisplayProbeTests
     {
         Assert.False(DisplayProbe.TryParse(display, out _, out _));
         Assert.Contains(display, DisplayProbe.Problem(display));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_listening_socket_answers_by_path_or_abstract_name_and_a_missing_one_does_not(bool isAbstract)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var name = Path.Combine(Path.GetTempPath(), $"quorvane-probe-{Guid.NewGuid():N}");
+        var path = isAbstract ? "\0" + name : name;
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint(path));
+        server.Listen();
+        try
+        {
+            Assert.True(UnixSocketProbe.CanConnect(path));
+            Assert.False(UnixSocketProbe.CanConnect(path + "-missing"));
+        }
+        finally { File.Delete(name); }
     }
 }

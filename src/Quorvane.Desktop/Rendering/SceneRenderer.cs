@@ -102,6 +102,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// The window changed size before its first frame: the first frames are swapped whole, as after any
+    /// resize, until its buffers have followed.
+    /// </summary>
+    public void SettleAfterResize() => _swapsToSettle = SettlingSwaps;
+
+    /// <summary>
     /// Adds a part of the canvas to draw again this frame, for what a window overlay covered or will cover:
     /// the overlay is then drawn over a fresh scene, never over itself.
     /// </summary>
