@@ -1,134 +1,106 @@
-using System.CommandLine;
-using System.CommandLine.Invocation;
-using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Reflection;
+using System.Text;
 using Quorvane;
 
 namespace Quorvane.Desktop;
 
-/// <summary>What the command line came to: options to run with, one line of complaint, or a text to show and leave.</summary>
-internal sealed record CommandLineOutcome(DesktopOptions? Options, string? Error, ParseResult? ShowAndExit);
-
 /// <summary>
-/// The executable's options, with the usual help, version and error conventions. A bad value is refused
-/// with one line naming what was wrong, before any window or device opens.
+/// The executable's options, with the usual conventions: `--name VALUE` or `--name=VALUE`; the last of an
+/// option given twice counts, so a launcher's default can be overridden after it; help and version answer
+/// even beside a mistake. A bad value is refused with one line naming what was wrong, before any window or
+/// device opens. Kept here rather than taken from a library, whose loading alone cost the start more than
+/// all of this.
 /// </summary>
 internal static class CommandLine
 {
-    private static readonly Option<string> DataDir = new("--data-dir")
-    {
-        Description = "where progress and settings are kept",
-        HelpName = "DIR",
-        CustomParser = Last,
-    };
+    private const string DataDir = "--data-dir", Seed = "--seed", Window = "--window", Scene = "--scene",
+        Frames = "--frames", Screenshot = "--screenshot", TextDump = "--text-dump", Version = "--version";
 
-    private static readonly Option<int?> Seed = new("--seed")
-    {
-        Description = "seed the random source, for a repeatable run",
-        HelpName = "N",
-        CustomParser = r => Number(r, NumberStyles.AllowLeadingSign, int.MinValue, "--seed needs a whole number"),
-    };
+    private static readonly string[] HelpNames = ["-?", "-h", "--help"];
 
-    private static readonly Option<(int Width, int Height)?> Window = new("--window")
-    {
-        Description = $"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})",
-        HelpName = "WxH",
-        CustomParser = WindowSize,
-    };
-
-    private static readonly Option<string> Scene = new("--scene")
-    {
-        Description = $"start in this scene instead of the main menu: {string.Join(", ", QuorvaneGame.SceneNames)}",
-        HelpName = "NAME",
-        CustomParser = Last,
-    };
-
-    private static readonly Option<int?> Frames = new("--frames")
-    {
-        Description = "run N frames, then exit",
-        HelpName = "N",
-        CustomParser = r => Number(r, NumberStyles.None, 1, "--frames needs a count of at least 1"),
-    };
-
-    private static readonly Option<string> Screenshot = new("--screenshot")
-    {
-        Description = "with --frames: save the last frame as a PNG",
-        HelpName = "FILE",
-        CustomParser = Last,
-    };
-
-    private static readonly Option<string> TextDump = new("--text-dump")
-    {
-        Description = "with --frames: write the last frame's texts, one a line",
-        HelpName = "FILE",
-        CustomParser = Last,
-    };
-
-    private static readonly RootCommand Root = Build();
-
-    private static RootCommand Build()
-    {
-        var root = new RootCommand("Quorvane, a word-search puzzle game.");
-        foreach (var option in new Option[] { DataDir, Seed, Window, Scene, Frames, Screenshot, TextDump })
-        {
-            // Given twice, the last one counts, so a launcher's default can be overridden after it.
-            option.Arity = ArgumentArity.OneOrMore;
-            root.Options.Add(option);
-        }
-        Screenshot.Validators.Add(r =>
-        {
-            var value = r.GetValueOrDefault<string>();
-            if (value != null && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                r.AddError($"--screenshot needs a file name ending in .png, not '{value}'");
-        });
-        root.Validators.Add(r =>
-        {
-            if (r.GetResult(Screenshot) != null && r.GetResult(Frames) == null) r.AddError("--screenshot needs --frames N");
-            else if (r.GetResult(TextDump) != null && r.GetResult(Frames) == null) r.AddError("--text-dump needs --frames N");
-        });
-        return root;
-    }
+    private static readonly (string Name, string Value, string Help)[] Options =
+    [
+        (DataDir, "DIR", "where progress and settings are kept"),
+        (Seed, "N", "seed the random source, for a repeatable run"),
+        (Window, "WxH", $"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})"),
+        (Scene, "NAME", $"start in this scene instead of the main menu: {string.Join(", ", QuorvaneGame.SceneNames)}"),
+        (Frames, "N", "run N frames, then exit"),
+        (Screenshot, "FILE", "with --frames: save the last frame as a PNG"),
+        (TextDump, "FILE", "with --frames: write the last frame's texts, one a line"),
+    ];
 
     public static CommandLineOutcome Parse(IReadOnlyList<string> args)
     {
-        var result = Root.Parse(args);
-        // Help and version answer even beside a mistake, as the conventions have it.
-        if (result.Action is { } action and not ParseErrorAction) return new(null, null, result);
-        if (result.Errors.Count > 0) return new(null, Complaint(result.Errors[0].Message), null);
-        var size = result.GetValue(Window);
-        var options = new DesktopOptions
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        string? mistake = null;
+        bool help = false, version = false;
+        for (var i = 0; i < args.Count; i++)
         {
-            DataDir = result.GetValue(DataDir),
-            Seed = result.GetValue(Seed),
+            var token = args[i];
+            if (HelpNames.Contains(token)) help = true;
+            else if (token == Version) version = true;
+            else if (Split(token) is not ({ } name, var value)) mistake ??= $"'{token}' is not an option";
+            else if (value != null) values[name] = value;
+            else if (i + 1 < args.Count && !IsName(args[i + 1])) values[name] = args[++i];
+            else mistake ??= $"{name} needs a value";
+        }
+        if (help) return new(null, null, HelpText());
+        if (version) return new(null, null, VersionText() + "\n");
+        var options = mistake == null ? Read(values, out mistake) : null;
+        return mistake == null ? new(options, null, null) : new(null, $"{mistake} (try --help)", null);
+    }
+
+    /// <summary>The option a token names, with the value written into it after '=' or ':', if any.</summary>
+    private static (string? Name, string? Value) Split(string token)
+    {
+        foreach (var (name, _, _) in Options)
+        {
+            if (token == name) return (name, null);
+            if (token.Length > name.Length && token.StartsWith(name, StringComparison.Ordinal) && token[name.Length] is '=' or ':')
+                return (name, token[(name.Length + 1)..]);
+        }
+        return (null, null);
+    }
+
+    /// <summary>A value may start with a dash (a negative seed), but not be one of the names.</summary>
+    private static bool IsName(string token) => HelpNames.Contains(token) || token == Version || Split(token).Name != null;
+
+    private static DesktopOptions? Read(Dictionary<string, string> values, out string? mistake)
+    {
+        mistake = null;
+        int? seed = null, frames = null;
+        (int Width, int Height)? size = null;
+        if (values.TryGetValue(Seed, out var s) && (seed = Number(s, NumberStyles.AllowLeadingSign, int.MinValue)) == null)
+            mistake = $"--seed needs a whole number, not '{s}'";
+        else if (values.TryGetValue(Window, out var w) && (size = WindowSize(w)) == null)
+            mistake = $"--window needs WIDTHxHEIGHT between {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} ({DesktopOptions.MinHeight}x{DesktopOptions.MinWidth} when wide) and {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}, not '{w}'";
+        else if (values.TryGetValue(Frames, out var f) && (frames = Number(f, NumberStyles.None, 1)) == null)
+            mistake = $"--frames needs a count of at least 1, not '{f}'";
+        else if (values.TryGetValue(Screenshot, out var shot) && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            mistake = $"--screenshot needs a file name ending in .png, not '{shot}'";
+        else if (frames == null && values.ContainsKey(Screenshot)) mistake = "--screenshot needs --frames N";
+        else if (frames == null && values.ContainsKey(TextDump)) mistake = "--text-dump needs --frames N";
+        if (mistake != null) return null;
+        return new DesktopOptions
+        {
+            DataDir = values.GetValueOrDefault(DataDir),
+            Seed = seed,
             WindowWidth = size?.Width ?? DesktopOptions.DefaultWidth,
             WindowHeight = size?.Height ?? DesktopOptions.DefaultHeight,
             WindowGiven = size != null,
-            Scene = result.GetValue(Scene),
-            Frames = result.GetValue(Frames),
-            Screenshot = result.GetValue(Screenshot),
-            TextDump = result.GetValue(TextDump),
+            Scene = values.GetValueOrDefault(Scene),
+            Frames = frames,
+            Screenshot = values.GetValueOrDefault(Screenshot),
+            TextDump = values.GetValueOrDefault(TextDump),
         };
-        return new(options, null, null);
     }
 
-    /// <summary>The parser's own messages run over several lines at times; the player gets one.</summary>
-    private static string Complaint(string message)
-    {
-        var line = message.ReplaceLineEndings(" ").Trim();
-        return line.Contains("--help", StringComparison.Ordinal) ? line : $"{line} (try --help)";
-    }
+    private static int? Number(string text, NumberStyles styles, int least) =>
+        int.TryParse(text, styles, CultureInfo.InvariantCulture, out var n) && n >= least ? n : null;
 
-    private static int? Number(ArgumentResult r, NumberStyles styles, int least, string complaint)
+    private static (int, int)? WindowSize(string text)
     {
-        var text = Single(r);
-        if (text != null && int.TryParse(text, styles, CultureInfo.InvariantCulture, out var n) && n >= least) return n;
-        r.AddError($"{complaint}, not '{text}'");
-        return null;
-    }
-
-    private static (int, int)? WindowSize(ArgumentResult r)
-    {
-        var text = Single(r) ?? "";
         var x = text.IndexOfAny(['x', 'X']);
         if (x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)
@@ -136,11 +108,24 @@ internal static class CommandLine
             && w <= DesktopOptions.MaxSide && h <= DesktopOptions.MaxSide
             && DesktopOptions.Fits(w, h))
             return (w, h);
-        r.AddError($"--window needs WIDTHxHEIGHT between {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} ({DesktopOptions.MinHeight}x{DesktopOptions.MinWidth} when wide) and {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}, not '{text}'");
         return null;
     }
 
-    private static string? Single(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[^1].Value : null;
+    private static string VersionText() =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
-    private static string? Last(ArgumentResult r) => Single(r);
+    private static string HelpText()
+    {
+        var rows = Options.Select(o => ($"{o.Name} {o.Value}", o.Help))
+            .Append(("-h, --help", "show this help and leave"))
+            .Append((Version, "show the version and leave"))
+            .ToList();
+        var width = rows.Max(r => r.Item1.Length) + 2;
+        var text = new StringBuilder()
+            .Append("Quorvane, a word-search puzzle game.\n\n")
+            .Append("Usage: Quorvane.Desktop [options]\n\n")
+            .Append("Options:\n");
+        foreach (var (left, right) in rows) text.Append("  ").Append(left.PadRight(width)).Append(right).Append('\n');
+        return text.ToString();
+    }
 }

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Net.Sockets;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Quorvane.Desktop;
 
@@ -10,7 +7,7 @@ namespace Quorvane.Desktop;
 /// Whether an X display can be reached. The native window library crashes the process when it finds
 /// none, so on Linux the server is asked first, with one cheap connection that is closed at once.
 /// </summary>
-internal static unsafe partial class DisplayProbe
+internal static class DisplayProbe
 {
     private const int TcpTimeoutMs = 1000;
 
@@ -49,36 +46,9 @@ internal static unsafe partial class DisplayProbe
         return TryTcp(host, 6000 + number);
     }
 
-    /// <summary>Whether something listens on the local socket at <paramref name="path"/> (a leading NUL: an abstract name).</summary>
-    internal static bool TryUnix(string path) => OperatingSystem.IsLinux() ? TryUnixThroughLibc(path) : TryUnixThroughSockets(path);
-
-    // Through the C library: the socket classes would load half a dozen assemblies and start an event
-    // thread, which stay resident for the whole run, for one connection.
-    private static bool TryUnixThroughLibc(string path)
+    private static bool TryUnix(string path)
     {
-        const int addressFamilyUnix = 1, streamCloseOnExec = 1 | 0x80000, pathOffset = 2, pathRoom = 108;
-        var name = Encoding.UTF8.GetBytes(path);
-        var nameEnds = path.StartsWith('\0') ? 0 : 1; // an abstract name is counted, not ended
-        if (name.Length + nameEnds > pathRoom) return false;
-        var address = stackalloc byte[pathOffset + pathRoom];
-        new Span<byte>(address, pathOffset + pathRoom).Clear();
-        *(ushort*)address = addressFamilyUnix;
-        name.CopyTo(new Span<byte>(address + pathOffset, pathRoom));
-        var fd = socket(addressFamilyUnix, streamCloseOnExec, 0);
-        if (fd < 0) return false;
-        try
-        {
-            return connect(fd, address, pathOffset + name.Length + nameEnds) == 0;
-        }
-        finally
-        {
-            close(fd);
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)] // keeps the socket classes unloaded where they are not used
-    private static bool TryUnixThroughSockets(string path)
-    {
+        if (OperatingSystem.IsLinux()) return UnixSocketProbe.CanConnect(path);
         try
         {
             using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -91,7 +61,6 @@ internal static unsafe partial class DisplayProbe
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
     private static bool TryTcp(string host, int port)
     {
         try
@@ -104,13 +73,4 @@ internal static unsafe partial class DisplayProbe
             return false;
         }
     }
-
-    [LibraryImport("libc.so.6")]
-    private static partial int socket(int domain, int type, int protocol);
-
-    [LibraryImport("libc.so.6")]
-    private static partial int connect(int fd, byte* address, int length);
-
-    [LibraryImport("libc.so.6")]
-    private static partial int close(int fd);
 }

@@ -56,25 +56,45 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window where the last run left it, unless the command line gave a size; returns null when
-    /// there is no display to open it on. The glyphs are asked for once it is open, so that they can be
-    /// made while it opens.
+    /// there is no display to open it on, or no preferences to open it with. It opens at once, at the size
+    /// the command line gives, and takes the last run's size before it is shown: the preferences and the
+    /// glyphs are asked for once it is open, so that they can be made while it opens.
     /// </summary>
-    public static GameWindow? Open(DesktopOptions options, IPreferences preferences, Func<FontGlyphs> glyphs)
+    public static GameWindow? Open(DesktopOptions options, Func<IPreferences?> preferences, Func<FontGlyphs> glyphs)
     {
-        var memory = new WindowMemory(preferences);
-        var recalled = options.WindowGiven ? null : memory.Recall();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Shown once the first scene is loaded: until then it would stand empty.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(recalled?.Width ?? options.WindowWidth, recalled?.Height ?? options.WindowHeight, "Quorvane");
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Quorvane");
         if (!Raylib.IsWindowReady()) return null;
+        if (preferences() is not { } stored)
+        {
+            Raylib.CloseWindow();
+            return null;
+        }
+        var memory = new WindowMemory(stored);
+        var recalled = options.WindowGiven ? null : memory.Recall();
+        var resized = recalled is { } size && (size.Width, size.Height) != (options.WindowWidth, options.WindowHeight);
+        if (resized) TakeSize(recalled!.Value);
         Raylib.SetTargetFPS(0); // paced here, over presented and skipped frames alike
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         var window = new GameWindow(options, memory, glyphs());
+        if (resized) window._renderer.SettleAfterResize();
         if (recalled?.Position is { } place && OnAMonitor(place, Raylib.GetScreenWidth())) Raylib.SetWindowPosition(place.X, place.Y);
         window._windowed = window.Placement();
         if (recalled?.FullScreen == true) window.ToggleFullScreen();
         return window;
+    }
+
+    /// <summary>
+    /// Gives the still hidden window the last run's size. One swap, unseen, lets the drawing buffers and the
+    /// window library's view of the size follow, so that the first frame shown is drawn at that size.
+    /// </summary>
+    private static void TakeSize(WindowPlacement size)
+    {
+        Raylib.SetWindowSize(size.Width, size.Height);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
     }
 
     /// <summary>Whether a window at this place would show its title bar on one of the monitors there are now.</summary>

@@ -23,12 +23,41 @@ public sealed class CommandLineTests
     [InlineData("--frames", "1", "--screenshot", "shot.bmp")]
     [InlineData("--frames", "1", "--screenshot", "shot")]
     [InlineData("--data-dir", "/proc/version/quorvane")]
+    [InlineData("--data-dir")]
+    [InlineData("--seed", "--frames", "1")]
+    [InlineData("--seed", "1", "2")]
+    [InlineData("extra")]
     public void A_bad_value_exits_with_code_2_and_one_line(params string[] args)
     {
         using var run = DesktopRun.Start(args);
         var (code, errors) = run.Finish();
         Assert.Equal(2, code);
         Assert.Single(Lines(errors));
+    }
+
+    [Theory]
+    [InlineData("--seed -5 --window 800x600", -5, 800, 600, null, null)]
+    [InlineData("--seed=7 --frames:3 --scene=GameScene", 7, 540, 960, 3, "GameScene")]
+    [InlineData("--frames 2 --frames 9 --window 300x500 --window=1080X1920", null, 1080, 1920, 9, null)]
+    [InlineData("", null, 540, 960, null, null)]
+    public void Values_are_read_in_either_form_and_the_last_given_counts(
+        string line, int? seed, int width, int height, int? frames, string? scene)
+    {
+        var outcome = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var options = Assert.IsType<DesktopOptions>(outcome.Options);
+        Assert.Equal((seed, width, height, frames, scene), (options.Seed, options.WindowWidth, options.WindowHeight, options.Frames, options.Scene));
+        Assert.Equal(line.Contains("--window"), options.WindowGiven);
+    }
+
+    [Theory]
+    [InlineData("--bogus --help")]
+    [InlineData("--seed x -h")]
+    [InlineData("--data-dir -?")]
+    public void Help_answers_beside_a_mistake(string line)
+    {
+        var outcome = CommandLine.Parse(line.Split(' '));
+        Assert.Null(outcome.Error);
+        Assert.StartsWith("Quorvane, a word-search puzzle game.", outcome.Show);
     }
 
     [Fact]

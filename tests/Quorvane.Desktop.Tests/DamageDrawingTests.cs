@@ -5,7 +5,7 @@ namespace Quorvane.Desktop.Tests;
 
 /// <summary>
 /// Drawing only what changed must leave every pixel as drawing everything would. The game runs headless in
-/// this process, a frame at a time, through a drag, a star falling, a panel opening and a coin count-up; after
+/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up; after
 /// each frame what the renderer kept is read back and set against all of that frame's items drawn afresh.
 /// </summary>
 [Collection(HeadlessGame.Name)]
@@ -30,6 +30,7 @@ public sealed class DamageDrawingTests
             try
             {
                 var frames = new FrameChecker(renderer, reference);
+                PlayMenu(frames);
                 Play(frames);
                 Assert.True(frames.Checked > 300, $"only {frames.Checked} frames were compared");
                 Assert.True(frames.Partial > frames.Checked / 2, $"only {frames.Partial} of {frames.Checked} frames drew a part");
@@ -42,6 +43,21 @@ public sealed class DamageDrawingTests
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The menu's backdrop drifts past the canvas's edges, where nothing of it may be drawn.</summary>
+    private static void PlayMenu(FrameChecker frames)
+    {
+        var host = HeadlessGame.Start(3, "MainMenu", () => { });
+        try
+        {
+            frames.Host = host;
+            new FramePlayer(host, frames).Run(1.5f);
+        }
+        finally
+        {
+            host.Shutdown();
         }
     }
 

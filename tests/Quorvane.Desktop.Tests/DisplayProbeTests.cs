@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>Reading DISPLAY into the server to ask, before the native window code gets to crash on it.</summary>
@@ -30,17 +29,19 @@ public sealed class DisplayProbeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_local_socket_answers_only_while_something_listens_on_it(bool abstractName)
+    public void A_listening_socket_answers_by_path_or_abstract_name_and_a_missing_one_does_not(bool isAbstract)
     {
-        var file = Path.Combine(Path.GetTempPath(), $"qv-{Guid.NewGuid():N}");
-        var path = abstractName ? "\0" + file : file;
-        using (var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+        if (!OperatingSystem.IsLinux()) return;
+        var name = Path.Combine(Path.GetTempPath(), $"quorvane-probe-{Guid.NewGuid():N}");
+        var path = isAbstract ? "\0" + name : name;
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint(path));
+        server.Listen();
+        try
         {
-            server.Bind(new UnixDomainSocketEndPoint(path));
-            server.Listen(1);
-            Assert.True(DisplayProbe.TryUnix(path));
+            Assert.True(UnixSocketProbe.CanConnect(path));
+            Assert.False(UnixSocketProbe.CanConnect(path + "-missing"));
         }
-        File.Delete(file);
-        Assert.False(DisplayProbe.TryUnix(path));
+        finally { File.Delete(name); }
     }
 }

@@ -60,6 +60,22 @@ public sealed class WindowMemoryTests
         Assert.Contains("\"WindowWidth\": 600", third.Files["Preferences.json"]);
     }
 
+    /// <summary>The window opens at the default size and takes the remembered one before it is shown.</summary>
+    [DesktopFact]
+    public void The_first_frame_shown_is_drawn_at_the_remembered_size()
+    {
+        var files = new Dictionary<string, string> { ["Preferences.json"] = """{"WindowWidth": 800, "WindowHeight": 600}""" };
+        var shot = Shot();
+        using var run = DesktopRun.Start(null, files, "--frames", "1", "--screenshot", shot);
+        var (code, errors) = run.Finish();
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        var png = Png.Read(shot);
+        Assert.Equal((800, 600), (png.Width, png.Height));
+        // Drawn, not the black of a buffer that had not yet followed the new size.
+        var (r, g, b) = png[png.Width / 2, png.Height / 2];
+        Assert.True(r + g + b > 30, $"the middle of the first frame is ({r}, {g}, {b})");
+    }
+
     [DesktopFact]
     public void A_window_closed_full_screen_opens_full_screen_and_remembers_its_size_for_later()
     {

@@ -20,13 +20,14 @@ internal sealed class AudioDevice : IDisposable
 
     public const string NoDeviceLine = "No sound device: playing silently.";
 
+    /// <summary>
+    /// Opens the default device. A missing one is said once, plainly, instead of in the libraries' own
+    /// words, so the caller keeps Raylib's log to errors until this returns.
+    /// </summary>
     public static AudioDevice Open()
     {
-        // A missing device is said once, plainly, instead of in the libraries' own words.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         AlsaMessages.Silence();
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new AudioDevice(new RaylibAudioOutput());
         Console.WriteLine(NoDeviceLine);
         return new AudioDevice(null);

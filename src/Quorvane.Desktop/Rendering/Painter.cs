@@ -253,10 +253,12 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
         Begin();
         Rlgl.TexCoord2f(_white.X, _white.Y);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < n; i++)
+        // Two fan triangles a quad: the batch cuts (mid, a, b, c) into (mid, a, b) and (mid, b, c). An odd
+        // last one repeats its end, rather than draw a triangle twice where colours are translucent.
+        for (var i = 0; i < n; i += 2)
         {
             var q = pts[(i + 1) % n];
-            Vertex(mid); Vertex(pts[i]); Vertex(q); Vertex(q);
+            Vertex(mid); Vertex(pts[i]); Vertex(q); Vertex(i + 1 < n ? pts[(i + 2) % n] : q);
         }
         var prevNormal = EdgeNormal(pts[n - 1], pts[0], sign);
         var firstOuter = Vector2.Zero;

@@ -102,6 +102,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// The window changed size before its first frame: the first frames are swapped whole, as after any
+    /// resize, until its buffers have followed.
+    /// </summary>
+    public void SettleAfterResize() => _swapsToSettle = SettlingSwaps;
+
+    /// <summary>
     /// Adds a part of the canvas to draw again this frame, for what a window overlay covered or will cover:
     /// the overlay is then drawn over a fresh scene, never over itself.
     /// </summary>
@@ -157,9 +163,10 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
-    private void PaintDamage(int x, int y) => PaintDamage(x, y, _damage.Rects, _damage.IsWhole);
+    private void PaintDamage(int x, int y) => PaintDamage(x, y, _damage.Rects, everyItem: false);
 
-    private void PaintDamage(int x, int y, ReadOnlySpan<RectF> rects, bool whole)
+    /// <param name="everyItem">Draw even what lies wholly outside the clip: the reference the tests hold the rest to.</param>
+    private void PaintDamage(int x, int y, ReadOnlySpan<RectF> rects, bool everyItem)
     {
         // Keep the canvas opaque: colour blends as usual, alpha only ever adds up.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -171,7 +178,8 @@ internal sealed class SceneRenderer : IDisposable
         var points = _current.Points;
         foreach (var damaged in rects)
         {
-            // The clip takes whole pixels; every item that reaches into them is drawn again.
+            // The clip takes whole pixels; every item that reaches into them is drawn again, and only those:
+            // the menu's backdrop, for one, reaches far past the canvas.
             var (x0, y0, x1, y1) = Pixels(damaged);
             var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
             Raylib.BeginScissorMode(x + x0, y + y0, x1 - x0, y1 - y0);
@@ -179,7 +187,7 @@ internal sealed class SceneRenderer : IDisposable
             for (var i = 0; i < items.Length; i++)
             {
                 ref readonly var item = ref items[i];
-                if (whole || item.Bounds.Intersects(clip)) Paint(item, points);
+                if (everyItem || item.Bounds.Intersects(clip)) Paint(item, points);
             }
             Rlgl.DrawRenderBatchActive();
             Raylib.EndScissorMode();
@@ -262,7 +270,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _drawAll[0] = _damage.Canvas;
         if (texture is { } t) Raylib.BeginTextureMode(t);
-        PaintDamage(0, 0, _drawAll, whole: true);
+        PaintDamage(0, 0, _drawAll, everyItem: true);
         if (texture != null) Raylib.EndTextureMode();
         Rlgl.DrawRenderBatchActive();
     }
