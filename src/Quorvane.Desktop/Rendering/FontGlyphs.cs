@@ -101,12 +101,7 @@ internal sealed unsafe class FontGlyphs
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
             ?? throw new InvalidOperationException($"The font {resource} is not embedded.");
         // An embedded font lies in the loaded image already: read in place, a copy would stay in the heap.
-        if (stream is UnmanagedMemoryStream inImage)
-        {
-            var glyphs = LoadGlyphs(inImage.PositionPointer, checked((int)inImage.Length), codepoints);
-            MappedPages.Release(inImage.PositionPointer, inImage.Length);
-            return glyphs;
-        }
+        if (stream is UnmanagedMemoryStream inImage) return LoadGlyphs(inImage.PositionPointer, checked((int)inImage.Length), codepoints);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         fixed (byte* data = bytes) return LoadGlyphs(data, bytes.Length, codepoints);
