@@ -3,6 +3,7 @@ using Quorvane.Desktop;
 using Quorvane.Host;
 using Raylib_cs;
 
+NativeHeap.KeepSmall();
 // Asked beside the command line's parsing: it needs the environment alone, and the answer waits until it counts.
 var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
 // The preferences are read while the window opens; the reader they need is loaded meanwhile.

@@ -37,6 +37,8 @@ internal sealed class FontAtlas : IDisposable
         var image = packed.TakeImage();
         var texture = Raylib.LoadTextureFromImage(image); // with the mipmaps made beside the glyphs
         Raylib.UnloadImage(image);
+        // The glyphs' scratch, freed on another thread, would stay in its arena; the frame need not wait.
+        _ = Task.Run(NativeHeap.GiveBack);
         if (image.Format == PixelFormat.UncompressedGrayscale) AlphaTexture.ReadAsAlpha(texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Texture = texture;

@@ -100,10 +100,16 @@ internal sealed unsafe class FontGlyphs
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
             ?? throw new InvalidOperationException($"The font {resource} is not embedded.");
+        // An embedded font lies in the loaded image already: read in place, a copy would stay in the heap.
+        if (stream is UnmanagedMemoryStream inImage) return LoadGlyphs(inImage.PositionPointer, checked((int)inImage.Length), codepoints);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        fixed (byte* data = bytes)
+        fixed (byte* data = bytes) return LoadGlyphs(data, bytes.Length, codepoints);
+    }
+
+    private static GlyphInfo* LoadGlyphs(byte* data, int length, int[] codepoints)
+    {
         fixed (int* cps = codepoints)
-            return Raylib.LoadFontData(data, bytes.Length, FontAtlas.BaseSize, cps, codepoints.Length, FontType.Default);
+            return Raylib.LoadFontData(data, length, FontAtlas.BaseSize, cps, codepoints.Length, FontType.Default);
     }
 }
