@@ -6,8 +6,6 @@ using Raylib_cs;
 NativeHeap.KeepSmall();
 // Asked beside the command line's parsing: it needs the environment alone, and the answer waits until it counts.
 var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
-// The preferences are read while the window opens; the reader they need is loaded meanwhile.
-var readerLoaded = Task.Run(FilePreferences.PrepareReader);
 var (options, error, show) = CommandLine.Parse(args);
 if (show != null) return Show(show);
 if (options == null) return Fail(error!, 2);
@@ -24,7 +22,6 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 (string Message, int Code) refusal = default;
 var opened = Task.Run(() =>
 {
-    readerLoaded.GetAwaiter().GetResult();
     var data = PlayerData.Open(options, out refusal);
     data?.Crashes.Install();
     return data;

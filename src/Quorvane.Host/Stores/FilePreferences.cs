@@ -36,12 +36,6 @@ public sealed class FilePreferences(IDataDirectory data, string fileName = "Pref
         data.WriteText(fileName, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
     }
 
-    /// <summary>
-    /// Loads the JSON reader, whose first use costs more than any preferences file: a caller with a spare
-    /// thread can have that done before the first read is waited on.
-    /// </summary>
-    public static void PrepareReader() => TryParse("{}", [], out _);
-
     private Dictionary<string, int> Values => _values ??= Read();
 
     /// <summary>A file that is there but cannot be used whole is kept aside, so that the next save does not replace it alone.</summary>
