@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 
 namespace Quorvane.Desktop;
 
@@ -46,9 +47,12 @@ internal static class DisplayProbe
         return TryTcp(host, 6000 + number);
     }
 
-    private static bool TryUnix(string path)
+    // The socket library is reached only where the libc probe is not: loading it costs half a megabyte.
+    private static bool TryUnix(string path) => OperatingSystem.IsLinux() ? UnixSocketProbe.CanConnect(path) : TryUnixSocket(path);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool TryUnixSocket(string path)
     {
-        if (OperatingSystem.IsLinux()) return UnixSocketProbe.CanConnect(path);
         try
         {
             using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
