@@ -31,6 +31,9 @@ public class BoardBenchmarks
     [Benchmark]
     public void CreateHardGrid()
     {
+        // A level's load clears the word list before its board is built; without it the labels of every
+        // earlier board would pile up and be measured too.
+        _host.Scene!.Find<WordListDisplay>()!.ClearLabelsList();
         GameEvents.CreateGridWithWords.Raise(HardWords, Difficulty.Hard);
         _host.Step(0.016f);
     }
