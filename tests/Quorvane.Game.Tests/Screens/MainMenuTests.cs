@@ -76,7 +76,7 @@ public sealed class MainMenuTests
     private static IEnumerable<SceneObject> Tree(SceneObject o) => o.Children.SelectMany(Tree).Prepend(o);
 
     [Fact]
-    public void The_back_key_asks_whether_to_quit_closes_the_question_and_the_answer_quits()
+    public void The_back_key_asks_whether_to_quit_closes_the_question_and_only_the_answer_quit_quits()
     {
         using var game = OpenMenu();
         game.Player.PressBack();
@@ -87,7 +87,12 @@ public sealed class MainMenuTests
         Assert.False(game.Host.QuitRequested);
 
         game.Player.PressBack();
-        Press(game, Key.Enter); // the question opens on its answer "Quit"
+        Press(game, Key.Enter); // the question opens on "Stay": Escape then Enter keeps the game
+        Assert.False(Shown(game, "QuitPanel"));
+        Assert.False(game.Host.QuitRequested);
+
+        game.Player.PressBack();
+        Press(game, Key.BackTab, Key.Enter);
         Assert.True(game.Host.QuitRequested);
     }
 
