@@ -92,7 +92,8 @@ public sealed class MainMenuTests
         Assert.False(game.Host.QuitRequested);
 
         game.Player.PressBack();
-        Press(game, Key.BackTab, Key.Enter);
+        for (var i = 0; i < 2 && game.Host.Input.Focus.Focused?.Object.Name != "ConfirmQuitButton"; i++) Press(game, Key.Tab);
+        Press(game, Key.Enter);
         Assert.True(game.Host.QuitRequested);
     }
 
