@@ -146,4 +146,24 @@ public sealed class MainMenuTests
         Assert.Equal(1, GameEvents.CurrentLevel);
         Assert.Equal(0, game.Host.Clock.TimeScale);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_selector_opened_from_the_menu_closes_back_to_the_menu_by_its_button_or_the_back_key(bool button)
+    {
+        using var game = OpenMenu();
+        game.Player.Click(game.Button("LevelsButton"));
+        game.Player.Run(0.3f);
+        Assert.True(Shown(game, "LevelSelector"));
+
+        if (button) game.Player.Click(game.Button("Close"));
+        else game.Player.PressBack();
+
+        Assert.Equal("MainMenu", game.Scene.Name);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        game.Player.Click(game.Button("LevelsButton"));
+        game.Player.Run(0.3f);
+        Assert.True(Shown(game, "LevelSelector"), "the menu's Levels no longer opens the selector");
+    }
 }
