@@ -46,6 +46,7 @@ public sealed class PuzzlePropertyTests
             Assert.All(board.Unplaced, w => Assert.Contains(quality.Warnings, text => text.Contains(w, StringComparison.Ordinal)));
             Assert.Equal(quality.Unplaced.Count == 0, quality.SuggestedColumns == null);
             AssertSharesAtMostOneCell(board);
+            Assert.Equal(board.Words.SelectMany(w => w.Cells).GroupBy(c => c).Count(g => g.Count() > 1), quality.Crossings);
             Assert.Equal(board, PuzzleMaker.Make(request).Board);
         }, iter: 300);
     }
