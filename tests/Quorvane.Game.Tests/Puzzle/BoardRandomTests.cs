@@ -28,6 +28,7 @@ public sealed class BoardRandomTests
         Assert.Equal([3, 1, 8, 4, 0, 2, 5, 8, 5, 4, 7, 6], Enumerable.Range(0, 12).Select(_ => random.Range(0, 10)));
         random = new BoardRandom(42);
         Assert.Equal([2, 2, -3, -1, 3, 1, -1, 3, 3, 2, 2, 3], Enumerable.Range(0, 12).Select(_ => random.Range(-3, 4)));
+        Assert.Equal(0x1865264C13492904UL, BoardRandom.SeedFor(new DateOnly(2026, 12, 31)));
         var day = BoardRandom.FromDate(new DateOnly(2026, 12, 31));
         Assert.Equal([21, 25, 15, 3, 22, 10, 19, 4], Enumerable.Range(0, 8).Select(_ => day.Range(0, 26)));
     }

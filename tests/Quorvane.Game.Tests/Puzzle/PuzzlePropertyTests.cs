@@ -51,6 +51,29 @@ public sealed class PuzzlePropertyTests
         }, iter: 300);
     }
 
+    /// <summary>Lists of long words that a board cannot hold whole.</summary>
+    private static readonly Gen<PuzzleRequest> OverfullRequests =
+        Gen.Select(Gen.Int[PuzzleRequest.SmallestSide, 12], Gen.Enum<PuzzleDifficulty>(), Gen.ULong)
+            .SelectMany(t => Gen.String[Gen.Char[Alphabet], t.Item1 - 2, t.Item1].Array[t.Item1 * 2, t.Item1 * 3]
+                .Select(words => new PuzzleRequest([.. words.Distinct()], t.Item1, t.Item1, t.Item2, t.Item3)));
+
+    [Fact]
+    public void Words_that_do_not_fit_are_named_and_the_suggested_size_holds_them_all()
+    {
+        OverfullRequests.Sample(request =>
+        {
+            var result = PuzzleMaker.Make(request);
+            var quality = result.Quality;
+
+            Assert.NotEmpty(quality.Unplaced);
+            Assert.Equal(request.Words.Count, quality.WordsPlaced + quality.Unplaced.Count);
+            Assert.All(quality.Unplaced, w => Assert.Contains(quality.Warnings, text => text.Contains(w, StringComparison.Ordinal)));
+            if (quality.SuggestedColumns is not { } side) return;
+            Assert.InRange(side, request.Columns + 1, PuzzleRequest.LargestSide);
+            Assert.Empty(PuzzleMaker.Make(request with { Columns = side, Rows = side }).Quality.Unplaced);
+        }, iter: 40);
+    }
+
     [Fact]
     public void The_report_tells_the_truth_about_repeats_even_where_they_cannot_all_be_avoided()
     {
