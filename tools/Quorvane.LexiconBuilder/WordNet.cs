@@ -13,6 +13,7 @@ internal sealed class WordNet
     private readonly Dictionary<(char Pos, string Lemma), long[]> _senses = [];
     private readonly Dictionary<(char Pos, string Lemma), int[]> _tagCounts = [];
 
+    private readonly HashSet<(char Pos, string Word)> _inflections = [];
     private readonly Dictionary<string, int> _glossUses = new(StringComparer.Ordinal);
 
     public IEnumerable<(char Pos, string Lemma)> Lemmas => _senses.Keys;
@@ -31,8 +32,40 @@ internal sealed class WordNet
                 if (line.Length > 0 && line[0] != ' ') net.AddIndex(line, pos);
         }
         foreach (var line in File.ReadLines(Path.Combine(dir, "cntlist.rev"))) net.AddCount(line);
+        foreach (var (pos, name) in new[] { ('n', "noun"), ('v', "verb"), ('a', "adj") })
+            foreach (var line in File.ReadLines(Path.Combine(dir, name + ".exc")))
+            {
+                var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (f.Length > 1 && f.Skip(1).Any(b => b != f[0])) net._inflections.Add((pos, f[0]));
+            }
         return net;
     }
+
+    /// <summary>
+    /// Taken as that part of speech, a form of another word: irregular ("teeth", "better"), a plural noun
+    /// ("ways") or a comparative adjective ("larger", "bigger").
+    /// </summary>
+    public bool IsInflection(string word, char pos) =>
+        (pos != 'v' && _inflections.Contains((pos, word)))
+        || (pos == 'n' && word.EndsWith('s') && !word.EndsWith("ss", StringComparison.Ordinal) && !word.EndsWith("us", StringComparison.Ordinal)
+            && (IsNoun(word[..^1]) || (word.EndsWith("es", StringComparison.Ordinal) && IsNoun(word[..^2]))))
+        || (pos == 'a' && word.EndsWith("er", StringComparison.Ordinal) && Stems(word[..^2]).Any(IsAdjective))
+        || (pos == 'a' && word.EndsWith("est", StringComparison.Ordinal) && Stems(word[..^3]).Any(IsAdjective));
+
+    /// <summary>A verb's "-ing" or "-ed" form ("stopping", "coloured"), whatever it is taken as.</summary>
+    public bool IsVerbForm(string word) =>
+        (word.EndsWith("ing", StringComparison.Ordinal) && Stems(word[..^3]).Any(IsVerb))
+        || (word.EndsWith("ed", StringComparison.Ordinal) && Stems(word[..^2]).Any(IsVerb));
+
+    private bool IsNoun(string word) => word.Length >= 3 && _senses.ContainsKey(('n', word));
+
+    private bool IsVerb(string word) => word.Length >= 2 && _senses.ContainsKey(('v', word));
+
+    private bool IsAdjective(string word) => _senses.ContainsKey(('a', word));
+
+    /// <summary>What a comparative's stem may have been: "larg" large, "bigg" big, "happi" happy.</summary>
+    private static IEnumerable<string> Stems(string stem) =>
+        stem.Length < 2 ? [] : [stem + "e", stem[^1] == stem[^2] ? stem[..^1] : stem, stem[^1] == 'i' ? stem[..^1] + "y" : stem];
 
     public Synset Synset(char pos, long offset) => _synsets[(pos, offset)];
 

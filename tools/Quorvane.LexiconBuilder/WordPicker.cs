@@ -18,7 +18,7 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
             var senses = net.Senses(best.Pos, lemma);
             var first = senses[0];
             if (IsName(first, lemma) || themes.Of(first) is not { } theme) continue;
-            if (!IsCommon(best.Tags, first, lemma) || offence.Marks(lemma)) continue;
+            if (net.IsInflection(lemma, best.Pos) || !IsCommon(best.Tags, first, lemma) || offence.Marks(lemma)) continue;
             var gloss = Gloss.Parse(first.Gloss);
             if (gloss.Definition.Length < 3) continue;
             picked.Add(new PickedWord(theme, Themes.Broad(first), best.Tags, new LexiconWordData
@@ -38,7 +38,8 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
     /// stands in for the count: a word used often to explain others is a plain one.
     /// </summary>
     private bool IsCommon(int tags, Synset first, string lemma) =>
-        tags >= minTags || (first.Pos == 'n' && ConcreteFiles.Contains(first.LexFile) && net.GlossUses(lemma) >= minGlossUses);
+        tags >= minTags || (first.Pos == 'n' && ConcreteFiles.Contains(first.LexFile) && net.GlossUses(lemma) >= minGlossUses
+            && !net.IsVerbForm(lemma));
 
     private static readonly HashSet<int> ConcreteFiles = [5, 6, 8, 13, 17, 20, 27];
 
