@@ -1,10 +1,10 @@
 namespace Quorvane.LexiconBuilder;
 
 /// <summary>
-/// Words a puzzle for everyone must not show: those on the blocklist, and those that any of their senses marks
+/// Words a puzzle for everyone must not show: those on the game's blocklist, and those that any of their senses marks
 /// as offensive, vulgar or a slur (by its usage label or its gloss).
 /// </summary>
-internal sealed class Offence(WordNet net, IReadOnlySet<string> blocklist)
+internal sealed class Offence(WordNet net, Blocklist blocklist)
 {
     private static readonly string[] Labels = ["obscenity", "vulgarism", "ethnic_slur", "slur", "disparagement", "profanity"];
     private static readonly string[] GlossMarks = ["offensive", "obscene", "vulgar", "derogatory", "disparaging", "slur", "sexual intercourse", "genital"];
@@ -13,7 +13,7 @@ internal sealed class Offence(WordNet net, IReadOnlySet<string> blocklist)
 
     public bool Marks(string lemma)
     {
-        if (blocklist.Contains(lemma)) return true;
+        if (blocklist.Contains(lemma.ToUpperInvariant())) return true;
         foreach (var pos in WordNet.PartsOfSpeech)
             foreach (var sense in net.Senses(pos, lemma))
             {
@@ -21,17 +21,5 @@ internal sealed class Offence(WordNet net, IReadOnlySet<string> blocklist)
                 if (GlossMarks.Any(m => sense.Gloss.Contains(m, StringComparison.OrdinalIgnoreCase))) return true;
             }
         return false;
-    }
-
-    public static HashSet<string> ReadBlocklist(string? path)
-    {
-        var words = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        if (path == null) return words;
-        foreach (var line in File.ReadLines(path))
-        {
-            var word = line.Trim();
-            if (word.Length > 0 && word[0] != '#') words.Add(word);
-        }
-        return words;
     }
 }

@@ -6,7 +6,6 @@ var options = new Dictionary<string, string>(StringComparer.Ordinal)
 {
     ["--wordnet"] = "/usr/share/wordnet",
     ["--dictionary"] = "/usr/share/dict/american-english",
-    ["--blocklist"] = "",
     ["--out"] = "src/Quorvane.Game/content/Lexicon/Lexicon.json",
     ["--min-tags"] = "3",
     ["--min-theme"] = "25",
@@ -26,12 +25,11 @@ var net = WordNet.Read(options["--wordnet"]);
 var dictionaryPath = options["--dictionary"];
 HashSet<string>? dictionary = File.Exists(dictionaryPath) ? [.. File.ReadLines(dictionaryPath)] : null;
 if (dictionary == null) Console.Error.WriteLine($"no dictionary at {dictionaryPath}: words are not checked against one");
-var blocklist = Offence.ReadBlocklist(options["--blocklist"].Length == 0 ? null : options["--blocklist"]);
 var minTags = int.Parse(options["--min-tags"], System.Globalization.CultureInfo.InvariantCulture);
 var minGlossUses = int.Parse(options["--min-gloss-uses"], System.Globalization.CultureInfo.InvariantCulture);
 var minTheme = int.Parse(options["--min-theme"], System.Globalization.CultureInfo.InvariantCulture);
 
-var picked = new WordPicker(net, new Themes(net), new Offence(net, blocklist), dictionary, minTags, minGlossUses).Pick();
+var picked = new WordPicker(net, new Themes(net), new Offence(net, Blocklist.English), dictionary, minTags, minGlossUses).Pick();
 var sizes = picked.CountBy(p => p.Theme).ToDictionary();
 picked = [.. picked.Select(p => sizes[p.Theme] >= minTheme || p.Broad == null ? p : p with { Theme = p.Broad })];
 var themes = picked.GroupBy(p => p.Theme)

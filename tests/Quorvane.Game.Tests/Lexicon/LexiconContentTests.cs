@@ -41,6 +41,7 @@ public sealed class LexiconContentTests
         Assert.All(words, w => Assert.True(w.Meaning.Length >= 3 && (char.IsUpper(w.Meaning[0]) || char.IsDigit(w.Meaning[0])) && w.Meaning[^1] is '.' or '!' or '?', $"{w.Word}: \"{w.Meaning}\""));
         Assert.All(words.Where(w => w.Example.Length > 0), w =>
             Assert.True(Regex.IsMatch(w.Example, @"\b" + w.Word, RegexOptions.IgnoreCase), $"{w.Word} is not in \"{w.Example}\""));
+        Assert.All(words, w => Assert.False(Blocklist.English.Contains(w.Word), $"{w.Word} is blocklisted"));
         Assert.All(words, w => Assert.DoesNotContain(w.Synonyms, s => string.Equals(s, w.Word, StringComparison.OrdinalIgnoreCase)));
         Assert.True(words.Count(w => w.Example.Length > 0) > words.Count / 3, "too few examples");
     }
