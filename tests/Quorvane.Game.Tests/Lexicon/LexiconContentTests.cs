@@ -46,6 +46,23 @@ public sealed class LexiconContentTests
         Assert.True(words.Count(w => w.Example.Length > 0) > words.Count / 3, "too few examples");
     }
 
+    [Theory]
+    [InlineData(8, PuzzleDifficulty.Easy, 6)]
+    [InlineData(12, PuzzleDifficulty.Hard, 10)]
+    public void Every_theme_gives_a_clean_board_of_its_most_common_words(int side, PuzzleDifficulty difficulty, int count)
+    {
+        foreach (var theme in Shipped.Themes)
+        {
+            var list = new List<string>();
+            foreach (var word in theme.Words.Select(w => w.Word))
+                if (list.Count < count && WordListCheck.Check([.. list, word], side, side).IsAccepted) list.Add(word);
+            Assert.True(list.Count == count, $"{theme.Name} has only {list.Count} words that go together on a {side} board");
+
+            var made = PuzzleMaker.Make(new PuzzleRequest(list, side, side, difficulty, Seed: 2026));
+            Assert.True(made.Quality.IsClean, $"{theme.Name}: {string.Join(' ', list)} makes no clean {side} board");
+        }
+    }
+
     [Fact]
     public void A_level_word_keeps_its_hand_written_meaning_and_another_word_gets_the_lexicons()
     {
