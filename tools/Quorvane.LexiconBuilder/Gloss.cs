@@ -34,11 +34,11 @@ internal sealed partial record Gloss(string Definition, IReadOnlyList<string> Ex
         return definition;
     }
 
-    /// <summary>The first example in which the word itself (or a form of it that starts the same) is seen.</summary>
-    public string? ExampleWith(string word)
+    /// <summary>The first fit example in which the word itself (or a form of it that starts the same) is seen.</summary>
+    public string? ExampleWith(string word, Func<string, bool> fit)
     {
         var pattern = new Regex(@"\b" + Regex.Escape(word), RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-        var example = Examples.FirstOrDefault(e => pattern.IsMatch(e) && e.Length <= 160);
+        var example = Examples.FirstOrDefault(e => pattern.IsMatch(e) && e.Length <= 160 && fit(e));
         return example == null ? null : Sentence(example);
     }
 

@@ -20,13 +20,14 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
             if (IsName(first, lemma) || themes.Of(first) is not { } theme) continue;
             if (net.IsInflection(lemma, best.Pos) || !IsCommon(best.Tags, first, lemma) || offence.Marks(lemma)) continue;
             var gloss = Gloss.Parse(first.Gloss);
-            if (gloss.Definition.Length < 3) continue;
+            if (gloss.Definition.Length < 3 || offence.InText(gloss.Definition, definition: true)) continue;
+            var example = gloss.ExampleWith(lemma, e => !offence.InText(e));
             picked.Add(new PickedWord(theme, Themes.Broad(first), best.Tags, new LexiconWordData
             {
                 word = lemma.ToUpperInvariant(),
                 pos = best.Pos switch { 'n' => PartOfSpeech.Noun, 'v' => PartOfSpeech.Verb, _ => PartOfSpeech.Adjective },
                 meaning = gloss.Meaning,
-                example = senses.Take(1).Select(s => Gloss.Parse(s.Gloss).ExampleWith(lemma)).FirstOrDefault(e => e != null),
+                example = example,
                 synonyms = Synonyms(first, lemma),
             }));
         }
@@ -47,9 +48,9 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
     private static bool IsName(Synset sense, string lemma) =>
         !sense.Lemmas.Any(l => string.Equals(l, lemma, StringComparison.Ordinal));
 
-    private static List<string>? Synonyms(Synset sense, string lemma)
+    private List<string>? Synonyms(Synset sense, string lemma)
     {
-        var synonyms = sense.Lemmas.Where(l => l != lemma && l.All(c => char.IsAsciiLetterLower(c) || c == '_'))
+        var synonyms = sense.Lemmas.Where(l => l != lemma && l.All(c => char.IsAsciiLetterLower(c) || c == '_') && !offence.InText(l.Replace('_', ' ')) && !offence.Marks(l))
             .Select(l => l.Replace('_', ' ')).Distinct().Take(4).ToList();
         return synonyms.Count == 0 ? null : synonyms;
     }
