@@ -20,13 +20,13 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
             if (IsName(first, lemma) || themes.Of(first) is not { } theme) continue;
             if (net.IsInflection(lemma, best.Pos) || !IsCommon(best.Tags, first, lemma) || offence.Marks(lemma)) continue;
             var gloss = Gloss.Parse(first.Gloss);
-            if (gloss.Definition.Length < 3 || offence.InText(gloss.Definition, definition: true)) continue;
+            if (gloss.Meaning is not { Length: >= 3 } meaning || offence.InText(meaning, definition: true)) continue;
             var example = gloss.ExampleWith(lemma, e => !offence.InText(e));
             picked.Add(new PickedWord(theme, Themes.Broad(first), best.Tags, new LexiconWordData
             {
                 word = lemma.ToUpperInvariant(),
                 pos = best.Pos switch { 'n' => PartOfSpeech.Noun, 'v' => PartOfSpeech.Verb, _ => PartOfSpeech.Adjective },
-                meaning = gloss.Meaning,
+                meaning = meaning,
                 example = example,
                 synonyms = Synonyms(first, lemma),
             }));

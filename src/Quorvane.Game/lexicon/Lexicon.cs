@@ -9,6 +9,10 @@ public sealed class Lexicon
     public const int ShortestWord = 3;
     public const int LongestWord = 12;
 
+    /// <summary>What a word card holds in two lines each, as the levels' longest do; the builder cuts or leaves out longer ones.</summary>
+    public const int LongestMeaning = 90;
+    public const int LongestExample = 80;
+
     private readonly Dictionary<string, LexiconEntry> _byWord;
 
     private Lexicon(IReadOnlyList<LexiconTheme> themes, Dictionary<string, LexiconEntry> byWord)

@@ -54,6 +54,7 @@ public sealed class LexiconContentTests
         var words = Shipped.Themes.SelectMany(t => t.Words).ToList();
         Assert.All(words, w => Assert.Matches("^[A-Z]{3,12}$", w.Word));
         Assert.All(words, w => Assert.True(w.Meaning.Length >= 3 && (char.IsUpper(w.Meaning[0]) || char.IsDigit(w.Meaning[0])) && w.Meaning[^1] is '.' or '!' or '?', $"{w.Word}: \"{w.Meaning}\""));
+        Assert.All(words, w => Assert.True(w.Meaning.Length <= Lexicon.LongestMeaning && w.Example.Length <= Lexicon.LongestExample, $"{w.Word} overflows its card"));
         Assert.All(words.Where(w => w.Example.Length > 0), w =>
             Assert.True(Regex.IsMatch(w.Example, @"\b" + w.Word, RegexOptions.IgnoreCase), $"{w.Word} is not in \"{w.Example}\""));
         Assert.All(words, w => Assert.DoesNotContain(w.Synonyms, s => string.Equals(s, w.Word, StringComparison.OrdinalIgnoreCase)));
