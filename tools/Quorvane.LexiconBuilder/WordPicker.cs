@@ -13,6 +13,7 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
         {
             if (lemma.Length < Lexicon.ShortestWord || lemma.Length > Lexicon.LongestWord || !lemma.All(char.IsAsciiLetterLower)) continue;
             if (dictionary != null && !dictionary.Contains(lemma)) continue;
+            if (!lemma.Any(c => c is 'a' or 'e' or 'i' or 'o' or 'u' or 'y')) continue; // "rpm", "mph": abbreviations
             var best = WordNet.PartsOfSpeech.Where(pos => net.Senses(pos, lemma).Count > 0)
                 .Select(pos => (Pos: pos, Tags: net.TagCounts(pos, lemma).Sum())).MaxBy(p => p.Tags);
             var senses = net.Senses(best.Pos, lemma);
