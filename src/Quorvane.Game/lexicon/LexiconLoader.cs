@@ -11,12 +11,11 @@ namespace Quorvane;
 public sealed class LexiconLoader
 {
     private readonly Func<Lexicon?> _read;
+    private readonly IEventLog? _log;
     private readonly Lock _gate = new();
     private Task<Lexicon?>? _loading;
     private volatile Lexicon? _lexicon;
     private volatile bool _done;
-
-    private readonly IEventLog? _log;
 
     public LexiconLoader(string path, IEventLog? log = null)
     {
