@@ -11,7 +11,7 @@ namespace Quorvane.Tests;
 public sealed class RunStateResetTests
 {
     // Caches that are the same in every run, whatever was played.
-    private static readonly HashSet<string> Caches = ["TimeLeftDisplay._texts", "Blocklist._english"];
+    private static readonly HashSet<string> Caches = ["TimeLeftDisplay._texts"];
 
     [Fact]
     public void After_a_played_level_a_reset_leaves_every_mutable_static_as_a_fresh_run_has_it()
