@@ -102,7 +102,7 @@ public static class PlayerStatsFile
         // from 32 bits whichever way it points; kept below that, the sums that follow cannot overflow.
         long exponent = 0;
         if (e >= 0 && !(long.TryParse(text.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out exponent)
-            && Math.Abs(exponent) <= int.MaxValue / 2)) return null;
+            && exponent is >= -int.MaxValue / 2 and <= int.MaxValue / 2)) return null;
         var trimmed = significant.TrimEnd('0');
         var scale = exponent - fraction.Length + (significant.Length - trimmed.Length);
         // A fraction is not an integer; more than ten digits is past 32 bits.
