@@ -13,7 +13,6 @@ internal static partial class NativeFiles
     private const string Libc = "libc.so.6";
     private const int ReadOnly = 0;
     private const int WriteOnly = 1;
-    private const int ReadWrite = 2;
     private const int Create = 0x40;
     private const int Append = 0x400;
     private const int NoWait = 0x800;
@@ -63,7 +62,8 @@ internal static partial class NativeFiles
         {
             PlainPurpose.Reading => ReadOnly,
             PlainPurpose.Appending => WriteOnly | Create | Append | NoFollow,
-            _ => ReadWrite | Create | NoFollow,
+            // A lock needs no write access: a lock file made read-only still holds the directory.
+            _ => ReadOnly | Create | NoFollow,
         };
         var fd = Open(path, flags, CreateMode);
         if (fd < 0)

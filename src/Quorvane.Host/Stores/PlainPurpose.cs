@@ -9,6 +9,6 @@ internal enum PlainPurpose
     /// <summary>Written at its end, made when missing; a link is not followed.</summary>
     Appending,
 
-    /// <summary>Read and written, made when missing, to be locked; a link is not followed.</summary>
+    /// <summary>Opened to be locked, made when missing; a link is not followed.</summary>
     Locking,
 }

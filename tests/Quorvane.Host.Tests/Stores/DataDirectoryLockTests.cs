@@ -24,6 +24,21 @@ public sealed class DataDirectoryLockTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_file_made_read_only_still_holds_the_directory()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.WriteAllText(LockPath, "");
+        File.SetUnixFileMode(LockPath, UnixFileMode.UserRead);
+        if (PermissionsDoNotBind()) return; // as for root: nothing here to show
+
+
+        using var first = DataDirectoryLock.Take(_dir, out _);
+        Assert.NotNull(first);
+        Assert.Null(DataDirectoryLock.Take(_dir, out var refusal));
+        Assert.Equal(DataDirectoryLockRefusal.HeldElsewhere, refusal);
+    }
+
+    [Fact]
     public void A_planted_link_is_neither_followed_nor_removed_and_the_directory_is_not_taken()
     {
         if (OperatingSystem.IsWindows()) return;
@@ -52,5 +67,15 @@ public sealed class DataDirectoryLockTests : IDisposable
             Assert.Equal(DataDirectoryLockRefusal.NotAPlainFile, refusal);
         }
         Assert.True(kind == "folder" ? Directory.Exists(LockPath) : File.Exists(LockPath));
+    }
+
+    private bool PermissionsDoNotBind()
+    {
+        try
+        {
+            File.OpenWrite(LockPath).Dispose();
+            return true;
+        }
+        catch (UnauthorizedAccessException) { return false; }
     }
 }
