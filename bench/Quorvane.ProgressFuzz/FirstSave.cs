@@ -23,6 +23,8 @@ public static class FirstSave
         {
             Directory.CreateDirectory(dir);
             Plant(file, Path.Combine(dir, file.Name), elsewhere);
+            // Something for the start to log: a progress file it must set aside.
+            if (file.Name == ProgressFile.Log) File.WriteAllText(Path.Combine(dir, ProgressFile.PlayerStats), "not a record");
             var start = Task.Run(() => StartAndSave(dir));
             if (!start.Wait(HangAfter)) return (FirstSaveOutcome.Hang, "the start-up and first save did not finish");
             if (start.Result is { } crash) return (FirstSaveOutcome.Crash, crash.ToString());
