@@ -34,16 +34,12 @@ internal sealed class PlayerData : IDisposable
     public static PlayerData? Open(DesktopOptions options, Func<string, string?> environment, out (string Message, int Code) refusal)
     {
         refusal = default;
-        // A directory the player chose must be usable; the per-user default fails softly instead where it is
-        // read-only, but not where a file stands in its way: that is a mistake in the environment, said at once.
-        var chosen = options.DataDir ?? environment(DesktopServices.DataDirVariable);
-        var dataDir = Path.GetFullPath(DesktopServices.DataDir(options.DataDir, environment));
-        var bad = string.IsNullOrEmpty(chosen) ? DesktopServices.FileInTheWay(dataDir) : DesktopServices.DataDirProblem(chosen);
-        if (bad != null)
+        if (DirProblem(options, environment) is { } bad)
         {
             refusal = (bad, 2);
             return null;
         }
+        var dataDir = Path.GetFullPath(DesktopServices.DataDir(options.DataDir, environment));
         // Two games saving into one directory would overwrite each other's progress.
         var held = DataDirectoryLock.Take(dataDir, out var lockRefusal);
         if (lockRefusal == DataDirectoryLockRefusal.HeldElsewhere)
@@ -62,6 +58,21 @@ internal sealed class PlayerData : IDisposable
         // Read here, before the window and the game both read them from their own threads.
         preferences.Holds(WindowMemory.WidthKey);
         return new PlayerData(held, log, data, preferences);
+    }
+
+    public static string? DirProblem(DesktopOptions options) => DirProblem(options, Environment.GetEnvironmentVariable);
+
+    /// <summary>
+    /// Why the data directory cannot be used, or null. One the player chose must be usable; the per-user
+    /// default fails softly instead where it is read-only, but not where a file stands in its way (as
+    /// $XDG_DATA_HOME naming a file): that is a mistake in the environment, said at once. It needs no
+    /// display, so it is asked before one is.
+    /// </summary>
+    public static string? DirProblem(DesktopOptions options, Func<string, string?> environment)
+    {
+        var chosen = options.DataDir ?? environment(DesktopServices.DataDirVariable);
+        if (!string.IsNullOrEmpty(chosen)) return DesktopServices.DataDirProblem(chosen);
+        return DesktopServices.FileInTheWay(Path.GetFullPath(DesktopServices.DataDir(null, environment)));
     }
 
     public void Dispose() => _lock?.Dispose();
