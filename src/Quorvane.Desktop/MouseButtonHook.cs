@@ -53,6 +53,20 @@ internal static unsafe partial class MouseButtonHook
         return true;
     }
 
+    /// <summary>The first press waiting to be taken, if any, for what looks at a click before the game does (the ads).</summary>
+    public static bool TryPeekPress(out Vector2 at)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            var edge = Edges[(_start + i) % Capacity];
+            if (!edge.Down) continue;
+            at = edge.At;
+            return true;
+        }
+        at = default;
+        return false;
+    }
+
     /// <summary>Drops what came since the last take, when something else has had the mouse this frame.</summary>
     public static void Clear() => _start = _count = 0;
 
