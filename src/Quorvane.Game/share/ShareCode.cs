@@ -1,0 +1,107 @@
+namespace Quorvane;
+
+/// <summary>
+/// A puzzle as a short text: its recipe packed into bits (a version, the size, the difficulty, the seed,
+/// then the words letter by letter in <see cref="LetterCode"/>), a 24-bit check in front, written in
+/// <see cref="CodeAlphabet"/>. Reading never throws: a code that is mistyped, cut short or from a later
+/// version is refused with a sentence saying so.
+/// </summary>
+public static class ShareCode
+{
+    private const int Version = 1;
+    private const int CheckBytes = 3;
+    private const int MaxWords = 100;
+
+    /// <summary>The code of a recipe; a word with anything but the letters A to Z, or a size out of range, is refused.</summary>
+    public static string Encode(PuzzleRecipe recipe)
+    {
+        if (recipe.Columns is < PuzzleRecipe.MinSide or > PuzzleRecipe.MaxSide)
+            throw new ArgumentException($"a board is {PuzzleRecipe.MinSide} to {PuzzleRecipe.MaxSide} columns wide, not {recipe.Columns}", nameof(recipe));
+        if (recipe.Rows != recipe.Columns && recipe.Rows != recipe.Columns + 1)
+            throw new ArgumentException($"a board has as many rows as columns, or one more, not {recipe.Rows} for {recipe.Columns}", nameof(recipe));
+        if (recipe.Words.Count is 0 or > MaxWords)
+            throw new ArgumentException($"a code holds 1 to {MaxWords} words, not {recipe.Words.Count}", nameof(recipe));
+        var bits = new BitWriter();
+        bits.Write(Version, 3);
+        bits.Write((ulong)(recipe.Columns - PuzzleRecipe.MinSide), 4);
+        bits.Write(recipe.Rows == recipe.Columns ? 0UL : 1UL, 1);
+        bits.Write(DifficultyBits(recipe.Difficulty), 2);
+        bits.WriteVarint(ZigZag(recipe.Seed));
+        foreach (var word in recipe.Words)
+        {
+            if (word.Length is 0 or > PuzzleRecipe.MaxSide || word.Any(c => c is < 'A' or > 'Z'))
+                throw new ArgumentException($"a code holds words of 1 to {PuzzleRecipe.MaxSide} capitals A to Z, not '{word}'", nameof(recipe));
+            foreach (var c in word) LetterCode.Write(bits, c - 'A');
+            LetterCode.Write(bits, LetterCode.End);
+        }
+        LetterCode.Write(bits, LetterCode.End); // an empty word ends the list
+        var payload = bits.ToArray();
+        var whole = new byte[CheckBytes + payload.Length];
+        var check = Crc24.Of(payload);
+        whole[0] = (byte)(check >> 16);
+        whole[1] = (byte)(check >> 8);
+        whole[2] = (byte)check;
+        payload.CopyTo(whole, CheckBytes);
+        return CodeAlphabet.Encode(whole);
+    }
+
+    public static DecodedShareCode Decode(string? code)
+    {
+        if (string.IsNullOrWhiteSpace(code)) return Refused("Type or paste a code first.");
+        var (whole, stranger) = CodeAlphabet.Decode(code);
+        if (whole == null && stranger != '\0') return Refused($"A code has no '{stranger}': check that character.");
+        if (whole == null || whole.Length <= CheckBytes) return Refused(NotChecked);
+        var payload = whole.AsMemory(CheckBytes);
+        var check = ((uint)whole[0] << 16) | ((uint)whole[1] << 8) | whole[2];
+        if (Crc24.Of(payload.Span) != check) return Refused(NotChecked);
+
+        var bits = new BitReader(payload);
+        var version = (int)bits.Read(3);
+        if (version != Version) return Refused("This code was made by a later Quorvane; update the game to open it.");
+        var columns = (int)bits.Read(4) + PuzzleRecipe.MinSide;
+        var rows = columns + (int)bits.Read(1);
+        var difficulty = (int)bits.Read(2) switch
+        {
+            0 => Difficulty.Easy,
+            1 => Difficulty.Medium,
+            2 => Difficulty.Hard,
+            _ => (Difficulty?)null,
+        };
+        var seed = bits.ReadVarint();
+        if (columns > PuzzleRecipe.MaxSide || difficulty == null || seed == null) return Refused(NotChecked);
+        var words = new List<string>();
+        var letters = new System.Text.StringBuilder();
+        while (true)
+        {
+            var symbol = LetterCode.Read(bits);
+            if (symbol < 0 || letters.Length > PuzzleRecipe.MaxSide) return Refused(NotChecked);
+            if (symbol != LetterCode.End)
+            {
+                letters.Append((char)('A' + symbol));
+                continue;
+            }
+            if (letters.Length == 0) break;
+            if (words.Count == MaxWords) return Refused(NotChecked);
+            words.Add(letters.ToString());
+            letters.Clear();
+        }
+        if (words.Count == 0 || !bits.OnlyPaddingLeft()) return Refused(NotChecked);
+        return new(new PuzzleRecipe(words, columns, rows, difficulty.Value, UnZigZag(seed.Value)), null);
+    }
+
+    private const string NotChecked = "That code does not check out: a character is wrong, missing or extra.";
+
+    private static DecodedShareCode Refused(string problem) => new(null, problem);
+
+    private static ulong DifficultyBits(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Easy => 0,
+        Difficulty.Medium => 1,
+        Difficulty.Hard => 2,
+        _ => throw new ArgumentException($"no such difficulty: {difficulty}", nameof(difficulty)),
+    };
+
+    private static ulong ZigZag(long value) => (ulong)((value << 1) ^ (value >> 63));
+
+    private static long UnZigZag(ulong value) => (long)(value >> 1) ^ -(long)(value & 1);
+}

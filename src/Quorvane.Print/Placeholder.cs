@@ -1,0 +1,2 @@
+namespace Quorvane.Print;
+internal static class Placeholder { }

@@ -1,0 +1,120 @@
+using CsCheck;
+
+namespace Quorvane.Tests;
+
+public sealed class ShareCodeTests
+{
+    private static readonly Gen<string> Words = Gen.Char['A', 'Z'].Array[1, PuzzleRecipe.MaxSide].Select(c => new string(c));
+
+    private static readonly Gen<PuzzleRecipe> Recipes = Gen.Select(
+        Words.List[1, 40], Gen.Int[PuzzleRecipe.MinSide, PuzzleRecipe.MaxSide], Gen.Bool,
+        Gen.Int[0, 2].Select(i => new[] { Difficulty.Easy, Difficulty.Medium, Difficulty.Hard }[i]), Gen.Long,
+        (words, side, tall, difficulty, seed) => new PuzzleRecipe(words, side, tall ? side + 1 : side, difficulty, seed));
+
+    private static readonly PuzzleRecipe Animals = new(
+        ["GIRAFFE", "ZEBRA", "ELEPHANT", "LION", "TIGER", "MONKEY", "HIPPO", "RHINO", "CHEETAH", "LEOPARD",
+         "BUFFALO", "GAZELLE", "HYENA", "MEERKAT", "OSTRICH"], 15, 15, Difficulty.Hard, 20261231);
+
+    [Fact]
+    public void Every_recipe_comes_back_the_same_from_its_code_and_from_the_code_typed_in_lower_case()
+    {
+        Recipes.Sample(recipe =>
+        {
+            var code = ShareCode.Encode(recipe);
+            Assert.Equal(recipe, ShareCode.Decode(code).Recipe);
+            Assert.Equal(recipe, ShareCode.Decode(code.ToLowerInvariant()).Recipe);
+        }, iter: 2000, threads: 1);
+    }
+
+    [Fact]
+    public void Fifteen_words_of_a_class_list_make_a_code_under_120_characters()
+    {
+        var code = ShareCode.Encode(Animals);
+        Assert.True(code.Length < 120, $"{code.Length} characters: {code}");
+    }
+
+    [Fact]
+    public void Any_one_character_changed_to_any_other_is_refused()
+    {
+        var code = ShareCode.Encode(Animals);
+        const string symbols = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
+        for (var i = 0; i < code.Length; i++)
+            foreach (var other in symbols.Where(s => s != code[i]))
+            {
+                var typed = code[..i] + other + code[(i + 1)..];
+                var decoded = ShareCode.Decode(typed);
+                Assert.True(decoded.Recipe == null, $"'{typed}' was read as {decoded.Recipe}");
+                Assert.False(string.IsNullOrEmpty(decoded.Problem));
+            }
+    }
+
+    [Fact]
+    public void A_code_missing_a_character_with_one_extra_or_two_swapped_is_refused()
+    {
+        var code = ShareCode.Encode(Animals);
+        for (var i = 0; i < code.Length; i++)
+        {
+            Assert.Null(ShareCode.Decode(code.Remove(i, 1)).Recipe);
+            Assert.Null(ShareCode.Decode(code.Insert(i, "7")).Recipe);
+            if (i + 1 < code.Length && code[i] != code[i + 1])
+                Assert.Null(ShareCode.Decode(code[..i] + code[i + 1] + code[i] + code[(i + 2)..]).Recipe);
+        }
+    }
+
+    [Fact]
+    public void Any_text_at_all_is_read_or_refused_without_a_throw()
+    {
+        Gen.String.Sample(text =>
+        {
+            var decoded = ShareCode.Decode(text);
+            Assert.True((decoded.Recipe == null) != (decoded.Problem == null));
+        }, iter: 5000, threads: 1);
+        Gen.Char["0123456789ABCDEFGHJKMNPQRSTVWXYZ"].Array[0, 200].Sample(chars => ShareCode.Decode(new string(chars)), iter: 5000, threads: 1);
+    }
+
+    [Theory]
+    [InlineData("", "Type or paste a code first.")]
+    [InlineData("   ", "Type or paste a code first.")]
+    [InlineData("ABCU", "A code has no 'U': check that character.")]
+    [InlineData("AB#C", "A code has no '#': check that character.")]
+    [InlineData("ABCDEFGH", "That code does not check out: a character is wrong, missing or extra.")]
+    public void A_code_that_cannot_be_read_says_why(string typed, string problem) =>
+        Assert.Equal(new DecodedShareCode(null, problem), ShareCode.Decode(typed));
+
+    [Fact]
+    public void A_code_read_aloud_survives_dashes_spaces_and_the_look_alike_letters()
+    {
+        var code = ShareCode.Encode(Animals);
+        var typed = string.Join("-", code.Chunk(5).Select(c => new string(c)))
+            .Replace('0', 'O').Replace('1', 'l');
+        Assert.Equal(Animals, ShareCode.Decode(typed).Recipe);
+    }
+
+    // Codes handed out by an earlier release must open the same puzzle in every later one.
+    public static TheoryData<string, PuzzleRecipe> Pinned => new()
+    {
+        { "DYV8GCNFABACKF2R9VXGFZHTGGHJ6Y26MEAQCD5Y10X7DY1X71EYVK31B76V01961S1YT8Q7NSVXMSEFH7ZHKJ1RYGS1T08Z2A5WTGPV0J00", Animals },
+        { "JCQXY8805JA6XZGJ", new PuzzleRecipe(["CAT", "DOG"], 6, 7, Difficulty.Easy, 0) },
+        { "1GRG2F20QYY5ZYFY4ZZZWZYYWQVRER2KNDE7FSGQZ7SKMSYZYRK8J", new PuzzleRecipe(["QUIZ", "JAZZ", "XYLOPHONE", "ABCDEFGHIJKLMNOPQRST"], 20, 20, Difficulty.Medium, -1) },
+        { "2VXHEADZFZZZZZZZZZZZZG5Z7HE90", new PuzzleRecipe(["WORD"], 10, 11, Difficulty.Hard, long.MaxValue) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pinned))]
+    public void Codes_of_earlier_releases_keep_opening_the_same_puzzle(string code, PuzzleRecipe recipe)
+    {
+        Assert.Equal(code, ShareCode.Encode(recipe));
+        Assert.Equal(recipe, ShareCode.Decode(code).Recipe);
+    }
+
+    [Theory]
+    [InlineData(5, 5, "CAT")]
+    [InlineData(21, 21, "CAT")]
+    [InlineData(10, 12, "CAT")]
+    [InlineData(10, 10, "CAFÉ")]
+    [InlineData(10, 10, "cat")]
+    [InlineData(10, 10, "")]
+    [InlineData(10, 10, "ABCDEFGHIJKLMNOPQRSTU")]
+    public void A_recipe_no_board_could_have_is_refused_a_code(int columns, int rows, string word) =>
+        Assert.Throws<ArgumentException>(() => ShareCode.Encode(new PuzzleRecipe([word], columns, rows, Difficulty.Easy, 1)));
+}
