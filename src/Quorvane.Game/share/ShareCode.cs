@@ -1,7 +1,7 @@
 namespace Quorvane;
 
 /// <summary>
-/// A puzzle as a short text: its recipe packed into bits (a version, the size, the difficulty, the seed,
+/// A puzzle as a short text: its recipe packed into bits (a version, the size, the difficulty, the filler's kind, the seed,
 /// then the words letter by letter in <see cref="LetterCode"/>), a 24-bit check in front, written in
 /// <see cref="CodeAlphabet"/>. Reading never throws: a code that is mistyped, cut short or from a later
 /// version is refused with a sentence saying so.
@@ -11,6 +11,7 @@ public static class ShareCode
     private const int Version = 1;
     private const int CheckBytes = 3;
     private const int MaxWords = 100;
+    private const ulong SmallSeeds = 1UL << 49;
 
     /// <summary>The code of a recipe; a word with anything but the letters A to Z, or a size out of range, is refused.</summary>
     public static string Encode(PuzzleRecipe recipe)
@@ -26,7 +27,12 @@ public static class ShareCode
         bits.Write((ulong)(recipe.Columns - PuzzleRecipe.MinSide), 4);
         bits.Write(recipe.Rows == recipe.Columns ? 0UL : 1UL, 1);
         bits.Write(DifficultyBits(recipe.Difficulty), 2);
-        bits.WriteVarint(ZigZag(recipe.Seed));
+        bits.Write(recipe.FillFromWordLettersOnly ? 1UL : 0UL, 1);
+        // A small seed (typed, or counted up for a class pack) as a short number; a hashed one (a date's) in 64 bits.
+        var small = recipe.Seed < SmallSeeds;
+        bits.Write(small ? 0UL : 1UL, 1);
+        if (small) bits.WriteVarint(recipe.Seed);
+        else bits.Write(recipe.Seed, 64);
         foreach (var word in recipe.Words)
         {
             if (word.Length is 0 or > PuzzleRecipe.MaxSide || word.Any(c => c is < 'A' or > 'Z'))
@@ -67,7 +73,8 @@ public static class ShareCode
             2 => Difficulty.Hard,
             _ => (Difficulty?)null,
         };
-        var seed = bits.ReadVarint();
+        var fillFromWords = bits.Read(1) == 1;
+        var seed = bits.Read(1) == 0 ? bits.ReadVarint() : bits.Read(64);
         if (columns > PuzzleRecipe.MaxSide || difficulty == null || seed == null) return Refused(NotChecked);
         var words = new List<string>();
         var letters = new System.Text.StringBuilder();
@@ -86,7 +93,7 @@ public static class ShareCode
             letters.Clear();
         }
         if (words.Count == 0 || !bits.OnlyPaddingLeft()) return Refused(NotChecked);
-        return new(new PuzzleRecipe(words, columns, rows, difficulty.Value, UnZigZag(seed.Value)), null);
+        return new(new PuzzleRecipe(words, columns, rows, difficulty.Value, seed.Value, fillFromWords), null);
     }
 
     private const string NotChecked = "That code does not check out: a character is wrong, missing or extra.";
@@ -101,7 +108,4 @@ public static class ShareCode
         _ => throw new ArgumentException($"no such difficulty: {difficulty}", nameof(difficulty)),
     };
 
-    private static ulong ZigZag(long value) => (ulong)((value << 1) ^ (value >> 63));
-
-    private static long UnZigZag(ulong value) => (long)(value >> 1) ^ -(long)(value & 1);
 }

@@ -1,2 +1,0 @@
-namespace Quorvane.Print;
-internal static class Placeholder { }
