@@ -1,7 +1,8 @@
 namespace Quorvane;
 
 /// <summary>
-/// A puzzle as a short text: its recipe packed into bits (a version, the size, the difficulty, the filler's kind, the seed,
+/// A puzzle as a short text: what makes its board (a <see cref="PuzzleRequest"/>, which gives the same board
+/// on every copy of the game) packed into bits (a version, the size, the difficulty, the filler's kind, the seed,
 /// then the words letter by letter in <see cref="LetterCode"/>), a 24-bit check in front, written in
 /// <see cref="CodeAlphabet"/>. Reading never throws: a code that is mistyped, cut short or from a later
 /// version is refused with a sentence saying so.
@@ -13,30 +14,28 @@ public static class ShareCode
     private const int MaxWords = 100;
     private const ulong SmallSeeds = 1UL << 49;
 
-    /// <summary>The code of a recipe; a word with anything but the letters A to Z, or a size out of range, is refused.</summary>
-    public static string Encode(PuzzleRecipe recipe)
+    /// <summary>The code of a request; a word with anything but the letters A to Z, or a size out of range, is refused.</summary>
+    public static string Encode(PuzzleRequest request)
     {
-        if (recipe.Columns is < PuzzleRecipe.MinSide or > PuzzleRecipe.MaxSide)
-            throw new ArgumentException($"a board is {PuzzleRecipe.MinSide} to {PuzzleRecipe.MaxSide} columns wide, not {recipe.Columns}", nameof(recipe));
-        if (recipe.Rows != recipe.Columns && recipe.Rows != recipe.Columns + 1)
-            throw new ArgumentException($"a board has as many rows as columns, or one more, not {recipe.Rows} for {recipe.Columns}", nameof(recipe));
-        if (recipe.Words.Count is 0 or > MaxWords)
-            throw new ArgumentException($"a code holds 1 to {MaxWords} words, not {recipe.Words.Count}", nameof(recipe));
+        if (!PuzzleRequest.IsSupportedSize(request.Columns, request.Rows))
+            throw new ArgumentException($"a board is square or one row taller, {PuzzleRequest.SmallestSide} to {PuzzleRequest.LargestSide} a side, not {request.Columns} x {request.Rows}", nameof(request));
+        if (request.Words.Count is 0 or > MaxWords)
+            throw new ArgumentException($"a code holds 1 to {MaxWords} words, not {request.Words.Count}", nameof(request));
         var bits = new BitWriter();
         bits.Write(Version, 3);
-        bits.Write((ulong)(recipe.Columns - PuzzleRecipe.MinSide), 4);
-        bits.Write(recipe.Rows == recipe.Columns ? 0UL : 1UL, 1);
-        bits.Write(DifficultyBits(recipe.Difficulty), 2);
-        bits.Write(recipe.FillFromWordLettersOnly ? 1UL : 0UL, 1);
+        bits.Write((ulong)(request.Columns - PuzzleRequest.SmallestSide), 4);
+        bits.Write(request.Rows == request.Columns ? 0UL : 1UL, 1);
+        bits.Write(DifficultyBits(request.Difficulty), 2);
+        bits.Write(request.FillFromWordLettersOnly ? 1UL : 0UL, 1);
         // A small seed (typed, or counted up for a class pack) as a short number; a hashed one (a date's) in 64 bits.
-        var small = recipe.Seed < SmallSeeds;
+        var small = request.Seed < SmallSeeds;
         bits.Write(small ? 0UL : 1UL, 1);
-        if (small) bits.WriteVarint(recipe.Seed);
-        else bits.Write(recipe.Seed, 64);
-        foreach (var word in recipe.Words)
+        if (small) bits.WriteVarint(request.Seed);
+        else bits.Write(request.Seed, 64);
+        foreach (var word in request.Words)
         {
-            if (word.Length is 0 or > PuzzleRecipe.MaxSide || word.Any(c => c is < 'A' or > 'Z'))
-                throw new ArgumentException($"a code holds words of 1 to {PuzzleRecipe.MaxSide} capitals A to Z, not '{word}'", nameof(recipe));
+            if (word.Length is 0 or > PuzzleRequest.LargestSide || word.Any(c => c is < 'A' or > 'Z'))
+                throw new ArgumentException($"a code holds words of 1 to {PuzzleRequest.LargestSide} capitals A to Z, not '{word}'", nameof(request));
             foreach (var c in word) LetterCode.Write(bits, c - 'A');
             LetterCode.Write(bits, LetterCode.End);
         }
@@ -64,24 +63,24 @@ public static class ShareCode
         var bits = new BitReader(payload);
         var version = (int)bits.Read(3);
         if (version != Version) return Refused("This code was made by a later Quorvane; update the game to open it.");
-        var columns = (int)bits.Read(4) + PuzzleRecipe.MinSide;
+        var columns = (int)bits.Read(4) + PuzzleRequest.SmallestSide;
         var rows = columns + (int)bits.Read(1);
         var difficulty = (int)bits.Read(2) switch
         {
-            0 => Difficulty.Easy,
-            1 => Difficulty.Medium,
-            2 => Difficulty.Hard,
-            _ => (Difficulty?)null,
+            0 => PuzzleDifficulty.Easy,
+            1 => PuzzleDifficulty.Medium,
+            2 => PuzzleDifficulty.Hard,
+            _ => (PuzzleDifficulty?)null,
         };
         var fillFromWords = bits.Read(1) == 1;
         var seed = bits.Read(1) == 0 ? bits.ReadVarint() : bits.Read(64);
-        if (columns > PuzzleRecipe.MaxSide || difficulty == null || seed == null) return Refused(NotChecked);
+        if (columns > PuzzleRequest.LargestSide || difficulty == null || seed == null) return Refused(NotChecked);
         var words = new List<string>();
         var letters = new System.Text.StringBuilder();
         while (true)
         {
             var symbol = LetterCode.Read(bits);
-            if (symbol < 0 || letters.Length > PuzzleRecipe.MaxSide) return Refused(NotChecked);
+            if (symbol < 0 || letters.Length > PuzzleRequest.LargestSide) return Refused(NotChecked);
             if (symbol != LetterCode.End)
             {
                 letters.Append((char)('A' + symbol));
@@ -93,18 +92,18 @@ public static class ShareCode
             letters.Clear();
         }
         if (words.Count == 0 || !bits.OnlyPaddingLeft()) return Refused(NotChecked);
-        return new(new PuzzleRecipe(words, columns, rows, difficulty.Value, seed.Value, fillFromWords), null);
+        return new(new PuzzleRequest(words, columns, rows, difficulty.Value, seed.Value, fillFromWords), null);
     }
 
     private const string NotChecked = "That code does not check out: a character is wrong, missing or extra.";
 
     private static DecodedShareCode Refused(string problem) => new(null, problem);
 
-    private static ulong DifficultyBits(Difficulty difficulty) => difficulty switch
+    private static ulong DifficultyBits(PuzzleDifficulty difficulty) => difficulty switch
     {
-        Difficulty.Easy => 0,
-        Difficulty.Medium => 1,
-        Difficulty.Hard => 2,
+        PuzzleDifficulty.Easy => 0,
+        PuzzleDifficulty.Medium => 1,
+        PuzzleDifficulty.Hard => 2,
         _ => throw new ArgumentException($"no such difficulty: {difficulty}", nameof(difficulty)),
     };
 
