@@ -20,10 +20,10 @@ internal static class BoardDrawing
     public static double Width(PrintedPuzzle puzzle, double cell) => (puzzle.Columns + 2 * Padding) * cell;
 
     /// <summary>The largest cell that lets the board fit in the box, no larger than the layout allows.</summary>
-    public static double CellFor(PrintedPuzzle puzzle, double width, double height, PrintLayout layout) =>
+    public static double CellFor(PrintedPuzzle puzzle, double width, double height, PageMetrics layout) =>
         Math.Min(layout.LargestCell, Math.Min(width / (puzzle.Columns + 2 * Padding), height / (puzzle.Rows.Count + 2 * Padding)));
 
-    public static void Draw(XGraphics page, PrintedPuzzle puzzle, double centreX, double top, double cell, PrintLayout layout, bool key)
+    public static void Draw(XGraphics page, PrintedPuzzle puzzle, double centreX, double top, double cell, PageMetrics layout, bool key)
     {
         var left = centreX - Width(puzzle, cell) / 2;
         page.DrawRectangle(new XPen(XColors.Black, layout.LargePrint ? 1.2 : 0.8), left, top, Width(puzzle, cell), Height(puzzle, cell));
@@ -55,7 +55,7 @@ internal static class BoardDrawing
     }
 
     /// <summary>Each word's cells in one rounded ring from its first letter to its last, turned along its direction.</summary>
-    private static void Outline(XGraphics page, PrintedPuzzle puzzle, double cellsLeft, double cellsTop, double cell, PrintLayout layout)
+    private static void Outline(XGraphics page, PrintedPuzzle puzzle, double cellsLeft, double cellsTop, double cell, PageMetrics layout)
     {
         var pen = new XPen(XColors.Black, layout.LargePrint ? 1.6 : 1.1) { LineJoin = XLineJoin.Round };
         var radius = cell * 0.4;

@@ -8,7 +8,7 @@ namespace Quorvane.Print;
 /// same order. Several puzzles are numbered, "Puzzle 3 of 30", and each key carries its puzzle's number.
 /// A list too long to sit under its board at a readable size goes on a page of its own after it.
 /// </summary>
-internal sealed class PuzzleDocument(PrintLayout layout)
+internal sealed class PuzzleDocument(PageMetrics layout)
 {
     private const double GapBelowTitle = 0.6; // in the label's size
 
@@ -67,9 +67,22 @@ internal sealed class PuzzleDocument(PrintLayout layout)
     private void KeyPage(PdfDocument document, PrintedPuzzle puzzle, string label)
     {
         var (page, top) = NewPage(document, puzzle.Title, label);
-        var cell = BoardDrawing.CellFor(puzzle, Width, Bottom - top, layout);
+        var footer = puzzle.ShareCode == null ? 0 : layout.LabelSize * 3;
+        var cell = BoardDrawing.CellFor(puzzle, Width, Bottom - top - footer, layout);
         BoardDrawing.Draw(page, puzzle, Centre, top, cell, layout, key: true);
+        if (puzzle.ShareCode != null) CodeLine(page, puzzle.ShareCode);
         page.Dispose();
+    }
+
+    /// <summary>The board's share code at the foot of its key, made smaller if it would not fit across.</summary>
+    private void CodeLine(XGraphics page, string code)
+    {
+        var size = layout.LabelSize * 0.8;
+        var font = new XFont(PrintFonts.Family, size);
+        page.DrawString("To play this board in Quorvane, enter its code:", font, XBrushes.Black, Centre, Bottom - size * 1.4, XStringFormats.BaseLineCenter);
+        var width = page.MeasureString(code, font).Width;
+        if (width > Width) font = new XFont(PrintFonts.Family, size * Width / width);
+        page.DrawString(code, font, XBrushes.Black, Centre, Bottom, XStringFormats.BaseLineCenter);
     }
 
     /// <summary>A fresh page with the title and the label at its head; the graphics, and where the rest begins.</summary>

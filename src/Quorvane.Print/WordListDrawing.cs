@@ -10,15 +10,15 @@ internal static class WordListDrawing
 {
     private const double ColumnGap = 1.6; // in the list's type size
 
-    public static double LineHeight(PrintLayout layout) => layout.ListSize * 1.45;
+    public static double LineHeight(PageMetrics layout) => layout.ListSize * 1.45;
 
-    public static IReadOnlyList<ListLine> Lines(XGraphics page, PrintedPuzzle puzzle, double width, PrintLayout layout)
+    public static IReadOnlyList<ListLine> Lines(XGraphics page, PrintedPuzzle puzzle, double width, PageMetrics layout)
     {
         var words = puzzle.Words.OrderBy(w => w.Word, StringComparer.Ordinal).ToList();
         return puzzle.IsGlossary ? Glossary(page, words, width, layout) : Columns(page, words, width, layout);
     }
 
-    public static void Draw(XGraphics page, IEnumerable<ListLine> lines, double left, double top, PrintLayout layout)
+    public static void Draw(XGraphics page, IEnumerable<ListLine> lines, double left, double top, PageMetrics layout)
     {
         var regular = new XFont(PrintFonts.Family, layout.ListSize);
         var bold = new XFont(PrintFonts.Family, layout.ListSize, XFontStyleEx.Bold);
@@ -31,7 +31,7 @@ internal static class WordListDrawing
         }
     }
 
-    private static List<ListLine> Columns(XGraphics page, List<PrintedWord> words, double width, PrintLayout layout)
+    private static List<ListLine> Columns(XGraphics page, List<PrintedWord> words, double width, PageMetrics layout)
     {
         var bold = new XFont(PrintFonts.Family, layout.ListSize, XFontStyleEx.Bold);
         var gap = layout.ListSize * ColumnGap;
@@ -50,7 +50,7 @@ internal static class WordListDrawing
         return lines;
     }
 
-    private static List<ListLine> Glossary(XGraphics page, List<PrintedWord> words, double width, PrintLayout layout)
+    private static List<ListLine> Glossary(XGraphics page, List<PrintedWord> words, double width, PageMetrics layout)
     {
         var regular = new XFont(PrintFonts.Family, layout.ListSize);
         var bold = new XFont(PrintFonts.Family, layout.ListSize, XFontStyleEx.Bold);

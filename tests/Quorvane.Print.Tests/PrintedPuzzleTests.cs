@@ -19,7 +19,7 @@ public sealed class PrintedPuzzleTests
         var puzzle = SamplePuzzles.Pets();
         var path = folder.File("pets.pdf");
 
-        Assert.Null(PuzzlePrinter.Print([puzzle], path, new PrintLayout(paper, large)));
+        Assert.Null(PuzzlePrinter.Print([puzzle], path, new PrintSettings(paper, large)));
         File.Copy(path, $"/tmp/print-look/pets-{paper}-{(large ? "large" : "normal")}.pdf", overwrite: true);
 
         var pages = PdfReadBack.Pages(path);

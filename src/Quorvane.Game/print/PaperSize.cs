@@ -1,4 +1,4 @@
-namespace Quorvane.Print;
+namespace Quorvane;
 
 /// <summary>The two sheets a home or school printer holds.</summary>
 public enum PaperSize
