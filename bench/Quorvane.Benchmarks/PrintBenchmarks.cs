@@ -33,7 +33,7 @@ public class PrintBenchmarks
 
     /// <summary>The thirty boards alone, as the engine makes them.</summary>
     [Benchmark]
-    public List<Board> MakeClassPackBoards() => MakeBoards();
+    public int MakeClassPackBoards() => MakeBoards().Count; // the generated runner sees no game types
 
     /// <summary>The sixty pages of boards already made, to a PDF file on the disk.</summary>
     [Benchmark]
