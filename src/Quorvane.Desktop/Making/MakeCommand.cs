@@ -1,6 +1,3 @@
-using System.Reflection;
-using Quorvane.Print;
-
 namespace Quorvane.Desktop;
 
 /// <summary>
@@ -47,7 +44,7 @@ internal static class MakeCommand
             if (list.Meanings[i] is { } meaning) meanings[check.Entries[i].Folded] = meaning;
         var codes = requests.Select(ShareCode.Encode).ToList();
         var job = new PrintJob(list.Title, [.. boards.Select(b => b.Board)], options.Print, meanings.Count > 0 ? meanings : null, codes);
-        if (new PdfPuzzlePrinter(Fonts()).Print(job, options.PdfFile) is { } failed) return Refuse(errors, [failed], NotWritten);
+        if (new DesktopPuzzlePrinter().Print(job, options.PdfFile) is { } failed) return Refuse(errors, [failed], NotWritten);
 
         var what = options.Copies == 1 ? "1 puzzle and its answer key" : $"{options.Copies} puzzles and their answer keys";
         output.WriteLine($"{options.PdfFile}: {what}, {side} x {side}, {words.Count} words, {options.Difficulty.ToString().ToLowerInvariant()}");
@@ -77,17 +74,5 @@ internal static class MakeCommand
     {
         foreach (var line in lines) errors.WriteLine($"Quorvane: {line}");
         return code;
-    }
-
-    /// <summary>The typeface the window draws with, shipped inside the executable.</summary>
-    private static PrintFonts Fonts() => new(Resource("fonts/DejaVuSans.ttf"), Resource("fonts/DejaVuSans-Bold.ttf"));
-
-    private static byte[] Resource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
-            ?? throw new InvalidOperationException($"the executable was built without {name}");
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
     }
 }
