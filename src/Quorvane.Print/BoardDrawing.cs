@@ -58,7 +58,7 @@ internal static class BoardDrawing
     private static void Outline(XGraphics page, PrintedPuzzle puzzle, double cellsLeft, double cellsTop, double cell, PageMetrics layout)
     {
         var pen = new XPen(XColors.Black, layout.LargePrint ? 1.6 : 1.1) { LineJoin = XLineJoin.Round };
-        var radius = cell * 0.4;
+        var radius = cell * (layout.LargePrint ? 0.45 : 0.4);
         foreach (var word in puzzle.Words)
         {
             var x = cellsLeft + (word.Column + 0.5) * cell;
