@@ -5,6 +5,8 @@ public sealed class GameAssets
 {
     public PlayerStats PlayerStats { get; } = new();
 
+    public ProgressRun Progress { get; } = new();
+
     public CoinEconomy CoinEconomy { get; } = new();
 
     public LevelCompleteData LevelCompleteData { get; }
