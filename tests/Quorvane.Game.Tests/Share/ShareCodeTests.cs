@@ -37,6 +37,15 @@ public sealed class ShareCodeTests
     }
 
     [Fact]
+    public void A_daily_board_named_by_its_date_has_a_code_that_rebuilds_it()
+    {
+        var daily = Animals with { Seed = BoardRandom.SeedFor(new DateOnly(2027, 1, 1)) };
+        var code = ShareCode.Encode(daily);
+        Assert.True(code.Length < 120, $"{code.Length} characters");
+        Assert.Equal(PuzzleMaker.Make(daily).Board, PuzzleMaker.Make(ShareCode.Decode(code).Request!).Board);
+    }
+
+    [Fact]
     public void Any_one_character_changed_to_any_other_is_refused()
     {
         var code = ShareCode.Encode(Animals);
