@@ -12,7 +12,6 @@ public sealed class ClassPackTests
         var path = folder.File("pack.pdf");
 
         Assert.Null(MadeBoards.Printer().Print(new PrintJob("Animals", boards, new PrintSettings(), null, codes), path));
-        File.Copy(path, "/tmp/print-look/pack.pdf", overwrite: true);
 
         var pages = PdfReadBack.Pages(path);
         Assert.Equal(6, pages.Count);
@@ -48,7 +47,6 @@ public sealed class ClassPackTests
         var path = folder.File("glossary.pdf");
 
         Assert.Null(MadeBoards.Printer().Print(new PrintJob("Science words", [board], new PrintSettings(PaperSize.Letter, true), meanings), path));
-        File.Copy(path, "/tmp/print-look/glossary-letter-large.pdf", overwrite: true);
 
         var pages = PdfReadBack.Pages(path);
         Assert.True(pages.Count >= 4, $"{pages.Count} pages");
