@@ -49,10 +49,15 @@ public sealed class ClassPackTests
         Assert.Null(MadeBoards.Printer().Print(new PrintJob("Science words", [board], new PrintSettings(PaperSize.Letter, true), meanings), path));
 
         var pages = PdfReadBack.Pages(path);
-        Assert.True(pages.Count >= 4, $"{pages.Count} pages");
-        Assert.Equal("Answer key", pages[^1].Lines[1]);
-        var listPages = pages.Skip(1).Take(pages.Count - 2).ToList();
-        Assert.All(listPages, p => Assert.Equal("Words to find", p.Lines[1]));
+        var heads = pages.Select(p => p.Lines[1]).ToList();
+        var listPages = pages.Where(p => p.Lines[1] == "Words to find").ToList();
+        Assert.True(listPages.Count >= 2, string.Join(" / ", heads));
+        Assert.Equal(pages.Skip(1).Take(listPages.Count), listPages);
+        Assert.Equal(1 + listPages.Count, heads.IndexOf("Answer key"));
+        var answers = pages.Skip(heads.IndexOf("Answer key") + 1).ToList();
+        Assert.All(answers, p => Assert.Equal("Answer key: where each word is", p.Lines[1]));
+        var answerText = string.Join("\n", answers.SelectMany(p => p.Lines));
+        Assert.All(board.Words, w => Assert.Contains($"{w.Word} row {w.Row + 1}, column {w.Column + 1},", answerText));
         var entries = listPages.SelectMany(p => p.Lines).Where(l => words.Any(w => l.StartsWith(w + " ", StringComparison.Ordinal))).ToList();
         Assert.Equal(words.Order(StringComparer.Ordinal), entries.Select(l => l.Split(' ')[0]));
         Assert.All(entries, l => Assert.Contains("what a science class means by", l));

@@ -13,7 +13,7 @@ public sealed class PrintedPuzzleTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void A_puzzle_prints_its_title_board_and_sorted_words_then_a_key_ringing_every_word(PaperSize paper, bool large)
+    public void A_puzzle_prints_its_title_board_and_sorted_words_then_a_key_ringing_and_naming_every_word(PaperSize paper, bool large)
     {
         using var folder = new TempFolder();
         var puzzle = SamplePuzzles.Pets();
@@ -43,6 +43,9 @@ public sealed class PrintedPuzzleTests
             var last = LetterAt(key, puzzle, word.Column + (word.Word.Length - 1) * word.StepColumn, word.Row + (word.Word.Length - 1) * word.StepRow);
             Assert.Contains(key.Outlines, o => o.Holds(first) && o.Holds(last) && o.Area < LongestPossibleRing(key, puzzle, word));
         }
+        Assert.Contains(key.Lines, l => l.Contains("CAT row 1, column 1, right", StringComparison.Ordinal));
+        Assert.Contains(key.Lines, l => l.Contains("COW row 1, column 1, down", StringComparison.Ordinal));
+        Assert.Contains(key.Lines, l => l.Contains("HAS row 6, column 1, up-right", StringComparison.Ordinal));
         Assert.All(pages, p => Assert.Equal(0, p.FilledShapes));
     }
 
