@@ -82,7 +82,8 @@ internal sealed class PuzzleDocument(PageMetrics layout)
         var done = 0;
         while (done < lines.Count)
         {
-            var room = (int)((bottom - y) / height);
+            // A hair over, so that lines measured to fit exactly are not pushed to the next page by rounding.
+            var room = (int)(((bottom - y) / height) + 1e-6);
             if (room < 1)
             {
                 page.Dispose();

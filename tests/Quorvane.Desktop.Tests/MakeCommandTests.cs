@@ -50,6 +50,26 @@ public sealed class MakeCommandTests : IDisposable
         Assert.Equal(["ORBIT", "the", "path", "of", "a", "moon", "round", "a", "planet", "PLANET"], words.SkipWhile(w => w != "ORBIT").Take(10));
     }
 
+    [Fact]
+    public void The_glossary_option_takes_meanings_from_the_lexicon_where_the_list_gives_none()
+    {
+        var lexicon = LexiconFile.Read(LexiconFile.DefaultPath);
+        Assert.NotNull(lexicon);
+        var known = lexicon.Find("ELEPHANT")!.Meaning;
+        var list = Path.Combine(_folder, "animals.txt");
+        File.WriteAllText(list, "Animals\nelephant\nlion: the king of the beasts\nzebra\n");
+        var pdf = Path.Combine(_folder, "animals.pdf");
+
+        var (code, _, errors) = Run("--make", list, "--pdf", pdf, "--glossary");
+
+        Assert.True(code == 0, errors);
+        using var document = PdfDocument.Open(pdf);
+        var words = document.GetPage(1).GetWords().Select(w => w.Text).ToList();
+        var meaning = known.Split(' ');
+        Assert.Equal(meaning, words.SkipWhile(w => w != "ELEPHANT").Skip(1).Take(meaning.Length));
+        Assert.Equal(["LION", "the", "king", "of", "the", "beasts"], words.SkipWhile(w => w != "LION").Take(6));
+    }
+
     [Theory]
     [InlineData("Title\nONE\nTWO\n", "Title", "ONE|TWO", "|")]
     [InlineData("  My list  \r\n\r\n cat \r\ndog : a friend \r\n\r\n", "My list", "cat|dog", "|a friend")]
@@ -104,6 +124,7 @@ public sealed class MakeCommandTests : IDisposable
     [InlineData("--make", "LIST", "--pdf", "out.pdf", "--paper", "a5")]
     [InlineData("--make", "LIST", "--pdf", "out.pdf", "--seed", "-1")]
     [InlineData("--large-print")]
+    [InlineData("--glossary")]
     [InlineData("--copies", "3")]
     public void A_bad_print_option_exits_with_code_2_and_one_line(params string[] args)
     {
