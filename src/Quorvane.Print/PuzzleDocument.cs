@@ -124,6 +124,9 @@ internal sealed class PuzzleDocument(PageMetrics layout)
         var page = XGraphics.FromPdfPage(pdfPage);
         var y = layout.Margin;
         var titleFont = new XFont(PrintFonts.Family, layout.TitleSize, XFontStyleEx.Bold);
+        // A title wider than the page is set smaller until it fits across.
+        var titleWidth = page.MeasureString(title, titleFont).Width;
+        if (titleWidth > Width) titleFont = new XFont(PrintFonts.Family, layout.TitleSize * Width / titleWidth, XFontStyleEx.Bold);
         page.DrawString(title, titleFont, XBrushes.Black, Centre, y + layout.TitleSize, XStringFormats.BaseLineCenter);
         y += layout.TitleSize * 1.3;
         if (label.Length > 0)

@@ -29,6 +29,7 @@ internal static class WordListDrawing
         var entries = puzzle.Words.OrderBy(w => w.Word, StringComparer.Ordinal)
             .Select(w => (w.Word, Where: $"row {w.Row + 1}, column {w.Column + 1}, {Direction(w)}"))
             .ToList();
+        if (entries.Count == 0) return [];
         var gap = size * ColumnGap;
         var wordWidth = entries.Max(e => page.MeasureString(e.Word, bold).Width) + size * 0.6;
         var entryWidth = wordWidth + entries.Max(e => page.MeasureString(e.Where, regular).Width);

@@ -67,6 +67,25 @@ public sealed class ClassPackTests
             Assert.All(page.Letters, l => Assert.True(l.X > 30 && l.X < page.Width - 30 && l.Y > 30 && l.Y < page.Height - 30, $"'{l.Value}' at ({l.X:F0}, {l.Y:F0})"));
     }
 
+    [Theory]
+    [InlineData("A title far too long to stand across any sheet of paper at the size a title is set, even on Letter or A4 in large print", "CAT DOG", 6)]
+    [InlineData("Nothing placed", "ABCDEFGHIJKLMNOPQRSTUVWXYZ", 6)]
+    [InlineData("One long word", "ABCDEFGHIJKLMNOPQRST", 20)]
+    public void An_odd_job_prints_whole_with_nothing_off_the_page(string title, string words, int side)
+    {
+        using var folder = new TempFolder();
+        var board = PuzzleMaker.Make(MadeBoards.Request(words.Split(' '), side, 5)).Board;
+        var path = folder.File("odd.pdf");
+
+        Assert.Null(MadeBoards.Printer().Print(new PrintJob(title, [board], new PrintSettings(PaperSize.Letter, true)), path));
+
+        var pages = PdfReadBack.Pages(path);
+        Assert.Equal(2, pages.Count);
+        Assert.All(pages, p => Assert.Equal(title, p.Lines[0]));
+        foreach (var page in pages)
+            Assert.All(page.Letters, l => Assert.True(l.X > 30 && l.X < page.Width - 30, $"'{l.Value}' at ({l.X:F0}, {l.Y:F0})"));
+    }
+
     [Fact]
     public void A_file_that_cannot_be_written_is_said_and_one_that_can_is_replaced_whole()
     {
