@@ -61,7 +61,7 @@ internal static class ResultPanelsBuilder
         var coinLooks = coins.Attach(new AnimationMachine { Graph = ArrivalLooks(3, LevelCompleteShow.ArriveParamName, coinPing) });
         RecapBuilder.WordsButton(card, 760, showWords);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 940, panel.OnReplayLevel, width: 360, dx: -200);
-        PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200).IsDefault = true;
+        overlay.Get<UiLayer>()!.DefaultButton = PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200);
         BackKeyBuilder.Refusing(overlay);
         return new LevelCompleteLooks(panelLooks, coinLooks);
     }

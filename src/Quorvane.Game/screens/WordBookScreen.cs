@@ -8,7 +8,7 @@ namespace Quorvane;
 /// narrow the list; the wheel and the arrow, page, home and end keys scroll it; the back key clears the
 /// filter, then leaves for the menu.
 /// </summary>
-public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
+public sealed class WordBookScreen : Component, IRunsEveryFrame
 {
     public const string Placeholder = "Type letters to find a word";
     public const string NothingYet = "Complete a level and its words come here";
@@ -50,12 +50,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
         _total = total;
         Refilter();
     }
-
-    /// <summary>
-    /// It reads its keys every frame and takes none here: being a receiver only keeps the keyboard's focus
-    /// from taking the arrows, or Enter, for a walk over the buttons.
-    /// </summary>
-    public bool KeyPressed(Key key) => false;
 
     public void EveryFrame()
     {

@@ -169,7 +169,7 @@ public sealed class InputRouter
             var key = _pressedThisFrame[i];
             Focus.KeyboardInUse = true;
             Focus.Collect(scene, force: true);
-            var taken = Focus.Handle(key, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
+            var taken = Focus.Handle(key, receiversTakeKeys: Focus.ArrowsKept || (!Focus.WorldCovered && AnyLive(receivers)));
             if (!taken && !Focus.WorldCovered)
             {
                 for (var r = 0; r < receivers.Count && !taken; r++)

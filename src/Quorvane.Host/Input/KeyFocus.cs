@@ -2,9 +2,10 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The keyboard's focus over buttons. The buttons it moves over are those of whatever is on top: the ones
-/// drawn after the last veil (a blocking image over the whole canvas), so a panel's own buttons, else the
-/// screen's. They are visited in reading order. The ring shows while the keyboard is in use and goes when
-/// the pointer presses; a panel that opens while it shows takes the focus on its first button.
+/// drawn from the last shown modal <see cref="UiLayer"/> on, so a panel's own buttons, else the screen's. A
+/// veil (a blocking image over the whole canvas) counts as a dialog too, as the pointer reaches nothing under
+/// it either. They are visited in reading order. The ring shows while the keyboard is in use and goes when
+/// the pointer presses; a panel that opens while it shows takes the focus on its default or first button.
 /// </summary>
 public sealed class KeyFocus
 {
@@ -13,6 +14,7 @@ public sealed class KeyFocus
     private readonly List<Rect> _where = [];
     private readonly List<ButtonWidget> _covered = [];
     private int _treeChangesSeen = -1;
+    private ButtonWidget? _layerDefault;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
     public ButtonWidget? Focused { get; private set; }
@@ -20,8 +22,11 @@ public sealed class KeyFocus
     /// <summary>True while the keyboard is in use: the focus ring and the board's cursor are drawn.</summary>
     public bool KeyboardInUse { get; internal set; }
 
-    /// <summary>A veil lies over the world: keys are for the panel on top, not for the board.</summary>
+    /// <summary>A layer over the world is shown: keys are for the panel on top, not for the board.</summary>
     public bool WorldCovered { get; private set; }
+
+    /// <summary>What is on top reads its own arrows: the focus moves by Tab only.</summary>
+    internal bool ArrowsKept { get; private set; }
 
     /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
     public void FocusOn(ButtonWidget? button) => Focused = button;
@@ -57,7 +62,7 @@ public sealed class KeyFocus
         if (scene.TreeChanges == _treeChangesSeen) return;
         Collect(scene, force: false);
         if (Focused != null && _layer.Contains(Focused)) return;
-        var receiversTakeKeys = anyReceiver && !WorldCovered;
+        var receiversTakeKeys = ArrowsKept || (anyReceiver && !WorldCovered);
         Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
     }
 
@@ -74,6 +79,7 @@ public sealed class KeyFocus
 
     private ButtonWidget First()
     {
+        if (_layerDefault != null && _layer.Contains(_layerDefault)) return _layerDefault;
         for (var i = 0; i < _layer.Count; i++)
             if (_layer[i].IsDefault) return _layer[i];
         return _layer[0];
@@ -86,7 +92,9 @@ public sealed class KeyFocus
         _where.Clear();
         _covered.Clear();
         _treeChangesSeen = -1;
+        _layerDefault = null;
         WorldCovered = false;
+        ArrowsKept = false;
     }
 
     private void Step(int by)
@@ -106,7 +114,9 @@ public sealed class KeyFocus
         _layer.Clear();
         _where.Clear();
         _covered.Clear();
+        _layerDefault = null;
         WorldCovered = false;
+        ArrowsKept = false;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
@@ -119,16 +129,11 @@ public sealed class KeyFocus
     {
         if (!o.ShownSelf || o.IsDestroyed) return;
         var box = o.Get<UiBox>();
+        var layer = o.Get<UiLayer>();
+        if (layer is { IsLive: true }) Enter(layer);
+        else if (layer == null && box is { IsLive: true } && IsVeil(o, box, canvas)) Enter(null);
         if (box != null && box.IsLive)
         {
-            var image = o.Get<ImageWidget>();
-            if (image is { IsLive: true, BlocksPointer: true } && Covers(box.Rect, canvas.Bounds))
-            {
-                _layer.Clear();
-                _where.Clear();
-                _covered.Clear();
-                WorldCovered = true;
-            }
             if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
             {
                 var r = box.Rect;
@@ -140,6 +145,25 @@ public sealed class KeyFocus
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], canvas);
     }
+
+    /// <summary>A shown layer, or a veil (null) as a dialog: a modal one starts the focus's buttons afresh.</summary>
+    private void Enter(UiLayer? layer)
+    {
+        if (layer is { Modal: false })
+        {
+            ArrowsKept |= layer.KeepsArrows;
+            return;
+        }
+        _layer.Clear();
+        _where.Clear();
+        _covered.Clear();
+        _layerDefault = layer?.DefaultButton;
+        ArrowsKept = layer?.KeepsArrows ?? false;
+        if (layer?.CoversWorld ?? true) WorldCovered = true;
+    }
+
+    private static bool IsVeil(SceneObject o, UiBox box, Canvas canvas) =>
+        o.Get<ImageWidget>() is { IsLive: true, BlocksPointer: true } && Covers(box.Rect, canvas.Bounds);
 
     /// <summary>A button whose middle the pointer could not reach, as something else lies over it there.</summary>
     private void SetCoveredAside(Scene scene)
