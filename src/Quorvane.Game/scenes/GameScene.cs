@@ -6,7 +6,8 @@ namespace Quorvane;
 /// The game screen. Hub handlers run in the order their components are created here (components enable
 /// in creation order and subscribe as they enable), so the order of these lines is behaviour. The orders
 /// that matter are each made in one place: the level request in <see cref="BuildLevelChain"/>, the ad
-/// offers before the provider in <see cref="AdsBuilder"/>.
+/// offers before the provider in <see cref="AdsBuilder"/>. Which canvas lies on top is no part of it: each
+/// declares its depth (<see cref="CanvasDepths"/>).
 /// </summary>
 internal static class GameScene
 {
