@@ -1,3 +1,5 @@
+using static Quorvane.Host.Tests.FocusWidgets;
+
 namespace Quorvane.Host.Tests;
 
 /// <summary>What lies on top is what the layers declare: a canvas's depth, a modal panel, a screen that keeps its arrows.</summary>
@@ -29,27 +31,6 @@ public sealed class LayerTests
                 if (Host.Input.WasPressed(key)) log.Add($"read.{key}");
         }
     }
-
-    private static ButtonWidget Button(SceneObject parent, string name, float x, float y, List<string> log)
-    {
-        var o = parent.CreateChild(name);
-        var box = o.Attach<UiBox>();
-        box.LowAnchor = box.HighAnchor = box.Origin = new Vec2(0, 0);
-        box.OffsetFromAnchor = new Vec2(x, y);
-        box.Size = new Vec2(200, 100);
-        return o.Attach(new ButtonWidget { OnClick = () => log.Add($"click.{name}") });
-    }
-
-    private static void Press(HeadlessPlayer player, params Key[] keys)
-    {
-        foreach (var k in keys)
-        {
-            player.Host.Input.PressKey(k);
-            player.Step();
-        }
-    }
-
-    private static string? Focused(HostRuntime host) => host.Input.Focus.Focused?.Object.Name;
 
     [Fact]
     public void A_modal_panel_with_no_veil_takes_the_focus_the_keys_and_the_pointer_and_gives_them_back_when_hidden()
