@@ -75,7 +75,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
             list.Append(_letters);
             list.Append(_pictures);
         }
-        var canvases = scene.Canvases;
+        var canvases = scene.Canvases; // by depth, the deeper over the shallower
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
