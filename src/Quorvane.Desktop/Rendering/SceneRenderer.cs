@@ -78,6 +78,12 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool Update(HostRuntime host, Letterbox box)
     {
+        if (_front != null && RefusedCopies.TakeRefused())
+        {
+            // A copy reached past a back buffer that had not yet followed the window: show it all again.
+            _swapsToSettle = SettlingSwaps;
+            _targetValid = false;
+        }
         Resize(box);
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
@@ -113,6 +119,15 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void AddDamage(RectF canvas) => _damage.Add(canvas);
 
+    /// <summary>Whether this frame draws any part of <paramref name="canvas"/> again.</summary>
+    public bool DamageTouches(RectF canvas)
+    {
+        if (canvas.IsEmpty) return false;
+        foreach (var damaged in _damage.Rects)
+            if (damaged.Intersects(canvas)) return true;
+        return false;
+    }
+
     /// <summary>Draws the frame into the window; call after BeginDrawing, then <see cref="Show"/>.</summary>
     public void Present(Letterbox box)
     {
@@ -130,7 +145,8 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Shows what was drawn since BeginDrawing: a swap, or a copy of the parts drawn again, or of the whole
-    /// window when <paramref name="all"/> (a window uncovered heals, a screenshot sees everything).
+    /// window when <paramref name="all"/> (a window uncovered heals, a screenshot sees everything). Input is
+    /// left for the frame loop to read, just before the next frame is stepped.
     /// </summary>
     public void Show(Letterbox box, bool all)
     {
@@ -143,7 +159,8 @@ internal sealed class SceneRenderer : IDisposable
                 _swapsToSettle--;
                 _targetValid = false; // what a swap leaves behind is not known
             }
-            Raylib.EndDrawing(); // presents and reads input
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
             _damage.Clear();
             return;
         }
@@ -159,7 +176,6 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         _damage.Clear();
-        Raylib.PollInputEvents();
     }
 
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
