@@ -18,15 +18,21 @@ internal sealed class FrameStats
     private long _whole;
     private long _rects;
     private double _redrawn;
+    private readonly bool _everyPresent;
 
-    private FrameStats() { }
+    private FrameStats(bool everyPresent) => _everyPresent = everyPresent;
 
-    public static FrameStats? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) == "1" ? new FrameStats() : null;
+    public static FrameStats? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) switch
+    {
+        "1" => new FrameStats(everyPresent: false),
+        "2" => new FrameStats(everyPresent: true),
+        _ => null,
+    };
 
     public void Frame(bool presented)
     {
         _frames++;
+        if (presented && _everyPresent) Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}"));
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;

@@ -37,6 +37,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private const int SettlingSwaps = 3;
 
+    /// <summary>
+    /// What one more copy is taken to cost the software driver, in pixels copied: kept small, so that a merge
+    /// never copies much more than it saves (bench/measure's one- and two-copy floors show the fixed cost).
+    /// </summary>
+    private const long CopyCostInPixels = 16_000;
+
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
         _front = front;
@@ -167,15 +173,37 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var height = Raylib.GetScreenHeight();
         if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
+        else if (MergedCopy() is var (x0, y0, x1, y1) && x1 > x0)
+            _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
         else
         {
             foreach (var damaged in _damage.Rects)
             {
-                var (x0, y0, x1, y1) = Pixels(damaged);
+                (x0, y0, x1, y1) = Pixels(damaged);
                 _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
             }
         }
         _damage.Clear();
+    }
+
+    /// <summary>
+    /// The parts drawn again as one copy of their bounds, when the pixels that adds cost less than the copies
+    /// it saves (each copy has a fixed cost in the driver); an empty box when they are better copied apart.
+    /// The back buffer holds the whole last frame, so what lies between the parts is shown unchanged.
+    /// </summary>
+    private (int X0, int Y0, int X1, int Y1) MergedCopy()
+    {
+        if (_damage.Count < 2) return default;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
+        long parts = 0;
+        foreach (var damaged in _damage.Rects)
+        {
+            var p = Pixels(damaged);
+            parts += (long)(p.X1 - p.X0) * (p.Y1 - p.Y0);
+            (x0, y0, x1, y1) = (Math.Min(x0, p.X0), Math.Min(y0, p.Y0), Math.Max(x1, p.X1), Math.Max(y1, p.Y1));
+        }
+        var extra = (long)(x1 - x0) * (y1 - y0) - parts;
+        return extra <= CopyCostInPixels * (_damage.Count - 1) ? (x0, y0, x1, y1) : default;
     }
 
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
