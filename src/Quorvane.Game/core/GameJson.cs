@@ -7,4 +7,5 @@ namespace Quorvane;
     AllowTrailingCommas = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(PlayerStats))]
+[JsonSerializable(typeof(LexiconData))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -3,8 +3,9 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// Keeps the progress record alive across runs: start values when created, the file read once when play
-/// starts, then the highest level reached opened; the file written whenever a save is asked for.
+/// Keeps the progress record alive across runs: start values when created, the file read when play first
+/// starts in a run, then the highest level reached opened; the file written whenever a save is asked for.
+/// The game screen loaded again later in the run keeps the record in memory, as <see cref="ProgressRun"/> says.
 /// Nothing is written before the stored record has been read, or it would put the start values over it.
 /// A file that could not be read whole is kept aside, never deleted: an unreadable one is renamed aside at
 /// once; of a partly readable one a copy is kept just before the first save replaces it, so that the file
@@ -17,14 +18,11 @@ public sealed class SaveLoadManager : Component
     private const float StartDelay = 0.15f;
 
     public PlayerStats? playerStats;
-
-    private bool _recordRead;
-    private bool _keepOriginal;
-    private string? _saveProblem;
+    public ProgressRun run = new();
 
     protected override void WhenCreated()
     {
-        if (playerStats != null) SetStartValues(playerStats);
+        if (playerStats != null && !run.RecordRead) SetStartValues(playerStats);
     }
 
     /// <summary>What a player without stored progress has: 200 coins, level 1.</summary>
@@ -45,19 +43,29 @@ public sealed class SaveLoadManager : Component
     public void LoadPlayerData()
     {
         if (playerStats == null) return;
+        if (run.RecordRead)
+        {
+            // Back on the game screen while a save is still outstanding: the line says so again.
+            if (run.SaveProblem != null) GameEvents.OnSaveProblemChanged.Raise(run.SaveProblem);
+        }
+        else ReadRecord(playerStats);
+        GameEvents.OnPlayerStatsLoaded.Raise(playerStats);
+        LoadLevel();
+    }
+
+    private void ReadRecord(PlayerStats stats)
+    {
         var data = Host.Services.Data;
         if (data.Exists(PlayerStatsKey))
         {
-            // A file there that cannot be read (too large, no permission) is kept aside like a corrupt one,
+            // A file there that cannot be read (too large, no permission, no regular file) is kept aside like a corrupt one,
             // so that the first save does not write over progress that may still be whole.
             var text = data.ReadText(PlayerStatsKey, PlayerStatsFile.MaxBytes);
-            var reading = text == null ? PlayerStatsReading.Unreadable : PlayerStatsFile.Read(text, playerStats);
-            if (reading == PlayerStatsReading.Unreadable) _keepOriginal = data.SetAside(PlayerStatsKey) == null;
-            else _keepOriginal = reading == PlayerStatsReading.Partial;
+            var reading = text == null ? PlayerStatsReading.Unreadable : PlayerStatsFile.Read(text, stats);
+            if (reading == PlayerStatsReading.Unreadable) run.KeepOriginal = data.SetAside(PlayerStatsKey) == null;
+            else run.KeepOriginal = reading == PlayerStatsReading.Partial;
         }
-        _recordRead = true;
-        GameEvents.OnPlayerStatsLoaded.Raise(playerStats);
-        LoadLevel();
+        run.RecordRead = true;
     }
 
     /// <summary>After the last level the stored number passes the last one; play then opens the last level.</summary>
@@ -70,22 +78,22 @@ public sealed class SaveLoadManager : Component
     public void SavePlayerProgress(PlayerStats stats)
     {
         playerStats = stats;
-        if (!_recordRead) return;
+        if (!run.RecordRead) return;
         var data = Host.Services.Data;
-        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.KeepCopy(PlayerStatsKey) == null)
+        if (run.KeepOriginal && data.Exists(PlayerStatsKey) && data.KeepCopy(PlayerStatsKey) == null)
         {
             TellSaveProblem(data.WriteProblem ?? "the old file could not be kept aside");
             return;
         }
-        _keepOriginal = false;
+        run.KeepOriginal = false;
         TellSaveProblem(data.WriteText(PlayerStatsKey, PlayerStatsFile.Write(stats)) ? null : data.WriteProblem ?? "the file could not be written");
     }
 
     /// <summary>Announced only when it changes, so the player hears of a failing disk once, not at every save.</summary>
     private void TellSaveProblem(string? problem)
     {
-        if (problem == _saveProblem) return;
-        _saveProblem = problem;
+        if (problem == run.SaveProblem) return;
+        run.SaveProblem = problem;
         GameEvents.OnSaveProblemChanged.Raise(problem);
     }
 }
