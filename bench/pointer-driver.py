@@ -5,7 +5,8 @@
                                     a move every 8 ms, so that every frame at 60 a second sees the pointer move
   pointer-driver.py latency X0 Y0 N held on the top-left tile, N moves to its neighbour and back, apart by
                                     100-117 ms (so that they fall at every phase of a frame); prints the
-                                    wall time of each move, in unix ms, one a line
+                                    wall time of each move onto the neighbour (each one that lengthens the
+                                    selection, as a drag does), in unix ms, one a line
 """
 import ctypes
 import random
@@ -70,5 +71,6 @@ else:
         to = tile(1, 0) if k % 2 == 0 else tile(0, 0)
         at = time.time() * 1000
         move(*to)
-        print(f"{at:.2f}", flush=True)
+        if k % 2 == 0:
+            print(f"{at:.2f}", flush=True)
 button(False)

@@ -235,6 +235,7 @@ internal sealed class GameWindow : IDisposable
             _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
         }
+        if (_stats?.EveryPresent == true) _stats.Parts(_renderer.DamageText());
         _renderer.Show(_box, all: refresh);
         _presentedBox = _box;
         _presentedThisFrame = true;

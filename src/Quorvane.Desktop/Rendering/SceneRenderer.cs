@@ -78,6 +78,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public bool LastDamageWhole => _damage.IsWhole;
 
+    /// <summary>The parts of the canvas this frame draws again, as x0,y0,x1,y1 joined by ';'; for measuring.</summary>
+    public string DamageText() => _damage.IsWhole ? "whole" : string.Join(';', _damage.Rects.ToArray().Select(r => FormattableString.Invariant($"{r.X:F0},{r.Y:F0},{r.Right:F0},{r.Bottom:F0}")));
+
     /// <summary>
     /// Finds what changed in the scene, at the size the letterbox gives the canvas, and (swapping windows)
     /// brings the canvas texture up to date; false when nothing in it changed.
