@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The desktop window and its frame loop: each frame it reads the mouse and keys, steps the host with the
+/// The desktop window and its frame loop: each frame it reads the mouse, keys and gamepad, steps the host with the
 /// real frame time, and draws when the host says so. A frame that changed nothing is not presented: the
 /// window keeps showing the last one, which costs a software rasteriser far less than copying it again.
 /// A minimised window pauses the application. The window's shape picks the canvas's arrangement, and its
@@ -24,6 +24,7 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopOptions _options;
     private readonly WindowMemory _memory;
     private readonly PointerFeed _pointer = new();
+    private readonly PadFeed _pad = new();
     private readonly SceneRenderer _renderer;
     private readonly AdOverlay _ads;
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
@@ -144,6 +145,7 @@ internal sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
+            _pad.Feed(host.Input, _clock.Elapsed.TotalSeconds);
             AdClicks.RouteKeys(host.Services.Ads, host.Input);
             FollowFullScreen(host.Services.Screen);
             var minimised = Raylib.IsWindowMinimized();

@@ -55,7 +55,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     /// It reads its keys every frame and takes none here: being a receiver only keeps the keyboard's focus
     /// from taking the arrows, or Enter, for a walk over the buttons.
     /// </summary>
-    public bool KeyPressed(Key key) => false;
+    public bool ActionPressed(GameAction action) => false;
 
     public void EveryFrame()
     {
@@ -66,7 +66,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
         for (var i = 0; i < typed.Count; i++)
             if (char.IsLetter(typed[i]) && filter.Length < 20) filter += char.ToUpperInvariant(typed[i]);
         if (input.WasPressed(Key.Backspace) && filter.Length > 0) filter = filter[..^1];
-        if (input.WasPressed(Key.Escape))
+        if (input.WasPressed(GameAction.Back))
         {
             if (filter.Length == 0)
             {

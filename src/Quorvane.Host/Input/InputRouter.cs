@@ -17,8 +17,7 @@ public sealed class InputRouter
 
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
-    private readonly List<Key> _pressedThisFrame = [];
-    private readonly HashSet<Key> _held = [];
+    private readonly FramePresses _presses = new();
     private readonly List<char> _typedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
@@ -68,23 +67,38 @@ public sealed class InputRouter
 
     public void Queue(PointerEvent e) => _queue.Add(e);
 
-    /// <summary>A key went down; keys are delivered in the order they came.</summary>
-    public void PressKey(Key key) => _pressedThisFrame.Add(key);
+    /// <summary>A key went down; keys and pad buttons are delivered in the order they came.</summary>
+    public void PressKey(Key key) => _presses.List.Add(new InputPress(key, PadButton.None));
+
+    /// <summary>A pad button went down, or the stick entered a direction (or repeats it).</summary>
+    public void PressPad(PadButton button) => _presses.List.Add(new InputPress(Key.None, button));
+
+    /// <summary>True while the last thing used was the pad, not the keyboard or the pointer: hints name its buttons.</summary>
+    public bool PadInUse { get; private set; }
 
     /// <summary>True in the frame in which the key went down, unless the focus or a receiver took it.</summary>
-    public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
+    public bool WasPressed(Key key) => _presses.WasPressed(key);
+
+    /// <summary>True in the frame in which a key or button bound to the action went down, unless it was taken.</summary>
+    public bool WasPressed(GameAction action) =>
+        action == GameAction.TypeLetter ? _typedThisFrame.Count > 0 : _presses.WasPressed(action);
 
     /// <summary>Uses a key up before the game sees it (the platform's own overlays take keys first); true when it was pressed.</summary>
-    public bool Take(Key key) => _pressedThisFrame.Remove(key);
+    public bool Take(Key key) => _presses.Take(key);
+
+    /// <summary>Uses up every press bound to the action, from either device; true when there was one.</summary>
+    public bool Take(GameAction action) => _presses.Take(action);
 
     /// <summary>The desktop says which keys are held, for keys that mean more together (two arrows, a diagonal).</summary>
-    public void SetHeld(Key key, bool held)
-    {
-        if (held) _held.Add(key);
-        else _held.Remove(key);
-    }
+    public void SetHeld(Key key, bool held) => _presses.SetHeld(key, held);
 
-    public bool IsHeld(Key key) => _held.Contains(key);
+    /// <summary>The desktop says which pad buttons are held: two d-pad directions make a diagonal.</summary>
+    public void SetHeld(PadButton button, bool held) => _presses.SetHeld(button, held);
+
+    public bool IsHeld(Key key) => _presses.IsHeld(key);
+
+    /// <summary>A key or pad button bound to the action is held.</summary>
+    public bool IsHeld(GameAction action) => _presses.IsHeld(action);
 
     /// <summary>A character typed on the keyboard, as the keyboard's layout makes it.</summary>
     public void TypeCharacter(char c) => _typedThisFrame.Add(c);
@@ -99,7 +113,7 @@ public sealed class InputRouter
 
     internal void ClearFrame()
     {
-        _pressedThisFrame.Clear();
+        _presses.List.Clear();
         _typedThisFrame.Clear();
         ScrollThisFrame = 0;
         if (_host.Scene == null || _host.IsApplicationPaused) _queue.Clear();
@@ -116,7 +130,7 @@ public sealed class InputRouter
         TooltipButton = null;
         _tooltipCandidate = null;
         IsPointerDown = false;
-        _held.Clear();
+        _presses.ReleaseAll();
         Focus.Reset();
     }
 
@@ -158,25 +172,29 @@ public sealed class InputRouter
     }
 
     /// <summary>
-    /// Each key goes to the focus first (Tab, Enter on a focused button, a button's shortcut), then to the
-    /// key receivers while nothing covers the world; what is taken is gone for the every-frame readers.
+    /// Each press, key or pad button, goes as its action to the focus first (focus next, confirm on a focused
+    /// button, a button's shortcut), then to the key receivers while nothing covers the world; what is taken
+    /// is gone for the every-frame readers.
     /// </summary>
     private void DeliverKeys(Scene scene)
     {
         var receivers = scene.KeyReceivers;
-        for (var i = 0; i < _pressedThisFrame.Count; i++)
+        var presses = _presses.List;
+        for (var i = 0; i < presses.Count; i++)
         {
-            var key = _pressedThisFrame[i];
+            var press = presses[i];
+            var action = press.Action;
+            PadInUse = press.FromPad;
             Focus.KeyboardInUse = true;
             Focus.Collect(scene, force: true);
-            var taken = Focus.Handle(key, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
+            var taken = Focus.Handle(action, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
             if (!taken && !Focus.WorldCovered)
             {
                 for (var r = 0; r < receivers.Count && !taken; r++)
-                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).KeyPressed(key);
+                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).ActionPressed(action);
                 if (taken) Focus.FocusOn(null);
             }
-            if (taken) _pressedThisFrame.RemoveAt(i--);
+            if (taken) presses.RemoveAt(i--);
         }
         if (Focus.KeyboardInUse) Focus.Follow(scene, AnyLive(receivers));
     }
@@ -209,6 +227,7 @@ public sealed class InputRouter
         _lastPosition = at;
         _hoveredWorld = null;
         IsPointerDown = true;
+        PadInUse = false;
         Focus.KeyboardInUse = false;
         Focus.FocusOn(null);
         Move(scene, at);

@@ -26,24 +26,25 @@ public sealed class KeyFocus
     /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
     public void FocusOn(ButtonWidget? button) => Focused = button;
 
-    /// <summary>Tab, Shift+Tab, Enter and Space for the focus, a button's shortcut, and the arrows where no receiver takes them.</summary>
-    internal bool Handle(Key key, bool receiversTakeKeys)
+    /// <summary>Focus next and previous, confirm, a button's shortcut, and the moves where no receiver takes them.</summary>
+    internal bool Handle(GameAction action, bool receiversTakeKeys)
     {
-        switch (key)
+        switch (action)
         {
-            case Key.Tab: Step(+1); return true;
-            case Key.BackTab: Step(-1); return true;
-            case Key.Enter or Key.Space when Focused != null:
+            case GameAction.None: return false;
+            case GameAction.FocusNext: Step(+1); return true;
+            case GameAction.FocusPrevious: Step(-1); return true;
+            case GameAction.Confirm when Focused != null:
                 Focused.Click();
                 return true;
         }
-        if (ClickShortcut(_layer, key) || ClickShortcut(_covered, key)) return true;
+        if (ClickShortcut(_layer, action) || ClickShortcut(_covered, action)) return true;
         if (receiversTakeKeys) return false;
-        switch (key)
+        switch (action)
         {
-            case Key.Up or Key.Left: Step(-1); return true;
-            case Key.Down or Key.Right: Step(+1); return true;
-            case Key.Enter or Key.Space when _layer.Count > 0:
+            case GameAction.MoveUp or GameAction.MoveLeft: Step(-1); return true;
+            case GameAction.MoveDown or GameAction.MoveRight: Step(+1); return true;
+            case GameAction.Confirm when _layer.Count > 0:
                 Focused = First();
                 Focused.Click();
                 return true;
@@ -61,11 +62,11 @@ public sealed class KeyFocus
         Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
     }
 
-    private static bool ClickShortcut(List<ButtonWidget> buttons, Key key)
+    private static bool ClickShortcut(List<ButtonWidget> buttons, GameAction action)
     {
         for (var i = 0; i < buttons.Count; i++)
         {
-            if (buttons[i].Shortcut != key) continue;
+            if (buttons[i].Shortcut != action) continue;
             buttons[i].Click();
             return true;
         }
