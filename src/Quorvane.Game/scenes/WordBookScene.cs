@@ -36,6 +36,7 @@ internal static class WordBookScene
     {
         var eye = scene.CreateObject("View");
         eye.Attach(new OrthoView { Background = Palette.Background });
+        scene.CreateObject("Narrator").Attach<Narrator>();
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
 

@@ -13,6 +13,9 @@ public sealed class KeyFocus
     private readonly List<Rect> _where = [];
     private readonly List<ButtonWidget> _covered = [];
     private int _treeChangesSeen = -1;
+    /// <summary>The tree as the focus last followed it; apart from the collection, which others may ask for sooner.</summary>
+    private int _followed = -1;
+    private SceneObject? _veil;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
     public ButtonWidget? Focused { get; private set; }
@@ -22,6 +25,13 @@ public sealed class KeyFocus
 
     /// <summary>A veil lies over the world: keys are for the panel on top, not for the board.</summary>
     public bool WorldCovered { get; private set; }
+
+    /// <summary>The object of the topmost veil (a panel's backdrop), if any, as the scene stands now; for a narrator.</summary>
+    public SceneObject? TopVeil(Scene scene)
+    {
+        Collect(scene, force: false);
+        return _veil;
+    }
 
     /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
     public void FocusOn(ButtonWidget? button) => Focused = button;
@@ -55,7 +65,8 @@ public sealed class KeyFocus
     /// <summary>After a change to what is shown: a focus that went out of reach is dropped, or moved to the new top's first button.</summary>
     internal void Follow(Scene scene, bool anyReceiver)
     {
-        if (scene.TreeChanges == _treeChangesSeen) return;
+        if (scene.TreeChanges == _followed) return;
+        _followed = scene.TreeChanges;
         Collect(scene, force: false);
         if (Focused != null && _layer.Contains(Focused)) return;
         var receiversTakeKeys = anyReceiver && !WorldCovered;
@@ -87,7 +98,9 @@ public sealed class KeyFocus
         _where.Clear();
         _covered.Clear();
         _treeChangesSeen = -1;
+        _followed = -1;
         WorldCovered = false;
+        _veil = null;
     }
 
     private void Step(int by)
@@ -108,6 +121,7 @@ public sealed class KeyFocus
         _where.Clear();
         _covered.Clear();
         WorldCovered = false;
+        _veil = null;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
@@ -129,6 +143,7 @@ public sealed class KeyFocus
                 _where.Clear();
                 _covered.Clear();
                 WorldCovered = true;
+                _veil = o;
             }
             if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
             {
