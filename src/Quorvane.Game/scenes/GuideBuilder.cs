@@ -21,8 +21,8 @@ internal static class GuideBuilder
         {
             text = text,
             pointerText = ByPointer,
-            keysText = $"Arrows move; {ActionBindings.Name(GameAction.Confirm, pad: false)} on a word's first and last",
-            padText = $"{ActionBindings.Name(GameAction.MoveUp, pad: true)} moves; {ActionBindings.Name(GameAction.Confirm, pad: true)} on a word's first and last",
+            keysText = $"Arrows to move, {ActionBindings.Name(GameAction.Confirm, pad: false)} at a word's ends",
+            padText = $"{ActionBindings.Name(GameAction.MoveUp, pad: true)} to move, {ActionBindings.Name(GameAction.Confirm, pad: true)} at a word's ends",
         });
 
         return root.Attach(new FirstLevelGuide
