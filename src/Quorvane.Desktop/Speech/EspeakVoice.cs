@@ -71,7 +71,7 @@ internal sealed class EspeakVoice(string executable) : IVoice
         if (p == null) return;
         try
         {
-            if (!p.HasExited) p.Kill();
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
             p.WaitForExit(1000);
         }
         catch (InvalidOperationException) { }
