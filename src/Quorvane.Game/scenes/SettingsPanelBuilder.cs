@@ -25,7 +25,7 @@ internal static class SettingsPanelBuilder
         (GameSettings.RelaxedKey, "Relaxed mode", "No clock; counts as one star"),
         (GameSettings.DistinctLinesKey, "Distinct line colours", "Colours for every eye"),
         (GameSettings.EitherEndKey, "Either end", "Words count backwards too"),
-        (GameSettings.NarratorKey, "Narrator", "Reads the board aloud; T for the clock"),
+        (GameSettings.NarratorKey, "Narrator", "Reads aloud; T for the clock"),
         (ScreenSettings.FullScreenKey, "Full screen", "Also F11"),
     ];
 

@@ -218,7 +218,7 @@ public sealed class InputRouter
         _hoveredWorld = null;
         var pressed = _pressedWorld;
         _pressedWorld = null;
-        if (pressed != null && !pressed.IsDestroyed) Send(pressed, static r => r.PointerReleased());
+        if (pressed != null && !pressed.IsDestroyed) WorldHits.Send(pressed, static r => r.PointerReleased());
     }
 
     private void Press(Scene scene, Vec2 at)
@@ -237,15 +237,15 @@ public sealed class InputRouter
             _pressedButton = widget as ButtonWidget;
             return; // the canvas covers the world under it
         }
-        var hit = HitWorld(scene, at);
+        var hit = WorldHits.HitWorld(scene, at);
         if (hit == null && scene.View != null)
         {
             // A press in the gap between two tiles starts at the nearer one; the drag then goes on from it.
-            hit = NearestForPress(scene, scene.View.CanvasToWorld(at));
+            hit = WorldHits.NearestForPress(scene, scene.View.CanvasToWorld(at));
             _hoveredWorld = hit;
         }
         _pressedWorld = hit;
-        if (hit != null) Send(hit, static r => r.PointerPressed());
+        if (hit != null) WorldHits.Send(hit, static r => r.PointerPressed());
     }
 
     private void Move(Scene scene, Vec2 to)
@@ -254,7 +254,7 @@ public sealed class InputRouter
         _lastPosition = to;
         var widget = Canvas.HitTest(scene, to);
         HoveredButton = widget as ButtonWidget;
-        PointerOverWorld = widget == null ? HitWorld(scene, to) : null;
+        PointerOverWorld = widget == null ? WorldHits.HitWorld(scene, to) : null;
         if (!IsPointerDown)
         {
             _hoveredWorld = null;
@@ -267,14 +267,14 @@ public sealed class InputRouter
         for (var s = 1; s <= steps; s++)
         {
             var t = s / (float)steps;
-            var hit = HitWorldAt(scene, a + (b - a) * t);
+            var hit = WorldHits.HitWorldAt(scene, a + (b - a) * t);
             if (hit == _hoveredWorld) continue;
             // A panel or button over the board covers the tiles under it, for a held drag too; asked only
             // when the pointer reaches another tile, as the canvas walk costs more than the circles.
             if (hit != null && Canvas.HitTest(scene, from + (to - from) * t) != null) hit = null;
             if (hit == _hoveredWorld) continue;
             _hoveredWorld = hit;
-            if (hit != null) Send(hit, static r => r.PointerEntered());
+            if (hit != null) WorldHits.Send(hit, static r => r.PointerEntered());
         }
     }
 
@@ -287,39 +287,6 @@ public sealed class InputRouter
         if (button != null && Canvas.HitTest(scene, at) == button) button.Click();
         var pressed = _pressedWorld;
         _pressedWorld = null;
-        if (pressed != null && !pressed.IsDestroyed) Send(pressed, static r => r.PointerReleased());
-    }
-
-    private static SceneObject? HitWorld(Scene scene, Vec2 canvas) =>
-        scene.View == null ? null : HitWorldAt(scene, scene.View.CanvasToWorld(canvas));
-
-    private static SceneObject? HitWorldAt(Scene scene, Vec2 world)
-    {
-        SceneObject? found = null;
-        var circles = scene.HitCircles;
-        for (var i = 0; i < circles.Count; i++)
-            if (circles[i].IsLive && circles[i].Contains(world)) found = circles[i].Object; // later objects lie on top
-        return found;
-    }
-
-    private static SceneObject? NearestForPress(Scene scene, Vec2 world)
-    {
-        SceneObject? found = null;
-        var best = float.MaxValue;
-        var circles = scene.HitCircles;
-        for (var i = 0; i < circles.Count; i++)
-        {
-            if (!circles[i].IsLive) continue;
-            var d = circles[i].PressDistance(world);
-            if (d >= 0 && d <= best) { best = d; found = circles[i].Object; } // a tie goes to the one on top
-        }
-        return found;
-    }
-
-    private static void Send(SceneObject target, Action<IPointerReceiver> call)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is IPointerReceiver r && components[i].IsLive) call(r);
+        if (pressed != null && !pressed.IsDestroyed) WorldHits.Send(pressed, static r => r.PointerReleased());
     }
 }
