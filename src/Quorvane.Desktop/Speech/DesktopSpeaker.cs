@@ -10,7 +10,7 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class DesktopSpeaker : ISpeaker, IDisposable
 {
-    private readonly Func<string, string?> _environment;
+    private readonly Func<(IVoice? Voice, string Name)> _choose;
     private readonly IEventLog _log;
     private readonly object _gate = new();
     private Thread? _thread;
@@ -21,8 +21,14 @@ internal sealed class DesktopSpeaker : ISpeaker, IDisposable
     private volatile bool _chosen;
 
     public DesktopSpeaker(Func<string, string?> environment, IEventLog log)
+        : this(() => Choose(environment, log), log)
     {
-        _environment = environment;
+    }
+
+    /// <summary>With a voice of the caller's choosing, made on the speaker's thread at the first line.</summary>
+    internal DesktopSpeaker(Func<(IVoice? Voice, string Name)> choose, IEventLog log)
+    {
+        _choose = choose;
         _log = log;
     }
 
@@ -84,7 +90,12 @@ internal sealed class DesktopSpeaker : ISpeaker, IDisposable
                 if (_disposed) break;
                 (line, stop, _pending, _stopPending) = (_pending, _stopPending, null, false);
             }
-            if (!_chosen) Choose();
+            if (!_chosen)
+            {
+                (_voice, var name) = _choose();
+                VoiceName = name;
+                lock (_gate) _chosen = true;
+            }
             if (stop && line == null) _voice?.Stop(); // a line cuts off the last by itself
             if (line != null && _voice != null && !_voice.Speak(line))
             {
@@ -96,24 +107,13 @@ internal sealed class DesktopSpeaker : ISpeaker, IDisposable
         _voice?.Dispose();
     }
 
-    private void Choose()
+    private static (IVoice? Voice, string Name) Choose(Func<string, string?> environment, IEventLog log)
     {
-        if (SsipVoice.SocketPath(_environment) is { } socket && File.Exists(socket) && SsipVoice.Open(socket) is { } ssip)
-        {
-            _voice = ssip;
-            VoiceName = "speech-dispatcher";
-        }
-        else if (EspeakVoice.Find(_environment) is { } espeak)
-        {
-            _voice = new EspeakVoice(espeak);
-            VoiceName = EspeakVoice.Name;
-        }
-        else
-        {
-            VoiceName = "none";
-            _log.Write("Narrator: no voice: speech-dispatcher is not running and espeak-ng is not installed.");
-        }
-        lock (_gate) _chosen = true;
+        if (SsipVoice.SocketPath(environment) is { } socket && File.Exists(socket) && SsipVoice.Open(socket) is { } ssip)
+            return (ssip, "speech-dispatcher");
+        if (EspeakVoice.Find(environment) is { } espeak) return (new EspeakVoice(espeak), EspeakVoice.Name);
+        log.Write("Narrator: no voice: speech-dispatcher is not running and espeak-ng is not installed.");
+        return (null, "none");
     }
 
     public void Dispose()

@@ -89,6 +89,44 @@ public sealed class VoiceTests
         Assert.Empty(log.Lines);
     }
 
+    /// <summary>A voice that holds each line until told to let it go, as a slow one would.</summary>
+    private sealed class HeldVoice : IVoice
+    {
+        public readonly SemaphoreSlim Release = new(0);
+        public readonly SemaphoreSlim Started = new(0);
+
+        public List<string> Spoken { get; } = [];
+
+        public bool Speak(string line)
+        {
+            lock (Spoken) Spoken.Add(line);
+            Started.Release();
+            return Release.Wait(TimeSpan.FromSeconds(10));
+        }
+
+        public void Stop() { }
+
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void Lines_given_while_the_voice_is_busy_never_queue_the_newest_is_said_next_and_the_rest_are_dropped()
+    {
+        var voice = new HeldVoice();
+        using var speaker = new DesktopSpeaker(() => (voice, "held"), new MemoryEventLog());
+        speaker.Say("row 1, column 1, letter A");
+        Assert.True(voice.Started.Wait(TimeSpan.FromSeconds(5)));
+        // The voice is busy: these return at once, and only the last of them is kept.
+        speaker.Say("A");
+        speaker.Say("A B");
+        speaker.Say("A B C");
+        voice.Release.Release();
+        Assert.True(voice.Started.Wait(TimeSpan.FromSeconds(5)));
+        voice.Release.Release();
+        Assert.True(speaker.Drain(TimeSpan.FromSeconds(5)));
+        lock (voice.Spoken) Assert.Equal(["row 1, column 1, letter A", "A B C"], voice.Spoken);
+    }
+
     [Fact]
     public void With_no_voice_anywhere_lines_are_dropped_at_once_and_the_log_says_so_once()
     {

@@ -63,6 +63,21 @@ public sealed class PadPlayTests
     }
 
     [Fact]
+    public void A_d_pad_direction_pressed_while_a_crosswise_one_is_held_steps_diagonally()
+    {
+        using var screen = new PlayScreen();
+        var cursor = screen.Game.Find<BoardCursor>();
+        Press(screen, PadButton.DPadUp); // shows the cursor
+        var from = cursor.Cell;
+        var input = screen.Game.Host.Input;
+        input.SetHeld(PadButton.DPadUp, true);
+        Press(screen, PadButton.DPadUp, PadButton.DPadRight); // the two together: one step up and right
+        Press(screen, PadButton.DPadRight); // up still held: another
+        input.SetHeld(PadButton.DPadUp, false);
+        Assert.Equal(new GridCoord(from.x + 2, from.y + 2), cursor.Cell);
+    }
+
+    [Fact]
     public void B_lets_a_selection_go_then_pauses_Start_resumes_and_the_face_buttons_buy_the_power_ups()
     {
         using var screen = new PlayScreen();
