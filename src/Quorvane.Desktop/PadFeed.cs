@@ -11,8 +11,6 @@ namespace Quorvane.Desktop;
 internal sealed class PadFeed
 {
     private const int MaxPads = 4;
-    /// <summary>Wheel notches a second with the right stick leant all the way.</summary>
-    private const float ScrollPerSecond = 12;
 
     private static readonly (GamepadButton Raylib, PadButton Host)[] Buttons =
     [
@@ -36,6 +34,7 @@ internal sealed class PadFeed
 
     private readonly HeldRepeat[] _dpadRepeat = [new(), new(), new(), new()];
     private readonly HeldRepeat _stickRepeat = new();
+    private readonly StickScroll _scroll = new();
     private double _last;
 
     public void Feed(InputRouter input, double now)
@@ -55,8 +54,8 @@ internal sealed class PadFeed
         }
         var stick = StickDirection.Of(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
         if (_stickRepeat.Update(stick, now)) input.PressPad(stick);
-        var scroll = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY);
-        if (MathF.Abs(scroll) >= StickDirection.DeadZone) input.Scroll(-scroll * ScrollPerSecond * frame);
+        var notches = _scroll.Update(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY), frame);
+        if (notches != 0) input.Scroll(notches);
     }
 
     private static int FirstPad()

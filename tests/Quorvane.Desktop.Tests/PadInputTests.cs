@@ -46,4 +46,21 @@ public sealed class PadInputTests
         Assert.True(repeat.Update(PadButton.DPadDown, 9)); // a stalled frame fires once ...
         Assert.False(repeat.Update(PadButton.DPadDown, 9.02)); // ... not a burst
     }
+
+    [Fact]
+    public void The_right_stick_turns_whole_notches_at_a_pace_set_by_its_lean_and_nothing_inside_the_dead_zone()
+    {
+        int Turned(float y, float seconds)
+        {
+            var scroll = new StickScroll();
+            var notches = 0;
+            for (var t = 0f; t < seconds; t += 1 / 60f) notches += scroll.Update(y, 1 / 60f);
+            return notches;
+        }
+        Assert.Equal(0, Turned(0.4f, 2));
+        Assert.Equal(8, Turned(-1, 1.01f)); // leant up all the way: up, at the full pace
+        Assert.Equal(-4, Turned(0.5f, 1.01f)); // half way down: half the pace
+        var one = new StickScroll();
+        Assert.Equal(0, one.Update(1, 1 / 60f)); // never a notch a frame
+    }
 }
