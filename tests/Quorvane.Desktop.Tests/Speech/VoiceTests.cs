@@ -27,6 +27,12 @@ public sealed class VoiceTests
 
         private void Serve()
         {
+            try { Answer(); }
+            catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException) { } // the client went: as the real one takes it
+        }
+
+        private void Answer()
+        {
             using var client = _listener.Accept();
             using var stream = new NetworkStream(client);
             using var reader = new StreamReader(stream);
