@@ -7,9 +7,9 @@ public sealed class LayerTests
 {
     private sealed class Board(List<string> log) : Component, IKeyReceiver
     {
-        public bool KeyPressed(Key key)
+        public bool ActionPressed(GameAction action)
         {
-            log.Add($"board.{key}");
+            log.Add($"board.{action}");
             return true;
         }
     }
@@ -54,7 +54,7 @@ public sealed class LayerTests
             var screen = s.CreateObject("Screen");
             screen.Attach<Canvas>();
             a = Button(screen, "A", 100, 100, log);
-            a.Shortcut = Key.P;
+            a.Shortcut = GameAction.Pause;
             Button(screen, "B", 100, 900, log);
             s.CreateObject("View").Attach(new OrthoView { Size = 5 });
             tile = s.CreateObject("Tile");
@@ -87,7 +87,7 @@ public sealed class LayerTests
         Press(player, Key.Left, Key.P);
         player.Click(a!);
         player.PressOn(tile!);
-        Assert.Equal(["board.Left", "click.A", "click.A", "tile.pressed"], log);
+        Assert.Equal(["board.MoveLeft", "click.A", "click.A", "tile.pressed"], log);
     }
 
     [Fact]
