@@ -17,7 +17,7 @@ public sealed class KeyFocus
     private ButtonWidget? _layerDefault;
     /// <summary>The tree as the focus last followed it; apart from the collection, which others may ask for sooner.</summary>
     private int _followed = -1;
-    private SceneObject? _veil;
+    private SceneObject? _topModal;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
     public ButtonWidget? Focused { get; private set; }
@@ -31,11 +31,11 @@ public sealed class KeyFocus
     /// <summary>What is on top reads its own arrows: the focus moves by Tab only.</summary>
     internal bool ArrowsKept { get; private set; }
 
-    /// <summary>The root of the topmost modal panel (its veil, most often), if any, as the scene stands now; for a narrator.</summary>
-    public SceneObject? TopVeil(Scene scene)
+    /// <summary>The root of the topmost modal panel shown (a declared dialog or a veil), if any, as the scene stands now; for a narrator.</summary>
+    public SceneObject? TopModal(Scene scene)
     {
         Collect(scene, force: false);
-        return _veil;
+        return _topModal;
     }
 
     /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
@@ -108,7 +108,7 @@ public sealed class KeyFocus
         _layerDefault = null;
         WorldCovered = false;
         ArrowsKept = false;
-        _veil = null;
+        _topModal = null;
     }
 
     private void Step(int by)
@@ -131,7 +131,7 @@ public sealed class KeyFocus
         _layerDefault = null;
         WorldCovered = false;
         ArrowsKept = false;
-        _veil = null;
+        _topModal = null;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
@@ -172,7 +172,7 @@ public sealed class KeyFocus
         _layer.Clear();
         _where.Clear();
         _covered.Clear();
-        _veil = o;
+        _topModal = o;
         _layerDefault = layer?.DefaultButton;
         ArrowsKept = layer?.KeepsArrows ?? false;
         if (layer?.CoversWorld ?? true) WorldCovered = true;
