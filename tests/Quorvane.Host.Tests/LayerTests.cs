@@ -71,6 +71,7 @@ public sealed class LayerTests
         player.Step();
         Assert.Equal("No", Focused(host));
         Assert.True(host.Input.Focus.WorldCovered);
+        Assert.Same(panel, host.Input.Focus.TopModal(host.Scene!));
         Press(player, Key.Left);
         Assert.Equal("Yes", Focused(host));
         Press(player, Key.Tab, Key.Tab, Key.P, Key.Escape);
@@ -84,6 +85,7 @@ public sealed class LayerTests
         Press(player, Key.Tab);
         Assert.Equal("A", Focused(host));
         Assert.False(host.Input.Focus.WorldCovered);
+        Assert.Null(host.Input.Focus.TopModal(host.Scene!));
         Press(player, Key.Left, Key.P);
         player.Click(a!);
         player.PressOn(tile!);
