@@ -7,4 +7,6 @@ namespace Quorvane;
     AllowTrailingCommas = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(PlayerStats))]
+[JsonSerializable(typeof(DailyRecord))]
+[JsonSerializable(typeof(DateTimeOffset))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -18,8 +18,7 @@ public sealed class SaveLoadManager : Component
 
     public PlayerStats? playerStats;
 
-    private bool _recordRead;
-    private bool _keepOriginal;
+    private GuardedDataFile? _file;
     private string? _saveProblem;
 
     protected override void WhenCreated()
@@ -45,17 +44,9 @@ public sealed class SaveLoadManager : Component
     public void LoadPlayerData()
     {
         if (playerStats == null) return;
-        var data = Host.Services.Data;
-        if (data.Exists(PlayerStatsKey))
-        {
-            // A file there that cannot be read (too large, no permission) is kept aside like a corrupt one,
-            // so that the first save does not write over progress that may still be whole.
-            var text = data.ReadText(PlayerStatsKey, PlayerStatsFile.MaxBytes);
-            var reading = text == null ? PlayerStatsReading.Unreadable : PlayerStatsFile.Read(text, playerStats);
-            if (reading == PlayerStatsReading.Unreadable) _keepOriginal = data.SetAside(PlayerStatsKey) == null;
-            else _keepOriginal = reading == PlayerStatsReading.Partial;
-        }
-        _recordRead = true;
+        var stats = playerStats;
+        _file = new GuardedDataFile(Host.Services.Data, PlayerStatsKey, PlayerStatsFile.MaxBytes);
+        _file.Read(text => PlayerStatsFile.Read(text, stats));
         GameEvents.OnPlayerStatsLoaded.Raise(playerStats);
         LoadLevel();
     }
@@ -70,15 +61,8 @@ public sealed class SaveLoadManager : Component
     public void SavePlayerProgress(PlayerStats stats)
     {
         playerStats = stats;
-        if (!_recordRead) return;
-        var data = Host.Services.Data;
-        if (_keepOriginal && data.Exists(PlayerStatsKey) && data.KeepCopy(PlayerStatsKey) == null)
-        {
-            TellSaveProblem(data.WriteProblem ?? "the old file could not be kept aside");
-            return;
-        }
-        _keepOriginal = false;
-        TellSaveProblem(data.WriteText(PlayerStatsKey, PlayerStatsFile.Write(stats)) ? null : data.WriteProblem ?? "the file could not be written");
+        if (_file is not { IsRead: true }) return;
+        TellSaveProblem(_file.Write(PlayerStatsFile.Write(stats)));
     }
 
     /// <summary>Announced only when it changes, so the player hears of a failing disk once, not at every save.</summary>
