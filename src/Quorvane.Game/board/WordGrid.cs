@@ -3,13 +3,12 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The puzzle board: hides the level's words along straight lines in the eight directions, fills the
-/// rest with random capitals, makes one tile per cell, fits the view onto it, and judges selections.
+/// The puzzle board: has the level's board made (words along straight lines in the eight directions,
+/// random capitals around them), makes one tile per cell from it, fits the view onto it, and judges selections.
 /// There is one grid at a time.
 /// </summary>
 public sealed partial class WordGrid : Component
 {
-    private const int PlacementAttempts = 100;
     private const float HintDelay = 0.025f;
 
     public Template? letterTileTemplate;
@@ -19,11 +18,14 @@ public sealed partial class WordGrid : Component
     public float camsizeOffset = 1f;
     private IReadOnlyList<string> _wordsForLevel = [];
     private readonly HashSet<string> _foundWords = new(StringComparer.Ordinal);
-    private char[,] _gridArray = new char[0, 0];
+    private LevelBoardBuilder _builder = new(1, new BoardRandom(0));
     private LetterTile?[,] _tilesArray = new LetterTile?[0, 0];
     private WordSelector? _wordSelector;
 
     public static WordGrid? Instance { get; private set; }
+
+    /// <summary>The board the tiles show; row 0 is the bottom row, as with the tiles.</summary>
+    public Board? CurrentBoard { get; private set; }
 
     public float[] yPos = [];
 
@@ -72,76 +74,44 @@ public sealed partial class WordGrid : Component
         for (var i = children.Count - 1; i >= 0; i--) children[i].Destroy();
         ClearGrid();
         for (var i = 0; i < _wordsForLevel.Count; i++) PlaceWordInGrid(_wordsForLevel[i]);
+        _builder.Fill();
+        _builder.MendBlocked(Blocklist.English);
+        CurrentBoard = _builder.ToBoard();
         _tilesArray = new LetterTile?[n, n + 1];
         for (var x = 0; x < n; x++)
         {
             for (var y = 0; y <= n; y++)
             {
-                if (_gridArray[x, y] == 0) _gridArray[x, y] = (char)Host.Random.Range(65, 91);
                 if (letterTileTemplate == null) continue;
                 var copy = letterTileTemplate.CopyUnder(Object);
                 copy.Position = new Vec3(tileSize * x, tileSize * y, 0);
                 var tile = copy.Get<LetterTile>();
                 if (tile == null) continue;
                 tile.GridPosition = new GridCoord(x, y);
-                tile.SetLetter(_gridArray[x, y]);
+                tile.SetLetter(CurrentBoard.LetterAt(x, y));
                 _tilesArray[x, y] = tile;
             }
         }
         GameEvents.OnGridCreated.Raise();
     }
 
-    public void ClearGrid()
-    {
-        var n = (int)currentDifficulty;
-        _gridArray = new char[n, n + 1];
-    }
+    public void ClearGrid() => _builder = new LevelBoardBuilder((int)currentDifficulty, new HostBoardDraws(Host.Random));
 
     public void PlaceWordInGrid(string word)
     {
-        var n = (int)currentDifficulty;
-        for (var attempt = 0; attempt < PlacementAttempts; attempt++)
+        if (_builder.PlaceWord(word) is not { } placed) return;
+        var info = new PlacedWordInfo(word);
+        for (var i = 0; i < placed.Length; i++)
         {
-            var startX = Host.Random.Range(0, n);
-            var startY = Host.Random.Range(0, n);
-            int directionX, directionY;
-            do
-            {
-                directionX = Host.Random.Range(-1, 2);
-                directionY = Host.Random.Range(-1, 2);
-            }
-            while (directionX == 0 && directionY == 0);
-            if (!CanPlaceWord(word, startX, startY, directionX, directionY)) continue;
-
-            var info = new PlacedWordInfo(word);
-            int x = startX, y = startY;
-            foreach (var letter in word)
-            {
-                _gridArray[x, y] = letter;
-                info.gridPositions.Add(new GridCoord(x, y));
-                x += directionX;
-                y += directionY;
-            }
-            GameEvents.OnWordPlacedInGrid.Raise(info);
-            return;
+            var cell = placed.CellAt(i);
+            info.gridPositions.Add(new GridCoord(cell.Column, cell.Row));
         }
+        GameEvents.OnWordPlacedInGrid.Raise(info);
     }
 
     /// <summary>Row N counts as outside: words never reach the top row.</summary>
-    public bool CanPlaceWord(string word, int startX, int startY, int directionX, int directionY)
-    {
-        var n = (int)currentDifficulty;
-        int x = startX, y = startY;
-        foreach (var letter in word)
-        {
-            if (x < 0 || x >= n || y < 0 || y >= n) return false;
-            var existing = _gridArray[x, y];
-            if (existing != 0 && existing != letter) return false;
-            x += directionX;
-            y += directionY;
-        }
-        return true;
-    }
+    public bool CanPlaceWord(string word, int startX, int startY, int directionX, int directionY) =>
+        _builder.CanPlaceWord(word, startX, startY, directionX, directionY);
 
     public LetterTile? GetTileAtPosition(GridCoord position)
     {

@@ -9,4 +9,5 @@ namespace Quorvane;
 [JsonSerializable(typeof(PlayerStats))]
 [JsonSerializable(typeof(DailyRecord))]
 [JsonSerializable(typeof(DateTimeOffset))]
+[JsonSerializable(typeof(LexiconData))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -12,5 +12,11 @@ public sealed class GameAssets
     /// <summary>The main menu's wish that the game screen open on the level selector; taken once.</summary>
     public bool OpenLevelsOnArrival { get; set; }
 
+    /// <summary>The large word list, read on a worker at its first ask; set when the game is installed.</summary>
+    public LexiconLoader Lexicon { get; set; } = LexiconLoader.Of(null);
+
+    /// <summary>A meaning for any word the game shows, level word or lexicon word; set when the game is installed.</summary>
+    public WordMeanings? Meanings { get; set; }
+
     public GameAssets() => LevelCompleteData = new LevelCompleteData { coinEconomy = CoinEconomy };
 }

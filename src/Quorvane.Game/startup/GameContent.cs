@@ -7,6 +7,9 @@ public sealed class GameContent(SoundBank sounds)
 {
     public SoundBank Sounds { get; } = sounds;
 
+    /// <summary>Where the lexicon is read from; the file beside the executable unless a test gives another.</summary>
+    public string LexiconPath { get; init; } = LexiconFile.DefaultPath;
+
     public static GameContent Silent() => new(SoundBank.Empty);
 
     /// <summary>The level records beside the executable, under content/; one that cannot be read goes to the log.</summary>

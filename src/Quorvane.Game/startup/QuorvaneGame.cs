@@ -17,6 +17,8 @@ public static class QuorvaneGame
     {
         var assets = new GameAssets();
         var words = new WordCatalogue(host.Services.Resources);
+        assets.Lexicon = new LexiconLoader(content.LexiconPath, host.Services.Log);
+        assets.Meanings = new WordMeanings(words, assets.Lexicon);
         host.Theme = Palette.HostTheme();
         host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
         host.Services.Ads.Settings.LandscapeBanner = LandscapeColumn.Banner;
