@@ -24,6 +24,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
 
     private readonly List<PlacedWordInfo> _placed = [];
     private readonly HashSet<string> _hinted = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _marked = new(StringComparer.Ordinal);
     private readonly StringBuilder _marks = new();
     private DailyPlan? _plan;
     private DailyPuzzle? _puzzle;
@@ -96,6 +97,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         _placed.Clear();
         _hinted.Clear();
         _marks.Clear();
+        _marked.Clear();
         _seconds = 0;
         _hints = 0;
         if (captionText != null) captionText.Text = date.ToString("MMM d", CultureInfo.InvariantCulture);
@@ -120,9 +122,15 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
             if (placed.gridPositions.Count > 0 && placed.gridPositions[0] == cells[0]) _hinted.Add(placed.word);
     }
 
-    private void OnWordFound(string word)
+    private void OnWordFound(string word) => Mark(word);
+
+    /// <summary>
+    /// The last find completes the board inside its own announcement, before this hears of it: the solve
+    /// marks it then, once.
+    /// </summary>
+    private void Mark(string word)
     {
-        if (!_playing || !_placed.Exists(p => p.word == word)) return;
+        if (!_playing || !_placed.Exists(p => p.word == word) || !_marked.Add(word)) return;
         _marks.Append(_hinted.Contains(word) ? DailyMarks.Hinted : DailyMarks.Found);
         if (book == null || _puzzle == null || book.Record.Day(date) != null) return;
         book.Record.Start(date, _placed.Count);
@@ -132,6 +140,8 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
     private void OnSolved()
     {
         if (!_playing || book == null || _puzzle == null) return;
+        foreach (var placed in _placed)
+            if (placed.WordFound) Mark(placed.word);
         _playing = false;
         var now = Host.Services.Now();
         var day = book.Record.Start(date, _placed.Count);

@@ -1,0 +1,118 @@
+using System.Text.Json;
+
+namespace Quorvane.Tests;
+
+/// <summary>The daily board played on the real screen, from its first frame to the shared result.</summary>
+public sealed class DailyScreenTests
+{
+    private static readonly DateTimeOffset NewYearsEve = new(2026, 12, 31, 10, 0, 0, TimeSpan.FromHours(1));
+
+    private static string[] Keys(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        return [.. doc.RootElement.EnumerateObject().Select(p => p.Name)];
+    }
+
+    [Fact]
+    public void Todays_board_played_to_the_end_pays_its_coins_once_records_the_day_and_leaves_the_level_progress_alone()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var puzzle = screen.Play.Puzzle!;
+        Assert.Equal(new DateOnly(2026, 12, 31), puzzle.Date);
+        Assert.Equal(puzzle.Words.Count, screen.Placed.Count);
+        Assert.Equal("Dec 31", screen.Text("TopBar/LevelCaption"));
+        Assert.Equal(puzzle.Theme, screen.Text("TopBar/LevelTheme"));
+
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+
+        Assert.True(screen.IsShown("DailyResultPanel"));
+        var words = puzzle.Words.Count;
+        var day = Assert.Single(screen.Stored.days);
+        Assert.InRange(day.seconds, words, words + 1); // a second a word, and the moment before the first
+        Assert.Equal($"{words}/{words} words · {ShareText.Clock(day.seconds)} · no hints", screen.Text("DailyResultPanel/Result"));
+        Assert.Equal("Streak 1 · best 1", screen.Text("DailyResultPanel/Streak"));
+        Assert.Equal(350, screen.Assets.PlayerStats.Coins);
+        var progress = screen.Data.Files["PlayerStats.json"];
+        Assert.Equal(Keys(DailyScreen.Progress), Keys(progress));
+        Assert.Contains("\"maxLevelReached\": 12", progress, StringComparison.Ordinal);
+        Assert.Contains("\"coins\": 350", progress, StringComparison.Ordinal);
+        Assert.Equal((words, words, 0, true, true), (day.words, day.found, day.hints, day.onTheDay, day.rewarded));
+        Assert.Equal(new string(DailyMarks.Found, words), day.marks);
+
+        screen.Click("DailyResultPanel/ShareButton");
+        Assert.Equal($"Quorvane daily 2026-12-31 · {words}/{words} · {ShareText.Clock(day.seconds)} · no hints · streak 1\n"
+            + string.Concat(Enumerable.Repeat(ShareText.FoundMark, words)), screen.Clipboard.Text);
+        Assert.True(screen.IsShown("DailyResultPanel/Copied"));
+
+        // The same day again, from the calendar: nothing more is paid or changed.
+        screen.Click("DailyResultPanel/CalendarButton");
+        var calendar = screen.Game.Find<DailyCalendar>();
+        screen.Player.Click(calendar.cells.Single(c => c.Number.Text == "31" && c.Button.Object.ShownInTree).Button);
+        screen.Player.Run(0.5f);
+        Assert.False(screen.IsShown("DailyResultPanel"));
+        Assert.Equal(puzzle.Words.Select(w => w.Word).Order(), screen.Placed.Select(p => p.word).Order());
+        screen.Player.Run(30f);
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        Assert.Equal("This day's coins were paid already", screen.Text("DailyResultPanel/Reward"));
+        Assert.Equal(350, screen.Assets.PlayerStats.Coins);
+        Assert.Equal(day.seconds, Assert.Single(screen.Stored.days).seconds);
+    }
+
+    [Fact]
+    public void A_word_found_after_a_hint_is_marked_so_in_the_record_and_the_shared_text()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        screen.Click("PowerupStrip/FullWordHintButton");
+        screen.Player.Run(1f);
+        var cost = screen.Assets.CoinEconomy.coinsRequiredForFullWordPowerup;
+        Assert.Equal(300 - cost, screen.Assets.PlayerStats.Coins);
+
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+
+        var day = Assert.Single(screen.Stored.days);
+        Assert.Equal(1, day.hints);
+        Assert.Equal(1, day.marks.Count(m => m == DailyMarks.Hinted));
+        screen.Click("DailyResultPanel/ShareButton");
+        Assert.Contains(" · 1 hint · streak 1\n", screen.Clipboard.Text, StringComparison.Ordinal);
+        Assert.Single(screen.Clipboard.Text!.Split(ShareText.HintedMark)[1..]);
+        Assert.Equal(300 - cost + DailyScene.Reward, screen.Assets.PlayerStats.Coins);
+    }
+
+    [Fact]
+    public void A_past_day_from_the_calendar_counts_as_solved_later_and_the_statistics_show_it_apart_from_the_streak()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var today = screen.Play.Puzzle!.Words.Select(w => w.Word).ToList();
+        screen.Click("DaysButton");
+        Assert.True(screen.IsShown("DailyCalendarPanel"));
+        Assert.Equal("December 2026", screen.Text("DailyCalendarPanel/Title"));
+        var calendar = screen.Game.Find<DailyCalendar>();
+        var christmas = Enumerable.Range(0, DailyCalendarMonth.Cells).Single(i => calendar.DateOf(i) == new DateOnly(2026, 12, 25));
+        Assert.False(calendar.cells[christmas + 7].Button.Interactable); // January's 1st, still to come
+
+        screen.Player.Click(calendar.cells[christmas].Button);
+        screen.Player.Run(0.5f);
+        Assert.False(screen.IsShown("DailyCalendarPanel"));
+        Assert.Equal(new DateOnly(2026, 12, 25), screen.Play.Puzzle!.Date);
+        Assert.NotEqual(today, screen.Play.Puzzle.Words.Select(w => w.Word));
+        Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
+
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        Assert.StartsWith("Solved later", screen.Text("DailyResultPanel/Streak"), StringComparison.Ordinal);
+        screen.Click("DailyResultPanel/StatisticsButton");
+        Assert.True(screen.IsShown("DailyStatisticsPanel"));
+        Assert.Equal(("0", "1", "1", "100%"), (screen.Text("DailyStatisticsPanel/CurrentStreak/Value"),
+            screen.Text("DailyStatisticsPanel/Played/Value"), screen.Text("DailyStatisticsPanel/Solved/Value"),
+            screen.Text("DailyStatisticsPanel/SolveRate/Value")));
+        var day = Assert.Single(screen.Stored.days);
+        Assert.Equal((new DateOnly(2026, 12, 25), false), (day.date, day.onTheDay));
+
+        screen.Click("DailyStatisticsPanel/CloseButton");
+        screen.Click("DaysButton");
+        Assert.Equal(Palette.BarFrozen, calendar.cells[christmas].Face.Tint);
+    }
+}
