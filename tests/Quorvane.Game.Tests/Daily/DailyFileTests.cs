@@ -127,6 +127,13 @@ public sealed class DailyFileTests
     }
 
     [Fact]
+    public void Generated_daily_files_come_through_the_first_save_kept_whole_and_the_progress_file_untouched()
+    {
+        var figures = Quorvane.ProgressFuzz.DailyFuzzRun.Run(300);
+        Assert.True(figures.Clean, $"{figures}");
+    }
+
+    [Fact]
     public void A_damaged_progress_file_leaves_the_daily_file_as_it_was()
     {
         var data = new MemoryDataDirectory();
