@@ -29,8 +29,8 @@ internal static class DailyPanelsBuilder
         share.IsDefault = true;
         panel.copiedText = UiKit.Label(card, "Copied", DailyResultPanel.CopiedLine, 40, Palette.BarFill, place: b => b.At(0.5f, 0, 800, 56, dy: 625));
         panel.copiedText.Object.SetShown(false);
-        Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", 740, () => { panel.Close(); statistics(); }, width: 380, dx: -200));
-        Quiet(PanelKit.BigButton(card, "CalendarButton", "Calendar", 740, () => { panel.Close(); calendar(); }, width: 380, dx: 200));
+        Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", 740, statistics, width: 380, dx: -200));
+        Quiet(PanelKit.BigButton(card, "CalendarButton", "Calendar", 740, calendar, width: 380, dx: 200));
         Quiet(PanelKit.BigButton(card, "MenuButton", "Main menu", 920, menu));
         BackKeyBuilder.Closable(overlay);
         return panel;
@@ -66,7 +66,7 @@ internal static class DailyPanelsBuilder
             panel.bars.Add(bar.Get<UiBox>()!);
         }
         PanelKit.BigButton(card, "CloseButton", "Close", StatisticsHeight - 110, panel.Close).IsDefault = true;
-        BackKeyBuilder.Closable(overlay);
+        BackKeyBuilder.Closable(overlay, () => panel.closed?.Invoke());
         return panel;
     }
 
@@ -80,7 +80,7 @@ internal static class DailyPanelsBuilder
             laterColour = Palette.BarFrozen,
             startedColour = Palette.Accent,
             missedColour = Palette.Tile,
-            todayColour = Palette.CardEdge,
+            todayColour = Palette.Text,
             closedColour = Palette.Card,
             numberColour = Palette.Text,
             darkNumberColour = Palette.AccentText,
@@ -102,14 +102,19 @@ internal static class DailyPanelsBuilder
             var number = UiKit.Label(button.Object, "Number", "", 44, Palette.Text, bold: true);
             calendar.cells.Add(new DailyCalendarCell(button, button.Image!, number));
         }
-        Legend(card, 0, "On the day", Palette.BarFill);
-        Legend(card, 1, "Later", Palette.BarFrozen);
+        Legend(card, 0, "Solved on the day", Palette.BarFill);
+        Legend(card, 1, "Solved later", Palette.BarFrozen);
         Legend(card, 2, "Started", Palette.Accent);
         Legend(card, 3, "Missed", Palette.Tile);
-        Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", CalendarHeight - 110, () => { calendar.Close(); statistics(); }, width: 260, dx: -280));
+        Legend(card, 4, "Today", Palette.Text);
+        Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", CalendarHeight - 110, () =>
+        {
+            overlay.SetShown(false);
+            statistics();
+        }, width: 260, dx: -280));
         Quiet(PanelKit.BigButton(card, "MenuButton", "Menu", CalendarHeight - 110, menu, width: 260));
         PanelKit.BigButton(card, "CloseButton", "Close", CalendarHeight - 110, calendar.Close, width: 260, dx: 280).IsDefault = true;
-        BackKeyBuilder.Closable(overlay);
+        BackKeyBuilder.Closable(overlay, () => calendar.closed?.Invoke());
         return calendar;
     }
 
@@ -123,7 +128,11 @@ internal static class DailyPanelsBuilder
 
     private static void Legend(SceneObject card, int index, string caption, Rgba colour)
     {
-        var box = UiKit.Box(card, $"Legend{index + 1}", b => b.At(0.5f, 0, 200, 56, dx: (index - 1.5f) * 205, dy: GridTop + 6 * RowStep + 10));
+        // Two rows under the six weeks: the solved kinds first, then the rest.
+        var (column, row) = index < 2 ? (index, 0) : (index - 2, 1);
+        var width = row == 0 ? 360f : 240f;
+        var across = row == 0 ? 2 : 3;
+        var box = UiKit.Box(card, $"Legend{index + 1}", b => b.At(0.5f, 0, width, 56, dx: (column - (across - 1) / 2f) * (width + 20), dy: GridTop + 6 * RowStep - 30 + row * 64));
         UiKit.Image(UiKit.Box(box, "Swatch", b => b.At(0, 0.5f, 36, 36, dx: 18)), Picture.None, colour, roundness: 0.3f);
         UiKit.Label(box, "Caption", caption, 34, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 46));
     }

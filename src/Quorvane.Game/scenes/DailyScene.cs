@@ -61,12 +61,18 @@ internal static class DailyScene
         settings.Switch(GameSettings.MusicKey).toggle = pause.OnMusicButtonPressed;
         settingsButton.OnClick = () => settings.Overlay.SetShown(true);
 
-        void Menu() => host.LoadScene(MainMenuScene.Name);
-        var statistics = DailyPanelsBuilder.BuildStatistics(panelCanvas, panels);
+        void Menu()
+        {
+            host.Clock.TimeScale = 1;
+            host.LoadScene(MainMenuScene.Name);
+        }
+        // The result first, so that the statistics and the calendar it opens lie over it.
+        DailyStatisticsPanel? statistics = null;
         DailyCalendar? calendar = null;
-        void ShowStatistics() => statistics.Show(DailyStatistics.Of(book.Record, DailyClock.LocalDate(host.Services.Now())));
+        void ShowStatistics() => statistics!.Show(DailyStatistics.Of(book.Record, DailyClock.LocalDate(host.Services.Now())));
         void ShowCalendar() => calendar!.Show(book.Record, DailyClock.LocalDate(host.Services.Now()), play.date);
         play.resultPanel = DailyPanelsBuilder.BuildResult(panelCanvas, panels, ShowStatistics, ShowCalendar, Menu);
+        statistics = DailyPanelsBuilder.BuildStatistics(panelCanvas, panels);
         calendar = DailyPanelsBuilder.BuildCalendar(panelCanvas, panels, ShowStatistics, Menu);
         // A day picked opens with the clock running again, as a replay from the pause panel does.
         calendar.pick = day =>
@@ -74,12 +80,27 @@ internal static class DailyScene
             play.date = day;
             pause.OnReplayLevel();
         };
+        // The clock stops while the player looks back over the days, and runs again when the cards close,
+        // unless they were opened from the pause panel, which then stays.
+        var openedFromPlay = false;
+        void BackToPlay()
+        {
+            if (openedFromPlay && host.Clock.TimeScale == 0) pause.OnResumeButtonPressed();
+            openedFromPlay = false;
+        }
+        calendar.closed = BackToPlay;
+        statistics.closed = BackToPlay;
         daysButton.OnClick = () =>
         {
             hud.OnPauseButtonPressed();
+            openedFromPlay = true;
             ShowCalendar();
         };
-        calendarButton.OnClick = ShowCalendar;
+        calendarButton.OnClick = () =>
+        {
+            openedFromPlay = false;
+            ShowCalendar();
+        };
         RecapBuilder.Build(panelCanvas, panels);
     }
 

@@ -99,6 +99,7 @@ public sealed class DailyScreenTests
         Assert.Equal(new DateOnly(2026, 12, 25), screen.Play.Puzzle!.Date);
         Assert.NotEqual(today, screen.Play.Puzzle.Words.Select(w => w.Word));
         Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
+        Assert.False(screen.IsShown("PausePanel"));
 
         screen.FindAllWords();
         screen.Player.Run(1f);
@@ -112,7 +113,27 @@ public sealed class DailyScreenTests
         Assert.Equal((new DateOnly(2026, 12, 25), false), (day.date, day.onTheDay));
 
         screen.Click("DailyStatisticsPanel/CloseButton");
-        screen.Click("DaysButton");
+        Assert.True(screen.IsShown("DailyResultPanel")); // back to the result it was opened from
+        screen.Click("DailyResultPanel/CalendarButton");
         Assert.Equal(Palette.BarFrozen, calendar.cells[christmas].Face.Tint);
+    }
+
+    [Fact]
+    public void The_calendar_stops_the_clock_and_closing_it_goes_back_to_play_not_to_the_pause_panel()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        screen.Click("DaysButton");
+        Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
+        screen.Player.PressBack();
+        Assert.False(screen.IsShown("DailyCalendarPanel"));
+        Assert.False(screen.IsShown("PausePanel"));
+        Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
+
+        // From the pause panel, closing goes back to the pause panel.
+        screen.Click("PauseButton");
+        screen.Click("PausePanel/PauseLevelsButton");
+        screen.Click("DailyCalendarPanel/CloseButton");
+        Assert.True(screen.IsShown("PausePanel"));
+        Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
     }
 }

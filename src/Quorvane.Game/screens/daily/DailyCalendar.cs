@@ -24,6 +24,9 @@ public sealed class DailyCalendar : Component
     public Rgba darkNumberColour;
     public Rgba closedNumberColour;
 
+    /// <summary>Runs when the player closes the card (not when it gives way to another).</summary>
+    public Action? closed;
+
     /// <summary>Opens the board of the date picked.</summary>
     public Action<DateOnly>? pick;
 
@@ -48,6 +51,7 @@ public sealed class DailyCalendar : Component
     {
         GameEvents.PlayButtonPressFX.Raise();
         overlay?.SetShown(false);
+        closed?.Invoke();
     }
 
     public void OnPreviousMonth() => Turn(-1);
@@ -105,7 +109,7 @@ public sealed class DailyCalendar : Component
             };
             cell.Number.Colour = look switch
             {
-                DailyDayLook.SolvedOnTheDay or DailyDayLook.SolvedLater or DailyDayLook.Started => darkNumberColour,
+                DailyDayLook.SolvedOnTheDay or DailyDayLook.SolvedLater or DailyDayLook.Started or DailyDayLook.Today => darkNumberColour,
                 DailyDayLook.Closed => closedNumberColour,
                 _ => numberColour,
             };

@@ -21,6 +21,9 @@ public sealed class DailyStatisticsPanel : Component
     public Rgba barColour;
     public Rgba emptyBarColour;
 
+    /// <summary>Runs when the player closes the card (not when it gives way to another).</summary>
+    public Action? closed;
+
     public bool IsShown => overlay?.ShownSelf == true;
 
     public void Show(DailyStatistics figures)
@@ -49,6 +52,7 @@ public sealed class DailyStatisticsPanel : Component
     {
         GameEvents.PlayButtonPressFX.Raise();
         overlay?.SetShown(false);
+        closed?.Invoke();
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
