@@ -5,11 +5,11 @@ namespace Quorvane;
 /// <summary>The daily screen's own cards: the result after a solve, the statistics, the month calendar.</summary>
 internal static class DailyPanelsBuilder
 {
-    private const float StatisticsHeight = 1300;
+    private const float StatisticsHeight = 1340;
     private const float ChartWidth = 760;
     private const float ChartHeight = 220;
     private const float ChartFoot = 1100;
-    private const float CalendarHeight = 1180;
+    private const float CalendarHeight = 1230;
     private const float CellWidth = 110;
     private const float CellHeight = 100;
     private const float CellStep = 120;
@@ -20,7 +20,7 @@ internal static class DailyPanelsBuilder
 
     public static DailyResultPanel BuildResult(SceneObject canvas, SceneObject panels, Action statistics, Action calendar, Action menu)
     {
-        var overlay = PanelKit.Overlay(canvas, "DailyResultPanel", 1120, "Solved!", out var card);
+        var overlay = PanelKit.Overlay(canvas, "DailyResultPanel", 1050, "Solved!", out var card);
         var panel = panels.Attach(new DailyResultPanel { overlay = overlay });
         panel.resultText = UiKit.Label(card, "Result", "", 56, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 800, 80, dy: 220));
         panel.streakText = UiKit.Label(card, "Streak", "", 50, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 800, 70, dy: 310));

@@ -40,7 +40,7 @@ public sealed class DailyStatisticsPanel : Component
         for (var i = 0; i < bars.Count && i < figures.LastDays.Count; i++)
         {
             var seconds = figures.LastDays[i];
-            var height = seconds == 0 ? emptyBarHeight : Math.Max(emptyBarHeight * 2, chartHeight * seconds / longest);
+            var height = seconds == 0 ? emptyBarHeight : Math.Max(chartHeight * 0.15f, chartHeight * seconds / longest);
             var bar = bars[i];
             bar.Size = new Vec2(bar.Size.x, height);
             if (bar.Object.Get<ImageWidget>() is { } face) face.Tint = seconds == 0 ? emptyBarColour : barColour;
