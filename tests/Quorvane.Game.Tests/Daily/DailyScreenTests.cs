@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorvane.Host;
 
 namespace Quorvane.Tests;
 
@@ -135,5 +136,57 @@ public sealed class DailyScreenTests
         screen.Click("DailyCalendarPanel/CloseButton");
         Assert.True(screen.IsShown("PausePanel"));
         Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_plays_the_board_to_the_end_shares_it_and_opens_the_calendar()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var cursor = screen.Game.Find<BoardCursor>();
+        foreach (var word in screen.Placed.ToList())
+        {
+            MoveCursor(screen, cursor, word.gridPositions[0]);
+            Press(screen, Key.Enter);
+            MoveCursor(screen, cursor, word.gridPositions[^1]);
+            Press(screen, Key.Enter);
+        }
+        screen.Player.Run(1f);
+        Assert.True(screen.IsShown("DailyResultPanel"));
+
+        Press(screen, Key.Enter); // the focus starts on Share
+        Assert.StartsWith("Quorvane daily 2026-12-31 · ", screen.Clipboard.Text, StringComparison.Ordinal);
+        for (var i = 0; i < 8 && screen.Game.Host.Input.Focus.Focused?.Object.Name != "CalendarButton"; i++) Press(screen, Key.Tab);
+        Press(screen, Key.Enter);
+        Assert.True(screen.IsShown("DailyCalendarPanel"));
+        screen.Player.PressBack();
+        Assert.False(screen.IsShown("DailyCalendarPanel"));
+        Assert.True(screen.IsShown("DailyResultPanel"));
+    }
+
+    private static void Press(DailyScreen screen, Key key)
+    {
+        screen.Game.Host.Input.PressKey(key);
+        screen.Player.Step();
+    }
+
+    /// <summary>Arrows (diagonals too) towards the cell; the first may only bring the cursor into view.</summary>
+    private static void MoveCursor(DailyScreen screen, BoardCursor cursor, GridCoord to)
+    {
+        for (var i = 0; i < 40 && cursor.Cell != to; i++)
+        {
+            var (dx, dy) = (Math.Sign(to.x - cursor.Cell.x), Math.Sign(to.y - cursor.Cell.y));
+            Press(screen, (dx, dy) switch
+            {
+                (1, 0) => Key.Right,
+                (-1, 0) => Key.Left,
+                (0, 1) => Key.Up,
+                (0, -1) => Key.Down,
+                (1, 1) => Key.UpRight,
+                (-1, 1) => Key.UpLeft,
+                (1, -1) => Key.DownRight,
+                _ => Key.DownLeft,
+            });
+        }
+        Assert.Equal(to, cursor.Cell);
     }
 }
