@@ -76,4 +76,17 @@ public sealed class DailyPlanTests
         Assert.Null(Plan.Day(DailyPlan.FirstDay.AddDays(-1)));
         Assert.True(Plan.ThemeCycle > 30);
     }
+
+    [Theory]
+    [InlineData("2026-12-28", "Describing words", "BAD FIRST COSTLY FIXED DRUNK", "ULTKMIS/LAASEBA/FKPAFAH/ITLUMDN/RCOSTLY/SDRUNKW/TFIXEDD/SEUOETT")]
+    [InlineData("2026-12-31", "Thinking", "COMPUTE CONSTRUE SURVEY TRAIN DEDUCT READ ENGULF MEASURE", "CUHOOBIM/COMPUTES/BANCLARU/EEHSSWDR/NEBUTEHV/GERRDRRE/UEIUELUY/LECEOAOE/FTRAINDT")]
+    [InlineData("2027-01-03", "Buildings", "OUTLET CAFETERIA PRISON HOUSING TEMPLE PLANT SHRINE DAM HUT EAVES CABANA APARTMENT", "ENIRHSHHVA/IIOIPOODAM/NDRSULDAIY/OTNSISACRT/ODIOWRONEC/RNIULPPLTA/GEDTTYPSEB/TBTLBMESFA/ECUEEVIEAN/RKHTAHRUCA/OTNEMTRAPA")]
+    public void A_date_gives_the_same_board_letter_for_letter_on_every_copy_and_in_every_later_release(string date, string theme, string words, string rows)
+    {
+        var puzzle = Plan.Day(Date(date))!;
+        var made = puzzle.MakeBoard();
+        Assert.Equal(theme, puzzle.Theme);
+        Assert.Equal(words, string.Join(' ', made.Words.Select(w => w.Word)));
+        Assert.Equal(rows.Replace('/', '\n') + "\n", made.ToText().Replace(" ", "", StringComparison.Ordinal));
+    }
 }

@@ -23,6 +23,11 @@ public sealed class DailyScreenTests
         Assert.Equal(puzzle.Words.Count, screen.Placed.Count);
         Assert.Equal("Dec 31", screen.Text("TopBar/LevelCaption"));
         Assert.Equal(puzzle.Theme, screen.Text("TopBar/LevelTheme"));
+        // The tiles count rows from the bottom; the board reads from the top, on screen as in print.
+        var board = puzzle.MakeBoard();
+        var shown = Enumerable.Range(0, board.Rows).Select(r => string.Join(' ', Enumerable.Range(0, board.Columns)
+            .Select(c => WordGrid.Instance!.GetTileAtPosition(new GridCoord(c, board.Rows - 1 - r))!.Letter)) + "\n");
+        Assert.Equal(board.ToText(), string.Concat(shown));
 
         screen.FindAllWords();
         screen.Player.Run(1f);
