@@ -18,7 +18,7 @@ internal static class DailyPanelsBuilder
 
     private static readonly string[] Weekdays = ["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"];
 
-    public static DailyResultPanel BuildResult(SceneObject canvas, SceneObject panels, Action statistics, Action calendar, Action menu)
+    public static DailyResultPanel BuildResult(SceneObject canvas, SceneObject panels, Action statistics, Action calendar, Action words, Action menu)
     {
         var overlay = PanelKit.Overlay(canvas, "DailyResultPanel", 1050, "Solved!", out var card);
         var panel = panels.Attach(new DailyResultPanel { overlay = overlay });
@@ -31,7 +31,8 @@ internal static class DailyPanelsBuilder
         panel.copiedText.Object.SetShown(false);
         Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", 740, statistics, width: 380, dx: -200));
         Quiet(PanelKit.BigButton(card, "CalendarButton", "Calendar", 740, calendar, width: 380, dx: 200));
-        Quiet(PanelKit.BigButton(card, "MenuButton", "Main menu", 920, menu));
+        Quiet(PanelKit.BigButton(card, "WordsButton", "Words", 920, words, width: 380, dx: -200));
+        Quiet(PanelKit.BigButton(card, "MenuButton", "Main menu", 920, menu, width: 380, dx: 200));
         BackKeyBuilder.Closable(overlay);
         return panel;
     }

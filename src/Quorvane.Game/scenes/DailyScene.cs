@@ -71,7 +71,13 @@ internal static class DailyScene
         DailyCalendar? calendar = null;
         void ShowStatistics() => statistics!.Show(DailyStatistics.Of(book.Record, DailyClock.LocalDate(host.Services.Now())));
         void ShowCalendar() => calendar!.Show(book.Record, DailyClock.LocalDate(host.Services.Now()), play.date);
-        play.resultPanel = DailyPanelsBuilder.BuildResult(panelCanvas, panels, ShowStatistics, ShowCalendar, Menu);
+        WordRecap? recap = null;
+        void ShowWords()
+        {
+            recap!.ShowAllWords();
+            if (recap.titleText != null) recap.titleText.Text = "Words of the day";
+        }
+        play.resultPanel = DailyPanelsBuilder.BuildResult(panelCanvas, panels, ShowStatistics, ShowCalendar, ShowWords, Menu);
         statistics = DailyPanelsBuilder.BuildStatistics(panelCanvas, panels);
         calendar = DailyPanelsBuilder.BuildCalendar(panelCanvas, panels, ShowStatistics, Menu);
         // A day picked opens with the clock running again, as a replay from the pause panel does.
@@ -101,7 +107,8 @@ internal static class DailyScene
             openedFromPlay = false;
             ShowCalendar();
         };
-        RecapBuilder.Build(panelCanvas, panels);
+        // Last, so that the words page lies over the card it was opened from.
+        recap = RecapBuilder.Build(panelCanvas, panels);
     }
 
     /// <summary>The time-over card without the level's ways on: the board again, or its words.</summary>

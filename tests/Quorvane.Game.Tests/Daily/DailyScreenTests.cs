@@ -168,6 +168,28 @@ public sealed class DailyScreenTests
         Assert.True(screen.IsShown("DailyResultPanel"));
     }
 
+    [Fact]
+    public void When_the_clock_runs_out_the_board_can_be_played_again_and_nothing_is_recorded_but_its_start()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var first = screen.Placed[0];
+        var tile = (GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+        screen.Player.Drag(tile(first.gridPositions[0]), tile(first.gridPositions[^1]));
+        screen.Player.Run(screen.Play.Puzzle!.Rhythm.Seconds + 1);
+        Assert.True(screen.IsShown("TimeOverPanel"));
+        Assert.False(screen.IsShown("TimeOverPanel/Card/NextButton"));
+        var day = Assert.Single(screen.Stored.days);
+        Assert.False(day.Solved);
+
+        screen.Click("TimeOverPanel/Card/ReplayButton");
+        screen.Player.Run(0.5f);
+        Assert.False(screen.IsShown("TimeOverPanel"));
+        Assert.Equal(new DateOnly(2026, 12, 31), screen.Play.Puzzle!.Date);
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        Assert.True(Assert.Single(screen.Stored.days).onTheDay);
+    }
+
     private static void Press(DailyScreen screen, Key key)
     {
         screen.Game.Host.Input.PressKey(key);
