@@ -31,9 +31,7 @@ internal sealed class PlayerData : IDisposable
     public static PlayerData? Open(DesktopOptions options, out (string Message, int Code) refusal)
     {
         refusal = default;
-        // A directory the player chose must be usable; the per-user default fails softly instead.
-        var chosen = options.DataDir ?? Environment.GetEnvironmentVariable(DesktopServices.DataDirVariable);
-        if (!string.IsNullOrEmpty(chosen) && DesktopServices.DataDirProblem(chosen) is { } bad)
+        if (ChosenDirProblem(options) is { } bad)
         {
             refusal = (bad, 2);
             return null;
@@ -52,6 +50,16 @@ internal sealed class PlayerData : IDisposable
         // Read here, before the window and the game both read them from their own threads.
         preferences.Holds(WindowMemory.WidthKey);
         return new PlayerData(held, log, data, preferences);
+    }
+
+    /// <summary>
+    /// Why the directory the player chose cannot be used, or null: one that is chosen must be usable, while
+    /// the per-user default fails softly instead. It needs no display, so it is asked before one is.
+    /// </summary>
+    public static string? ChosenDirProblem(DesktopOptions options)
+    {
+        var chosen = options.DataDir ?? Environment.GetEnvironmentVariable(DesktopServices.DataDirVariable);
+        return string.IsNullOrEmpty(chosen) ? null : DesktopServices.DataDirProblem(chosen);
     }
 
     public void Dispose() => _lock?.Dispose();

@@ -81,13 +81,17 @@ public sealed class CommandLineTests
         Assert.Matches(@"^\d+\.\d+", Assert.Single(Lines(output)));
     }
 
-    [Fact]
-    public void A_data_directory_that_is_a_file_is_refused_with_one_line()
+    /// <summary>A bad option is a bad option with or without a display: the data directory is judged first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_data_directory_that_is_a_file_is_refused_with_one_line(bool display)
     {
         var file = Path.GetTempFileName();
         try
         {
-            using var run = DesktopRun.Start("--data-dir", file, "--frames", "1");
+            var env = display ? new Dictionary<string, string?>() : new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+            using var run = DesktopRun.Start(env, "--data-dir", file, "--frames", "1");
             var (code, errors) = run.Finish();
             Assert.Equal(2, code);
             Assert.Contains("is a file", Assert.Single(Lines(errors)));

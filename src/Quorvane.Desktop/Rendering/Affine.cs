@@ -14,8 +14,6 @@ internal readonly record struct Affine(float a, float b, float c, float d, float
     /// <summary>How much lengths grow, taken as the mean of the two axes.</summary>
     public float LengthScale => 0.5f * (MathF.Sqrt(a * a + b * b) + MathF.Sqrt(c * c + d * d));
 
-    public bool IsIdentity => this == Identity;
-
     /// <summary>This map applied after <paramref name="inner"/>.</summary>
     public Affine Then(Affine inner) => new(
         a * inner.a + c * inner.b,

@@ -30,8 +30,6 @@ internal static class Pictures
     /// <summary>The id of a picture by name; unknown names draw as a plain box.</summary>
     public static int IdOf(string name) => Ids.TryGetValue(name, out var id) ? id : Box;
 
-    public static string NameOf(int id) => Names[id];
-
     public static int Count => Names.Length;
 
     /// <summary>Draws a picture; <paramref name="t"/> maps its 100 x 100 square onto the canvas.</summary>

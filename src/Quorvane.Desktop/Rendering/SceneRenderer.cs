@@ -275,9 +275,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Forgets what was drawn, so that the next frame draws all of it.</summary>
-    public void Invalidate() => _targetValid = false;
-
     /// <summary>Half a texture pixel, in canvas units.</summary>
     private float HalfPixel => 0.5f / _scale;
 

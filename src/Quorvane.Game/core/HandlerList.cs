@@ -13,7 +13,7 @@ public abstract class HandlerList<TDelegate> : HubSlot where TDelegate : Delegat
 
     public bool HasSubscribers => _handlers.Length > 0;
 
-    public int Count => _handlers.Length;
+    public override int Count => _handlers.Length;
 
     public void Subscribe(TDelegate handler)
     {

@@ -5,6 +5,8 @@ namespace Quorvane;
 /// <summary>
 /// The page of a level's words with their meanings, opened from the level-complete panel (every word) and
 /// from the time-over panel (the words found). It keeps its own list of the level's words and finds.
+/// A wide window has less height for it: there its rows go in columns, and they are laid out again when
+/// the window changes shape while the page is open.
 /// </summary>
 public sealed class WordRecap : Component
 {
@@ -23,8 +25,14 @@ public sealed class WordRecap : Component
     public float rowsTop = 160;
     public float maxRowHeight = 210;
 
+    /// <summary>In a landscape window: the columns, the height their rows share, and the step from one column to the next.</summary>
+    public int landscapeColumns = 1;
+    public float landscapeRowsHeight = 1270;
+    public float columnStep;
+
     private readonly List<WordData> _levelWords = [];
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
+    private readonly List<WordData> _shown = [];
 
     protected override void WhenEnabled() => Listen(true);
 
@@ -52,25 +60,41 @@ public sealed class WordRecap : Component
 
     public void Close() => page?.SetShown(false);
 
+    /// <summary>Lays the rows out for the window's present shape; the page's card arrangement calls it on a change.</summary>
+    public void OnShapeChanged(ScreenShape shape)
+    {
+        if (page is { ShownSelf: true }) LayRows(shape);
+    }
+
     private void Open(string title, bool foundOnly)
     {
         if (page == null) return;
         if (titleText != null) titleText.Text = title;
-        var shown = _levelWords.FindAll(w => !foundOnly || _found.Contains(w.word.ToUpperInvariant()));
-        var rows = Math.Min(shown.Count, wordTexts.Count);
-        var height = rows == 0 ? 0 : Math.Min(maxRowHeight, rowsHeight / rows);
+        _shown.Clear();
+        _shown.AddRange(_levelWords.FindAll(w => !foundOnly || _found.Contains(w.word.ToUpperInvariant())));
+        LayRows(Host.Shape);
+        page.SetShown(true);
+    }
+
+    private void LayRows(ScreenShape shape)
+    {
+        var wide = shape == ScreenShape.Landscape;
+        var columns = wide ? Math.Max(1, landscapeColumns) : 1;
+        var rows = Math.Min(_shown.Count, wordTexts.Count);
+        var perColumn = (rows + columns - 1) / columns;
+        var height = rows == 0 ? 0 : Math.Min(maxRowHeight, (wide ? landscapeRowsHeight : rowsHeight) / perColumn);
         for (var i = 0; i < wordTexts.Count; i++)
         {
             var row = wordTexts[i].Object.Parent!;
             row.SetShown(i < rows);
             if (i >= rows) continue;
             var box = row.Get<UiBox>()!;
-            box.OffsetFromAnchor = new Vec2(0, rowsTop + height * (i + 0.5f));
+            var column = i / perColumn;
+            box.OffsetFromAnchor = new Vec2((column - (columns - 1) * 0.5f) * columnStep, rowsTop + height * (i % perColumn + 0.5f));
             box.Size = new Vec2(box.Size.x, height);
-            wordTexts[i].Text = shown[i].word.ToUpperInvariant();
-            meaningTexts[i].Text = shown[i].meaning;
+            wordTexts[i].Text = _shown[i].word.ToUpperInvariant();
+            meaningTexts[i].Text = _shown[i].meaning;
         }
         emptyText?.Object.SetShown(rows == 0);
-        page.SetShown(true);
     }
 }

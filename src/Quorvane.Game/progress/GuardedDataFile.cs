@@ -3,13 +3,14 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// One data file kept as the progress file is kept. It is read once before anything is written, or a save
-/// would put start values over it. An unreadable file (not JSON, too large, no permission) is renamed aside at
-/// once; of a file read only in part a copy is kept just before the first save replaces it, so the file stays
-/// in place, whole, should that write fail. Each write is the directory's own: a fresh temporary file,
-/// flushed, renamed over the old one. Files never share one guard, so a damaged one never touches another.
+/// One data file kept as the progress file is kept, for a whole run. It is read once before anything is
+/// written, or a save would put start values over it. An unreadable file (not JSON, too large, no
+/// permission) is renamed aside at once; of a file read only in part a copy is kept just before the first
+/// save replaces it, so the file stays in place, whole, should that write fail. Each write is the
+/// directory's own: a fresh temporary file, flushed, renamed over the old one. Files never share one guard,
+/// so a damaged one never touches another.
 /// </summary>
-internal sealed class GuardedDataFile(IDataDirectory data, string fileName, long maxBytes)
+internal sealed class GuardedDataFile(string fileName, long maxBytes)
 {
     private bool _keepOriginal;
 
@@ -19,7 +20,7 @@ internal sealed class GuardedDataFile(IDataDirectory data, string fileName, long
     public bool IsRead { get; private set; }
 
     /// <summary>Hands the stored text, if any, to <paramref name="take"/>, which says how much of it it could use.</summary>
-    public void Read(Func<string, PlayerStatsReading> take)
+    public void Read(IDataDirectory data, Func<string, PlayerStatsReading> take)
     {
         if (data.Exists(FileName))
         {
@@ -32,7 +33,7 @@ internal sealed class GuardedDataFile(IDataDirectory data, string fileName, long
     }
 
     /// <summary>Replaces the file; null when that worked, else why not, in the player's words.</summary>
-    public string? Write(string text)
+    public string? Write(IDataDirectory data, string text)
     {
         if (!IsRead) throw new InvalidOperationException($"{FileName} is written before it was read.");
         if (_keepOriginal && data.Exists(FileName) && data.KeepCopy(FileName) == null)

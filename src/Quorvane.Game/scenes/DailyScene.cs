@@ -19,14 +19,14 @@ internal static class DailyScene
     public static void Build(Scene scene, GameAssets assets, GameContent content)
     {
         var host = scene.Host;
-        var book = DailyBook.Open(host.Services.Data);
+        var book = assets.Daily ??= DailyBook.Open(host.Services.Data);
         var now = host.Services.Now();
         var today = DailyClock.LocalDate(now);
         // The moment seen is kept at once, so that a clock set back later in the day is known for one.
         book.Record.See(now);
 
         var rules = scene.CreateObject("GameManager");
-        rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats });
+        rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats, run = assets.Progress });
         BackKeyBuilder.Build(scene);
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
         var canvas = scene.CreateObject("Canvas");
@@ -46,7 +46,7 @@ internal static class DailyScene
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
         var hud = HudBuilder.Build(canvas, rules, assets, out _);
         play.captionText = canvas.FindChild("TopBar")?.FindChild("LevelCaption")?.Get<TextWidget>();
-        NoticesBuilder.Build(canvas).OnClick = () => host.LoadScene(MainMenuScene.Name);
+        NoticesBuilder.BuildSaveProblem(canvas);
         play.unavailableNotice = Unavailable(canvas);
 
         var panelCanvas = scene.CreateObject("PanelCanvas");

@@ -15,7 +15,7 @@ internal static class GameScene
     public static void Build(Scene scene, GameAssets assets, GameContent content, WordCatalogue words)
     {
         var rules = scene.CreateObject("GameManager");
-        rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats });
+        rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats, run = assets.Progress });
         BackKeyBuilder.Build(scene);
 
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
@@ -29,7 +29,7 @@ internal static class GameScene
 
         var offers = AdsBuilder.Build(scene, words);
         var hud = HudBuilder.Build(canvas, rules, assets, out var relaxed);
-        var chooseLevel = NoticesBuilder.Build(canvas);
+        NoticesBuilder.BuildSaveProblem(canvas);
         GuideBuilder.Build(scene, canvas);
         var panels = PanelsBuilder.Build(scene, assets, content.Sounds);
         var show = scene.Find<LevelCompleteShow>()!;
@@ -37,34 +37,48 @@ internal static class GameScene
         show.coinsAnimator = panels.LevelComplete.Coins;
         panels.WatchAdForTimeButton.OnClick = offers.OnWatchAdForTimeButtonPressed;
         panels.Settings.Switch(GameSettings.RelaxedKey).changed = relaxed.OnSettingChanged;
+        var chooseLevel = NoticesBuilder.BuildLevelNotice(scene, panels.Covered);
 
         // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
         LandscapePanels.Canvas(screens, LandscapePanels.SelectorScale);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
-        // selector would open the time-over panel under it and take the back key from it. Closing it again
-        // goes back to play, not to the pause panel that stopped the clock.
-        var pause = scene.Find<GamePausePanel>();
-        var openedFromPlay = false;
+        // selector would open the time-over panel under it and take the back key from it. Closed without a
+        // choice, it goes back where it was opened from: to play, not to the pause panel that stopped the
+        // clock; to the pause panel it was opened on; or, opened for the main menu's "Levels", to the menu.
+        var pause = scene.Find<GamePausePanel>()!;
+        Action? backFromSelector = null;
         var selector = SelectorBuilder.Build(screens, assets.PlayerStats, words, whenClosed: () =>
         {
-            if (openedFromPlay && scene.Host.Clock.TimeScale == 0) pause?.OnResumeButtonPressed();
-            openedFromPlay = false;
+            var back = backFromSelector;
+            backFromSelector = null;
+            back?.Invoke();
         });
+        void OpenSelector(Action? whenClosedWithoutChoice)
+        {
+            backFromSelector = whenClosedWithoutChoice;
+            selector.Object.SetShown(true);
+        }
         levelsButton.OnClick = () =>
         {
             hud.OnPauseButtonPressed();
-            openedFromPlay = true;
-            selector.Object.SetShown(true);
+            OpenSelector(() =>
+            {
+                if (scene.Host.Clock.TimeScale == 0) pause.OnResumeButtonPressed();
+            });
         };
-        panels.LevelsButton.OnClick = () =>
-        {
-            openedFromPlay = false;
-            selector.Object.SetShown(true);
-        };
+        panels.LevelsButton.OnClick = () => OpenSelector(null);
         chooseLevel.OnClick = levelsButton.OnClick;
         // Last of all, so that the pause it asks for outlasts the pause panel's own answer to the level loaded.
-        scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival { gameAssets = assets, openLevels = levelsButton.OnClick });
+        scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival
+        {
+            gameAssets = assets,
+            openLevels = () =>
+            {
+                hud.OnPauseButtonPressed();
+                OpenSelector(pause.OnMainMenuPressed);
+            },
+        });
     }
 
     /// <summary>

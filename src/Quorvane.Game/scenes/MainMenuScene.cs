@@ -45,7 +45,7 @@ internal static class MainMenuScene
         UiKit.InLandscape(title.Object, UiPlacement.At(0.5f, 0, 760, 200, dx: -LandscapeHalf, dy: 240));
         var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 56, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 90, dy: 300));
         UiKit.InLandscape(subtitle.Object, UiPlacement.At(0.5f, 0, 760, 90, dx: -LandscapeHalf, dy: 370));
-        Standing(front, scene.Host.Services.Data);
+        Standing(front, assets, scene.Host.Services.Data);
 
         var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 600, 180, dy: 620), () => { },
             caption: "Play", captionSize: 84);
@@ -74,10 +74,10 @@ internal static class MainMenuScene
         controller.quitPanel = QuitPanel(panels, controller);
     }
 
-    /// <summary>The level the player is on and the coins they hold, as the stored progress has them.</summary>
-    private static void Standing(SceneObject front, IDataDirectory data)
+    /// <summary>The level the player is on and the coins they hold: this run's record once read, else the stored one.</summary>
+    private static void Standing(SceneObject front, GameAssets assets, IDataDirectory data)
     {
-        var stats = PlayerStatsFile.Peek(data);
+        var stats = assets.Progress.RecordRead ? assets.PlayerStats : PlayerStatsFile.Peek(data);
         var level = Math.Min(stats?.MaxLevelReached ?? 1, GameEvents.MaxLevels);
         var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 600, 110, dy: 430));
         UiKit.InLandscape(card, UiPlacement.At(0.5f, 0, 600, 110, dx: -LandscapeHalf, dy: 510));
@@ -113,8 +113,9 @@ internal static class MainMenuScene
     private static SceneObject QuitPanel(SceneObject canvas, MainMenuController controller)
     {
         var overlay = PanelKit.Overlay(canvas, "QuitPanel", 470, "Quit Quorvane?", out var card);
-        PanelKit.BigButton(card, "ConfirmQuitButton", "Quit", 315, controller.OnQuitPressed, width: 360, dx: -200).IsDefault = true;
-        PanelKit.BigButton(card, "StayButton", "Stay", 315, () => overlay.SetShown(false), width: 360, dx: 200);
+        PanelKit.BigButton(card, "ConfirmQuitButton", "Quit", 315, controller.OnQuitPressed, width: 360, dx: -200);
+        // Escape then Enter must not end the game by accident: the question opens on "Stay".
+        PanelKit.BigButton(card, "StayButton", "Stay", 315, () => overlay.SetShown(false), width: 360, dx: 200).IsDefault = true;
         return overlay;
     }
 }

@@ -2,6 +2,9 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>The panel buttons that other parts of the screen bind to their own operations.</summary>
+/// <summary>
+/// The panel buttons that other parts of the screen bind to their own operations, and the panels of a level's
+/// end (its results and its words page), which a level that cannot be loaded closes.
+/// </summary>
 internal sealed record PanelHandles(ButtonWidget LevelsButton, ButtonWidget WatchAdForTimeButton, LevelCompleteLooks LevelComplete,
-    SettingsPanelHandles Settings);
+    SettingsPanelHandles Settings, SceneObject[] Covered);

@@ -29,6 +29,8 @@ internal static class PanelsBuilder
         };
         // Built last, so that the words page lies over the panel it was opened from.
         recap = RecapBuilder.Build(canvas, panels);
-        return new PanelHandles(levels, watchAd, complete, settings);
+        // The words page first: it lies over the result panel it was opened from.
+        SceneObject[] levelEnd = [recap.page!, complete.Panel.Object, panels.Get<GameOver>()!.timeOverPanel!];
+        return new PanelHandles(levels, watchAd, complete, settings, levelEnd);
     }
 }

@@ -48,6 +48,17 @@ public sealed class GamePausePanel : InGamePanels
         ResumeGame();
     }
 
+    /// <summary>
+    /// Leaves the level for the main menu. The clock stays stopped until the switch, at the end of this frame;
+    /// it runs again for the menu, whose own looks move on it. What the level made so far is already saved.
+    /// </summary>
+    public void OnMainMenuPressed()
+    {
+        GameEvents.PlayButtonPressFX.Raise();
+        Host.LoadScene(MainMenuScene.Name);
+        Clock.TimeScale = 1;
+    }
+
     public void OnMusicButtonPressed() => Toggle(MusicKey, musicButton, musicOnSprite, musicOffSprite, GameEvents.OnMusicStateChanged);
 
     public void OnFXButtonPressed() => Toggle(FxKey, fxButton, fxOnSprite, fxOffSprite, GameEvents.OnFxStateChanged);

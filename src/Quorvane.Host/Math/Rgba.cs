@@ -9,8 +9,6 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
 
     public Rgba Times(Rgba o) => new(r * o.r, g * o.g, b * o.b, a * o.a);
 
-    public Rgba WithAlpha(float alpha) => this with { a = alpha };
-
     /// <summary>Builds a colour from 0xRRGGBB.</summary>
     public static Rgba Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);

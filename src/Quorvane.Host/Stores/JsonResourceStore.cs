@@ -6,8 +6,8 @@ namespace Quorvane.Host;
 /// <summary>
 /// Records read from JSON files under a content folder: "WordData/Level7" is "WordData/Level7.json".
 /// Each folder holds records of one type, so asking for another type finds nothing. A missing, empty,
-/// oversized or malformed file, or a name that would leave the folder, finds nothing too; a file that is
-/// there but cannot be read is written to the log. Records are read once and kept: they are read-only.
+/// oversized or malformed file, or a name that would leave the folder, finds nothing too; a record asked for
+/// that is missing or cannot be read is written to the log, once. Records are read once and kept: they are read-only.
 /// </summary>
 public sealed class JsonResourceStore(string root, JsonSerializerContext context, IEventLog? log = null) : IResourceStore
 {
@@ -45,7 +45,7 @@ public sealed class JsonResourceStore(string root, JsonSerializerContext context
         try
         {
             var info = new FileInfo(path);
-            if (!info.Exists) return Directory.Exists(path) ? Unreadable(name, "it is a folder") : null;
+            if (!info.Exists) return Unreadable(name, Directory.Exists(path) ? "it is a folder" : "it is missing");
             if (info.Length == 0) return Unreadable(name, "it is empty");
             if (info.Length > MaxBytes) return Unreadable(name, $"it is larger than {MaxBytes} bytes");
             var typeInfo = context.GetTypeInfo(type);

@@ -3,11 +3,15 @@ using Quorvane.Host;
 
 namespace Quorvane.Tests;
 
-/// <summary>A long session of level after level leaves nothing behind: the scene, the hub and the heap stay as they were.</summary>
+/// <summary>
+/// A long session of level after level leaves nothing behind: the scene and the hub keep exactly as many
+/// objects, components and subscriptions. The counts are exact, so a leak of one thing a load shows at once;
+/// what a load allocates is the benchmarks' figure, not a bound here.
+/// </summary>
 public sealed class LevelLoadScaleTests
 {
     [Fact]
-    public void Thousands_of_level_loads_keep_the_scene_the_subscriptions_and_the_heap_flat()
+    public void Hundreds_of_level_loads_keep_the_scene_and_the_subscriptions_flat()
     {
         using var game = new TestGame();
         var placed = new List<PlacedWordInfo>();
@@ -26,18 +30,16 @@ public sealed class LevelLoadScaleTests
                 game.Player.Drag(word);
             }
         }
-        Loads(440); // every level four times: the records, their words and the runtime settle first
+        Loads(110); // every level once: the records and their words are read and kept first
         var before = Measure(game);
 
-        Loads(2200); // twenty times round, back at the same level and board
+        Loads(220); // twice round, back at the same level and board
 
         var after = Measure(game);
         Assert.Equal((before.Objects, before.Components, before.Subscriptions), (after.Objects, after.Components, after.Subscriptions));
-        // A generous bound, well under the few hundred bytes a load used to keep.
-        Assert.True(after.Heap - before.Heap < 256 * 1024, $"the heap grew by {after.Heap - before.Heap} bytes over 2200 loads");
     }
 
-    private static (int Objects, int Components, int Subscriptions, long Heap) Measure(TestGame game)
+    private static (int Objects, int Components, int Subscriptions) Measure(TestGame game)
     {
         game.Player.Run(1f); // the last word's display finishes its animation and lets go of its routine
         var objects = 0;
@@ -53,6 +55,6 @@ public sealed class LevelLoadScaleTests
         var subscriptions = typeof(GameEvents).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => f.GetValue(null))
             .Sum(slot => slot?.GetType().GetProperty("Count")?.GetValue(slot) is int n ? n : 0);
-        return (objects, components, subscriptions, GC.GetTotalMemory(forceFullCollection: true));
+        return (objects, components, subscriptions);
     }
 }

@@ -6,6 +6,9 @@ public sealed class UnreadableRecordLogTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("quorvane-content-").FullName;
 
+    private const string Folder = "<a folder>";
+    private const string Missing = "<no file>";
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Theory]
@@ -13,13 +16,14 @@ public sealed class UnreadableRecordLogTests : IDisposable
     [InlineData("{ \"words\": [", "could not be read")]
     [InlineData("null", "null")]
     [InlineData("{ \"difficulty\": 7, \"words\": [] }", "not a playable level")]
-    [InlineData(null, "folder")]
-    public void A_record_that_is_there_but_cannot_be_read_is_written_to_the_log_once(string? text, string said)
+    [InlineData(Folder, "folder")]
+    [InlineData(Missing, "missing")]
+    public void A_record_that_is_missing_or_cannot_be_read_is_written_to_the_log_once(string text, string said)
     {
         var path = Path.Combine(_root, "WordData", "Level5.json");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (text == null) Directory.CreateDirectory(path);
-        else File.WriteAllText(path, text);
+        if (text == Folder) Directory.CreateDirectory(path);
+        else if (text != Missing) File.WriteAllText(path, text);
         var log = new MemoryEventLog();
         var store = GameContent.LevelStore(_root, log);
 
@@ -28,13 +32,5 @@ public sealed class UnreadableRecordLogTests : IDisposable
         var line = Assert.Single(log.Lines);
         Assert.Contains("WordData/Level5", line);
         Assert.Contains(said, line);
-    }
-
-    [Fact]
-    public void A_record_that_is_simply_not_there_is_not_an_event()
-    {
-        var log = new MemoryEventLog();
-        Assert.Null(GameContent.LevelStore(_root, log).Load<LevelData>("WordData/Level111"));
-        Assert.Empty(log.Lines);
     }
 }

@@ -68,4 +68,59 @@ public sealed class UnusableLevelTests
         GameEvents.LoadLevel.Raise(1);
         Assert.False(notice.notice.ShownInTree);
     }
+
+    /// <summary>Level 2 has no record; each way onto it must leave the notice's button the one a click reaches.</summary>
+    [Theory]
+    [InlineData("next after completion")]
+    [InlineData("next after time over")]
+    [InlineData("the selector in play")]
+    [InlineData("the pause panel's selector")]
+    public void Every_way_onto_a_level_that_cannot_be_loaded_leaves_its_notice_on_top_and_in_reach(string way)
+    {
+        using var screen = new PlayScreen(Levels.Store(Levels.Timed()), """{"coins": 300, "maxLevelReached": 2}""");
+        Assert.True(screen.IsShown("LevelUnavailable")); // the start is a way onto the highest level reached
+        screen.Click("ChooseLevelButton");
+        screen.Click("LevelSelector/Card/Level1");
+        Assert.NotEmpty(screen.Placed);
+        screen.Player.Run(0.5f);
+        switch (way)
+        {
+            case "next after completion":
+                screen.FindAllWords();
+                screen.Player.Run(5f);
+                screen.Click("LevelCompletePanel/NextButton");
+                break;
+            case "next after time over":
+                var cat = screen.Placed[0].gridPositions; // a touch of the board ends the guide, which holds the clock
+                screen.Player.Drag(WordGrid.Instance!.GetTileAtPosition(cat[0])!.Object, WordGrid.Instance!.GetTileAtPosition(cat[^1])!.Object);
+                screen.Player.Run(101f);
+                Assert.True(screen.IsShown("TimeOverPanel"));
+                screen.Click("TimeOverPanel/Card/NextButton");
+                break;
+            case "the selector in play":
+                screen.Click("LevelsButton");
+                screen.Click("LevelSelector/Card/Level2");
+                break;
+            default:
+                screen.Click("TopBar/PauseButton");
+                screen.Click("PausePanel/Card/PauseLevelsButton");
+                screen.Click("LevelSelector/Card/Level2");
+                break;
+        }
+        Assert.Equal(2, GameEvents.CurrentLevel);
+        Assert.True(screen.IsShown("LevelUnavailable"));
+        Assert.False(screen.IsShown("LevelCompletePanel") || screen.IsShown("TimeOverPanel") || screen.IsShown("WordsPage"));
+        Assert.Equal("ChooseLevelButton", Canvas.HitTest(screen.Game.Scene, screen.Object("ChooseLevelButton").Get<UiBox>()!.ScreenRect.Centre)?.Object.Name);
+
+        screen.Game.Host.Input.PressKey(Key.Escape); // the back key keeps the notice: a level must be chosen
+        screen.Player.Step();
+        Assert.True(screen.IsShown("LevelUnavailable"));
+        screen.Click("ChooseLevelButton");
+        Assert.True(screen.IsShown("LevelSelector"));
+        screen.Click("LevelSelector/Card/Level1");
+
+        Assert.Equal(1, GameEvents.CurrentLevel);
+        Assert.False(screen.IsShown("LevelUnavailable") || screen.IsShown("PausePanel") || screen.IsShown("LevelSelector"));
+        Assert.Equal(1f, screen.Clock.TimeScale);
+    }
 }

@@ -27,6 +27,25 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void Main_menu_on_the_pause_panel_leaves_with_the_clock_still_stopped_and_the_menu_runs_on_its_own_clock()
+    {
+        using var screen = PlayScreen.Of(Levels.Of(Difficulty.Easy, "CAT"));
+        var timer = screen.Timer;
+        screen.Click("TopBar/PauseButton");
+        var held = screen.BarValue;
+        screen.Player.Run(2);
+
+        screen.Click("PausePanel/Card/MainMenuButton");
+
+        Assert.Equal("MainMenu", screen.Game.Scene.Name);
+        Assert.Equal(held, timer.timeSlider!.Value);
+        Assert.Equal(1f, screen.Clock.TimeScale);
+        screen.Game.Player.Click(screen.Game.Button("PlayButton"));
+        screen.Player.Run(1f); // the Play button's press plays out on the clock before the game screen opens
+        Assert.Equal("GameScene", screen.Game.Scene.Name);
+    }
+
+    [Fact]
     public void Replay_from_the_pause_panel_runs_time_and_hides_the_panel_before_the_level_is_reloaded()
     {
         using var screen = PlayScreen.Of(Levels.Of(Difficulty.Easy, "CAT"));

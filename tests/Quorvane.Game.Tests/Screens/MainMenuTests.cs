@@ -77,7 +77,7 @@ public sealed class MainMenuTests
     private static IEnumerable<SceneObject> Tree(SceneObject o) => o.Children.SelectMany(Tree).Prepend(o);
 
     [Fact]
-    public void The_back_key_asks_whether_to_quit_closes_the_question_and_the_answer_quits()
+    public void The_back_key_asks_whether_to_quit_closes_the_question_and_only_the_answer_quit_quits()
     {
         using var game = OpenMenu();
         game.Player.PressBack();
@@ -88,7 +88,13 @@ public sealed class MainMenuTests
         Assert.False(game.Host.QuitRequested);
 
         game.Player.PressBack();
-        Press(game, Key.Enter); // the question opens on its answer "Quit"
+        Press(game, Key.Enter); // the question opens on "Stay": Escape then Enter keeps the game
+        Assert.False(Shown(game, "QuitPanel"));
+        Assert.False(game.Host.QuitRequested);
+
+        game.Player.PressBack();
+        for (var i = 0; i < 2 && game.Host.Input.Focus.Focused?.Object.Name != "ConfirmQuitButton"; i++) Press(game, Key.Tab);
+        Press(game, Key.Enter);
         Assert.True(game.Host.QuitRequested);
     }
 
@@ -140,5 +146,25 @@ public sealed class MainMenuTests
         Assert.True(Shown(game, "LevelSelector"));
         Assert.Equal(1, GameEvents.CurrentLevel);
         Assert.Equal(0, game.Host.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_selector_opened_from_the_menu_closes_back_to_the_menu_by_its_button_or_the_back_key(bool button)
+    {
+        using var game = OpenMenu();
+        game.Player.Click(game.Button("LevelsButton"));
+        game.Player.Run(0.3f);
+        Assert.True(Shown(game, "LevelSelector"));
+
+        if (button) game.Player.Click(game.Button("Close"));
+        else game.Player.PressBack();
+
+        Assert.Equal("MainMenu", game.Scene.Name);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+        game.Player.Click(game.Button("LevelsButton"));
+        game.Player.Run(0.3f);
+        Assert.True(Shown(game, "LevelSelector"), "the menu's Levels no longer opens the selector");
     }
 }
