@@ -9,7 +9,7 @@ public sealed class Blocklist
     private const string EnglishResource = "blocklist/en.txt";
     private const int ShortestEntry = 3;
 
-    private static Blocklist? _english;
+    private static readonly Lazy<Blocklist> EnglishList = new(LoadEnglish);
 
     private readonly HashSet<string> _words;
 
@@ -28,7 +28,7 @@ public sealed class Blocklist
     }
 
     /// <summary>The shipped English list, read once.</summary>
-    public static Blocklist English => _english ??= LoadEnglish();
+    public static Blocklist English => EnglishList.Value;
 
     public IReadOnlyList<string> Words { get; }
 

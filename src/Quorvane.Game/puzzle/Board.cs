@@ -3,7 +3,7 @@ using System.Text;
 namespace Quorvane;
 
 /// <summary>
-/// A finished word-search board as a plain value: its size, its capital letters row by row, the
+/// A finished word-search board as a plain value: its size, its letters row by row, the
 /// words hidden on it and the words that found no place. Two boards are equal when all of that is.
 /// </summary>
 public sealed class Board : IEquatable<Board>
@@ -12,10 +12,8 @@ public sealed class Board : IEquatable<Board>
     {
         if (columns < 1 || rows < 1) throw new ArgumentOutOfRangeException(nameof(columns), "A board has at least one cell.");
         if (letters.Length != columns * rows) throw new ArgumentException($"{columns} x {rows} cells need {columns * rows} letters, not {letters.Length}.", nameof(letters));
-        foreach (var letter in letters)
-        {
-            if (letter is < 'A' or > 'Z') throw new ArgumentException($"'{letter}' is no capital letter.", nameof(letters));
-        }
+        // A made board holds capitals A-Z only; a level record may bring other letters, and its board keeps them.
+        if (letters.Contains('\0', StringComparison.Ordinal)) throw new ArgumentException("Every cell needs a letter.", nameof(letters));
         Columns = columns;
         Rows = rows;
         Letters = letters;

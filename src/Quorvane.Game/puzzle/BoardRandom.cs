@@ -22,7 +22,10 @@ public sealed class BoardRandom : IBoardDraws
 
     public static BoardRandom FromText(string seed) => new(HashText(seed));
 
-    public static BoardRandom FromDate(DateOnly date) => FromText(date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
+    public static BoardRandom FromDate(DateOnly date) => new(SeedFor(date));
+
+    /// <summary>The seed a date names: the hash of its yyyy-MM-dd text.</summary>
+    public static ulong SeedFor(DateOnly date) => HashText(date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>64-bit FNV-1a of the UTF-8 bytes: the seed a text names.</summary>
     public static ulong HashText(string text)

@@ -16,6 +16,9 @@ public sealed record PuzzleRequest(
     public const int SmallestSide = 6;
     public const int LargestSide = 20;
 
+    public override string ToString() =>
+        $"{string.Join(' ', Words)} on {Columns} x {Rows}, {Difficulty}, seed {Seed}{(FillFromWordLettersOnly ? ", filler from the words" : "")}";
+
     /// <summary>Square, or one row more than columns, from 6 to 20 a side.</summary>
     public static bool IsSupportedSize(int columns, int rows) =>
         columns is >= SmallestSide and <= LargestSide && (rows == columns || rows == columns + 1);

@@ -1,7 +1,7 @@
 namespace Quorvane;
 
 /// <summary>
-/// Finds each hidden word read anywhere but on its own cells. A reading that lies wholly inside
+/// Finds each word of the list read anywhere but on its own cells (a word left out has none). A reading that lies wholly inside
 /// another placed word is unavoidable (the list holds a word inside another) and only named; any
 /// other gets its filler cells marked for a redraw, or asks for a new placement when it has none.
 /// </summary>
@@ -17,12 +17,13 @@ internal struct RepeatFinder(PlacedWord?[] placed, bool[] filler, bool[] marked,
 
     public bool OnMatch(int pattern, int column, int row, BoardDirection direction, int length)
     {
-        var own = placed[pattern];
-        if (own == null) return true;
-        if (own.Column == column && own.Row == row && own.Direction == direction) return true;
-        var last = own.LastCell;
-        // A word that reads the same both ways is read backwards on its own cells.
-        if (last.Column == column && last.Row == row && own.Direction.Reverse() == direction) return true;
+        if (placed[pattern] is { } own)
+        {
+            if (own.Column == column && own.Row == row && own.Direction == direction) return true;
+            var last = own.LastCell;
+            // A word that reads the same both ways is read backwards on its own cells.
+            if (last.Column == column && last.Row == row && own.Direction.Reverse() == direction) return true;
+        }
         if (LiesInsideAnother(pattern, column, row, direction, length))
         {
             (InsideAnother ??= []).Add(pattern);

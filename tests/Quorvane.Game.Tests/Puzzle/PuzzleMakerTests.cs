@@ -53,4 +53,78 @@ public sealed class PuzzleMakerTests
         Assert.Empty(PuzzleMaker.Make(new PuzzleRequest(words, bigger, bigger, PuzzleDifficulty.Easy, Seed: 1)).Quality.Unplaced);
         Assert.Contains(result.Quality.Warnings, w => w.Contains("did not fit", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Filler_that_spells_a_blocklisted_word_is_drawn_again_but_a_word_that_holds_one_is_kept()
+    {
+        // Common English runs, so that frequency-drawn filler spells them all the time.
+        var blocklist = new Blocklist(["THE", "AND", "ING", "ENT", "ION", "HER", "TER", "EST", "ERS", "ATI", "TIO", "HAT"]);
+        string[] words = ["PLUM", "KIWI", "MELON", "GUAVA", "PAPAYA", "LYCHEE", "QUINCE", "DAMSON", "WHATNOT"];
+        for (ulong seed = 0; seed < 20; seed++)
+        {
+            var result = PuzzleMaker.Make(new PuzzleRequest(words, 15, 15, PuzzleDifficulty.Hard, seed), blocklist);
+
+            Assert.Empty(BoardReading.BlockedOutsideWords(result.Board, blocklist));
+            Assert.Empty(result.Quality.BlockedWordsFound);
+            Assert.True(result.Quality.IsClean);
+            Assert.Contains(BoardReading.Find(result.Board, "HAT"), f => result.Board.Words.Single(w => w.Word == "WHATNOT").IndexOf(f.First) >= 0);
+        }
+    }
+
+    [Fact]
+    public void Filler_follows_english_letter_frequency_or_only_the_letters_of_the_words()
+    {
+        var counts = new int[26];
+        var wordLettersOnly = true;
+        for (ulong seed = 0; seed < 20; seed++)
+        {
+            var english = PuzzleMaker.Make(new PuzzleRequest(["QUIZ"], 20, 20, PuzzleDifficulty.Easy, seed)).Board;
+            foreach (var letter in english.Letters) counts[letter - 'A']++;
+            var own = PuzzleMaker.Make(new PuzzleRequest(["QUIZ", "JAZZ"], 20, 20, PuzzleDifficulty.Easy, seed, FillFromWordLettersOnly: true)).Board;
+            wordLettersOnly &= own.Letters.All("QUIZJA".Contains);
+        }
+        // 8,000 cells: E takes about one in eight, Z about one in 1,400.
+        Assert.InRange(counts['E' - 'A'], 800, 1250);
+        Assert.InRange(counts['Z' - 'A'], 0, 40);
+        Assert.True(counts['T' - 'A'] > counts['K' - 'A'] * 5);
+        Assert.True(wordLettersOnly);
+    }
+
+    [Fact]
+    public void A_crowded_board_warns_of_its_fill_and_counts_its_crossings()
+    {
+        string[] words = ["ORANGE", "BANANA", "CHERRY", "APRICOT", "AVOCADO", "PUMPKIN", "LEMON", "MANGO", "PEACH", "OLIVE"];
+        var result = PuzzleMaker.Make(new PuzzleRequest(words, 8, 9, PuzzleDifficulty.Hard, Seed: 3));
+        var quality = result.Quality;
+
+        Assert.Equal(words.Sum(w => w.Length) / 72.0, quality.FillRatio, 6);
+        Assert.Contains(quality.Warnings, w => w.Contains("fill", StringComparison.Ordinal));
+        var shared = result.Board.Words.SelectMany(w => w.Cells).GroupBy(c => c).Count(g => g.Count() > 1);
+        Assert.True(shared > 0);
+        Assert.Equal(shared, quality.Crossings);
+        Assert.Equal(quality.WordsPlaced, quality.DirectionsUsed.Values.Sum());
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(21, 21)]
+    [InlineData(10, 12)]
+    [InlineData(10, 9)]
+    public void Sizes_outside_6_to_20_square_or_one_row_taller_are_refused(int columns, int rows) =>
+        Assert.Throws<ArgumentException>(() => PuzzleMaker.Make(new PuzzleRequest(["CAT"], columns, rows, PuzzleDifficulty.Easy, 1)));
+
+    [Fact]
+    public void Words_the_maker_cannot_use_are_named_and_none_is_dropped_in_silence()
+    {
+        var result = PuzzleMaker.Make(new PuzzleRequest(["CAT", "cat", "CAT", "DOG"], 6, 6, PuzzleDifficulty.Easy, 1));
+
+        Assert.Equal(["CAT", "DOG"], result.Board.Words.Select(w => w.Word));
+        Assert.Equal(4, result.Quality.WordsAsked);
+        Assert.Contains(result.Quality.Warnings, w => w.Contains("\"cat\"", StringComparison.Ordinal));
+        Assert.Contains(result.Quality.Warnings, w => w.Contains("CAT is twice", StringComparison.Ordinal));
+        var tooLong = PuzzleMaker.Make(new PuzzleRequest(["ABCDEFGHIJKLMNOPQRSTUV"], 6, 6, PuzzleDifficulty.Easy, 1)).Quality;
+        Assert.Equal(["ABCDEFGHIJKLMNOPQRSTUV"], tooLong.Unplaced);
+        Assert.Null(tooLong.SuggestedColumns);
+        Assert.Contains(tooLong.Warnings, w => w.Contains("no board up to 20", StringComparison.Ordinal));
+    }
 }
