@@ -11,6 +11,23 @@ internal sealed class Offence(WordNet net, Blocklist blocklist)
 
     private readonly HashSet<long> _labelled = [.. Labels.SelectMany(l => net.Senses('n', l)).Select(s => s.Offset)];
 
+    /// <summary>Words definitions use in a plain sense ("of either sex", "horny scales"), harmless in a meaning.</summary>
+    public static readonly string[] PlainInDefinitions = ["SEX", "HORNY"];
+
+    /// <summary>Whether a text (a meaning, an example, a synonym) holds a blocklisted word.</summary>
+    public bool InText(string text, bool definition = false)
+    {
+        foreach (var token in text.Split(TextBreaks, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var word = token.ToUpperInvariant();
+            if (definition && PlainInDefinitions.Contains(word)) continue;
+            if (blocklist.Contains(word)) return true;
+        }
+        return false;
+    }
+
+    private static readonly char[] TextBreaks = [' ', ',', ';', '.', ':', '"', '(', ')', '!', '?', '\'', '-', '/'];
+
     public bool Marks(string lemma)
     {
         if (blocklist.Contains(lemma.ToUpperInvariant())) return true;

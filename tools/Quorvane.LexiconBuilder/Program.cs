@@ -21,6 +21,11 @@ for (var i = 0; i < args.Length; i++)
     options[args[i]] = args[++i];
 }
 
+if (!File.Exists(Path.Combine(options["--wordnet"], "data.noun")))
+{
+    Console.Error.WriteLine($"no WordNet in {options["--wordnet"]}: apt-get install wordnet-base");
+    return 1;
+}
 var net = WordNet.Read(options["--wordnet"]);
 var dictionaryPath = options["--dictionary"];
 HashSet<string>? dictionary = File.Exists(dictionaryPath) ? [.. File.ReadLines(dictionaryPath)] : null;

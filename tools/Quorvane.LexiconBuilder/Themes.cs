@@ -44,7 +44,7 @@ internal sealed class Themes
         [16] = "Ideas",
         [17] = "Nature",
         [18] = "People",
-        [19] = "Natural forces",
+        [19] = "Forces and effects",
         [20] = "Plants",
         [21] = "Money",
         [22] = "Processes",
@@ -95,25 +95,32 @@ internal sealed class Themes
         return Files.GetValueOrDefault(synset.LexFile);
     }
 
-    /// <summary>Adjectives take the theme of the quality they measure where that names one ("size", "colour").</summary>
     /// <summary>The broad theme of the synset's lexicographer file, for a word whose narrow theme is too small.</summary>
     public static string? Broad(Synset synset) => Files.GetValueOrDefault(synset.LexFile);
 
+    /// <summary>Adjectives take the theme of the quality their head measures ("size", "hue") where that names one.</summary>
     private string? Adjective(Synset synset)
     {
-        var head = synset.Pointers.Where(p => p.Symbol == "&").Select(p => _net.Synset('a', p.Target)).FirstOrDefault() ?? synset;
+        var head = synset.IsSatellite ? synset.Pointers.Where(p => p.Symbol == "&").Select(p => _net.Synset('a', p.Target)).First() : synset;
         foreach (var attribute in head.Pointers.Where(p => p.Symbol == "=" && p.Pos == 'n'))
-        {
-            var lemmas = _net.Synset('n', attribute.Target).Lemmas;
-            if (lemmas.Any(l => l is "size" or "magnitude" or "amount" or "length" or "width" or "height" or "weight")) return "Size and amount";
-            if (lemmas.Any(l => l is "temperature" or "wetness" or "hardness" or "texture" or "softness")) return "Touch and feel";
-            if (lemmas.Any(l => l is "age" or "oldness" or "newness" or "timing" or "pace" or "speed")) return "Age and speed";
-            if (lemmas.Any(l => l is "goodness" or "quality" or "worth" or "value" or "morality" or "honesty")) return "Good and bad";
-            if (lemmas.Any(l => l is "beauty" or "attractiveness" or "color" or "light" or "brightness")) return "Looks";
-            if (lemmas.Any(l => l is "strength" or "power" or "difficulty" or "ease" or "activeness")) return "Strength and ease";
-        }
+            foreach (var lemma in _net.Synset('n', attribute.Target).Lemmas)
+                if (Qualities.TryGetValue(lemma, out var theme)) return theme;
         return Files.GetValueOrDefault(synset.LexFile);
     }
+
+    private static readonly Dictionary<string, string> Qualities = Group(
+        ("Size and shape", ["size", "body_weight", "thickness", "fullness", "volume", "stature", "width", "shape", "length", "height", "weight", "magnitude", "amount", "quantity"]),
+        ("Colour and light", ["hue", "color", "colour", "luminosity", "light", "complexion", "brightness"]),
+        ("Time and age", ["timing", "age", "permanence", "duration", "temporal_relation", "speed", "pace", "motion", "newness", "oldness"]),
+        ("Good and bad", ["quality", "worthiness", "perfection", "goodness", "morality", "propriety", "legality", "repute", "worth", "importance", "success"]),
+        ("Moods", ["animation", "alarm", "fear", "emotionality", "pride", "happiness", "cheerfulness", "excitement", "playfulness", "interest", "pleasantness"]),
+        ("Touch and taste", ["wetness", "temperature", "hardness", "texture", "taste_property", "cleanness", "state_of_matter", "softness"]),
+        ("Character", ["generosity", "sincerity", "carefulness", "thoughtfulness", "tractability", "moderation", "honesty", "originality", "ordinariness"]),
+        ("Strength and ease", ["strength", "health", "difficulty", "handiness", "possibility", "freedom", "power", "ease"]),
+        ("Near and far", ["distance", "position", "orientation"]));
+
+    private static Dictionary<string, string> Group(params (string Theme, string[] Lemmas)[] groups) =>
+        groups.SelectMany(g => g.Lemmas.Select(l => (l, g.Theme))).ToDictionary(p => p.l, p => p.Theme, StringComparer.Ordinal);
 
     private string? Nearest(Synset start)
     {

@@ -102,7 +102,7 @@ internal sealed class WordNet
             var pos = f[at + 2][0] == 's' ? 'a' : f[at + 2][0];
             pointers.Add(new Pointer(f[at], long.Parse(f[at + 1], CultureInfo.InvariantCulture), pos));
         }
-        _synsets[(filePos, offset)] = new Synset(offset, filePos, lexFile, lemmas, pointers, gloss);
+        _synsets[(filePos, offset)] = new Synset(offset, filePos, f[2] == "s", lexFile, lemmas, pointers, gloss);
     }
 
     private void AddIndex(string line, char pos)

@@ -13,6 +13,7 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
         {
             if (lemma.Length < Lexicon.ShortestWord || lemma.Length > Lexicon.LongestWord || !lemma.All(char.IsAsciiLetterLower)) continue;
             if (dictionary != null && !dictionary.Contains(lemma)) continue;
+            if (!lemma.Any(c => c is 'a' or 'e' or 'i' or 'o' or 'u' or 'y')) continue; // "rpm", "mph": abbreviations
             var best = WordNet.PartsOfSpeech.Where(pos => net.Senses(pos, lemma).Count > 0)
                 .Select(pos => (Pos: pos, Tags: net.TagCounts(pos, lemma).Sum())).MaxBy(p => p.Tags);
             var senses = net.Senses(best.Pos, lemma);
@@ -20,13 +21,14 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
             if (IsName(first, lemma) || themes.Of(first) is not { } theme) continue;
             if (net.IsInflection(lemma, best.Pos) || !IsCommon(best.Tags, first, lemma) || offence.Marks(lemma)) continue;
             var gloss = Gloss.Parse(first.Gloss);
-            if (gloss.Definition.Length < 3) continue;
+            if (gloss.Meaning is not { Length: >= 3 } meaning || offence.InText(meaning, definition: true)) continue;
+            var example = gloss.ExampleWith(lemma, e => !offence.InText(e));
             picked.Add(new PickedWord(theme, Themes.Broad(first), best.Tags, new LexiconWordData
             {
                 word = lemma.ToUpperInvariant(),
                 pos = best.Pos switch { 'n' => PartOfSpeech.Noun, 'v' => PartOfSpeech.Verb, _ => PartOfSpeech.Adjective },
-                meaning = gloss.Meaning,
-                example = senses.Take(1).Select(s => Gloss.Parse(s.Gloss).ExampleWith(lemma)).FirstOrDefault(e => e != null),
+                meaning = meaning,
+                example = example,
                 synonyms = Synonyms(first, lemma),
             }));
         }
@@ -47,9 +49,9 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
     private static bool IsName(Synset sense, string lemma) =>
         !sense.Lemmas.Any(l => string.Equals(l, lemma, StringComparison.Ordinal));
 
-    private static List<string>? Synonyms(Synset sense, string lemma)
+    private List<string>? Synonyms(Synset sense, string lemma)
     {
-        var synonyms = sense.Lemmas.Where(l => l != lemma && l.All(c => char.IsAsciiLetterLower(c) || c == '_'))
+        var synonyms = sense.Lemmas.Where(l => l != lemma && l.All(c => char.IsAsciiLetterLower(c) || c == '_') && !offence.InText(l.Replace('_', ' ')) && !offence.Marks(l))
             .Select(l => l.Replace('_', ' ')).Distinct().Take(4).ToList();
         return synonyms.Count == 0 ? null : synonyms;
     }

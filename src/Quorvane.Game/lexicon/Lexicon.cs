@@ -9,6 +9,10 @@ public sealed class Lexicon
     public const int ShortestWord = 3;
     public const int LongestWord = 12;
 
+    /// <summary>What a word card holds in two lines each, as the levels' longest do; the builder cuts or leaves out longer ones.</summary>
+    public const int LongestMeaning = 90;
+    public const int LongestExample = 80;
+
     private readonly Dictionary<string, LexiconEntry> _byWord;
 
     private Lexicon(IReadOnlyList<LexiconTheme> themes, Dictionary<string, LexiconEntry> byWord)
@@ -22,17 +26,14 @@ public sealed class Lexicon
     public int WordCount => _byWord.Count;
 
     /// <summary>The entry of a word in any case, or null.</summary>
-    public LexiconEntry? Find(string word)
-    {
-        if (_byWord.TryGetValue(word, out var entry)) return entry;
-        return _byWord.GetValueOrDefault(word.ToUpperInvariant());
-    }
+    public LexiconEntry? Find(string word) => _byWord.GetValueOrDefault(word);
 
     public LexiconTheme? Theme(string name) => Themes.FirstOrDefault(t => string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase));
 
     public static Lexicon From(LexiconData data)
     {
-        var byWord = new Dictionary<string, LexiconEntry>(StringComparer.Ordinal);
+        // Stored words are all capitals, so ignoring case finds "cat" as CAT without making a new string.
+        var byWord = new Dictionary<string, LexiconEntry>(StringComparer.OrdinalIgnoreCase);
         var themes = new List<LexiconTheme>();
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var theme in data.themes ?? [])

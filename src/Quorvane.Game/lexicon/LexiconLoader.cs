@@ -11,12 +11,17 @@ namespace Quorvane;
 public sealed class LexiconLoader
 {
     private readonly Func<Lexicon?> _read;
+    private readonly IEventLog? _log;
     private readonly Lock _gate = new();
     private Task<Lexicon?>? _loading;
     private volatile Lexicon? _lexicon;
     private volatile bool _done;
 
-    public LexiconLoader(string path, IEventLog? log = null) => _read = () => LexiconFile.Read(path, log);
+    public LexiconLoader(string path, IEventLog? log = null)
+    {
+        _read = () => LexiconFile.Read(path, log);
+        _log = log;
+    }
 
     private LexiconLoader(Lexicon? lexicon)
     {
@@ -53,7 +58,9 @@ public sealed class LexiconLoader
     private Lexicon? Load()
     {
         Lexicon? lexicon = null;
+        // Whatever goes wrong on the worker, the daily puzzle only says it is unavailable; the game goes on.
         try { lexicon = _read(); }
+        catch (Exception e) { _log?.Write($"the lexicon could not be read: {e}"); }
         finally
         {
             _lexicon = lexicon;
