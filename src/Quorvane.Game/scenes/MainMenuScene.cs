@@ -13,7 +13,9 @@ internal static class MainMenuScene
     public const string Name = "MainMenu";
 
     private const float ColumnButtonWidth = 560;
-    private const float ColumnButtonHeight = 124;
+    private const float ColumnButtonHeight = 104;
+    private const float ColumnGap = 18;
+    private const int ColumnButtons = 5;
 
     /// <summary>How far from the middle of the wide card each of its two halves is centred.</summary>
     private const float LandscapeHalf = 400;
@@ -53,10 +55,11 @@ internal static class MainMenuScene
         var playController = play.Object.Attach(new ButtonController { playButton = machine });
         play.OnClick = playController.OnPlayButtonPressed;
 
-        const float columnHeight = 4 * ColumnButtonHeight + 3 * 26;
+        const float columnHeight = ColumnButtons * ColumnButtonHeight + (ColumnButtons - 1) * ColumnGap;
         var column = UiKit.Box(front, "MoreButtons", b => b.At(0.5f, 0, ColumnButtonWidth, columnHeight, dy: 780 + columnHeight / 2));
         UiKit.InLandscape(column, UiPlacement.At(0.5f, 0, ColumnButtonWidth, columnHeight, dx: LandscapeHalf, dy: 290 + columnHeight / 2));
-        column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, 26) });
+        column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, ColumnGap) });
+        ColumnButton(column, "DailyButton", "Daily", () => scene.Host.LoadScene(DailyScene.Name));
         ColumnButton(column, "LevelsButton", "Levels", controller.OnLevelsPressed);
         Dress(WordBookScene.MenuButton(scene, column, _ => { }));
         var settingsButton = ColumnButton(column, "SettingsButton", "Settings", null);

@@ -14,6 +14,9 @@ public sealed class GameAssets
     /// <summary>The main menu's wish that the game screen open on the level selector; taken once.</summary>
     public bool OpenLevelsOnArrival { get; set; }
 
+    /// <summary>The daily record, read when a daily screen first opens in the run and kept from then on.</summary>
+    public DailyBook? Daily { get; set; }
+
     /// <summary>The large word list, read on a worker at its first ask; set when the game is installed.</summary>
     public LexiconLoader Lexicon { get; set; } = LexiconLoader.Of(null);
 

@@ -1,0 +1,15 @@
+namespace Quorvane.Host;
+
+/// <summary>A clipboard that keeps what was put on it, for tests and for runs without a window.</summary>
+public sealed class RecordingClipboard : IClipboard
+{
+    public string? Text { get; private set; }
+
+    public int Copies { get; private set; }
+
+    public void SetText(string text)
+    {
+        Text = text;
+        Copies++;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Text.Json;
+using Quorvane.Host;
+
+namespace Quorvane.Tests;
+
+/// <summary>The daily board played on the real screen, from its first frame to the shared result.</summary>
+public sealed class DailyScreenTests
+{
+    private static readonly DateTimeOffset NewYearsEve = new(2026, 12, 31, 10, 0, 0, TimeSpan.FromHours(1));
+
+    private static string[] Keys(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        return [.. doc.RootElement.EnumerateObject().Select(p => p.Name)];
+    }
+
+    [Fact]
+    public void Todays_board_played_to_the_end_pays_its_coins_once_records_the_day_and_leaves_the_level_progress_alone()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var puzzle = screen.Play.Puzzle!;
+        Assert.Equal(new DateOnly(2026, 12, 31), puzzle.Date);
+        Assert.Equal(puzzle.Words.Count, screen.Placed.Count);
+        Assert.Equal("Dec 31", screen.Text("TopBar/LevelCaption"));
+        Assert.Equal(puzzle.Theme, screen.Text("TopBar/LevelTheme"));
+        // The tiles count rows from the bottom; the board reads from the top, on screen as in print.
+        var board = puzzle.MakeBoard();
+        var shown = Enumerable.Range(0, board.Rows).Select(r => string.Join(' ', Enumerable.Range(0, board.Columns)
+            .Select(c => WordGrid.Instance!.GetTileAtPosition(new GridCoord(c, board.Rows - 1 - r))!.Letter)) + "\n");
+        Assert.Equal(board.ToText(), string.Concat(shown));
+
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+
+        Assert.True(screen.IsShown("DailyResultPanel"));
+        var words = puzzle.Words.Count;
+        var day = Assert.Single(screen.Stored.days);
+        Assert.InRange(day.seconds, words, words + 1); // a second a word, and the moment before the first
+        Assert.Equal($"{words}/{words} words · {ShareText.Clock(day.seconds)} · no hints", screen.Text("DailyResultPanel/Result"));
+        Assert.Equal("Streak 1 · best 1", screen.Text("DailyResultPanel/Streak"));
+        Assert.Equal(350, screen.Assets.PlayerStats.Coins);
+        var progress = screen.Data.Files["PlayerStats.json"];
+        Assert.Equal(Keys(DailyScreen.Progress), Keys(progress));
+        Assert.Contains("\"maxLevelReached\": 12", progress, StringComparison.Ordinal);
+        Assert.Contains("\"coins\": 350", progress, StringComparison.Ordinal);
+        Assert.Equal((words, words, 0, true, true), (day.words, day.found, day.hints, day.onTheDay, day.rewarded));
+        Assert.Equal(new string(DailyMarks.Found, words), day.marks);
+
+        screen.Click("DailyResultPanel/ShareButton");
+        Assert.Equal($"Quorvane daily 2026-12-31 · {words}/{words} · {ShareText.Clock(day.seconds)} · no hints · streak 1\n"
+            + string.Concat(Enumerable.Repeat(ShareText.FoundMark, words)), screen.Clipboard.Text);
+        Assert.True(screen.IsShown("DailyResultPanel/Copied"));
+
+        // The same day again, from the calendar: nothing more is paid or changed.
+        screen.Click("DailyResultPanel/CalendarButton");
+        var calendar = screen.Game.Find<DailyCalendar>();
+        screen.Player.Click(calendar.cells.Single(c => c.Number.Text == "31" && c.Button.Object.ShownInTree).Button);
+        screen.Player.Run(0.5f);
+        Assert.False(screen.IsShown("DailyResultPanel"));
+        Assert.Equal(puzzle.Words.Select(w => w.Word).Order(), screen.Placed.Select(p => p.word).Order());
+        screen.Player.Run(30f);
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        Assert.Equal("This day's coins were paid already", screen.Text("DailyResultPanel/Reward"));
+        Assert.Equal(350, screen.Assets.PlayerStats.Coins);
+        Assert.Equal(day.seconds, Assert.Single(screen.Stored.days).seconds);
+    }
+
+    [Fact]
+    public void A_word_found_after_a_hint_is_marked_so_in_the_record_and_the_shared_text()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        screen.Click("PowerupStrip/FullWordHintButton");
+        screen.Player.Run(1f);
+        var cost = screen.Assets.CoinEconomy.coinsRequiredForFullWordPowerup;
+        Assert.Equal(300 - cost, screen.Assets.PlayerStats.Coins);
+
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+
+        var day = Assert.Single(screen.Stored.days);
+        Assert.Equal(1, day.hints);
+        Assert.Equal(1, day.marks.Count(m => m == DailyMarks.Hinted));
+        screen.Click("DailyResultPanel/ShareButton");
+        Assert.Contains(" · 1 hint · streak 1\n", screen.Clipboard.Text, StringComparison.Ordinal);
+        Assert.Single(screen.Clipboard.Text!.Split(ShareText.HintedMark)[1..]);
+        Assert.Equal(300 - cost + DailyScene.Reward, screen.Assets.PlayerStats.Coins);
+    }
+
+    [Fact]
+    public void A_past_day_from_the_calendar_counts_as_solved_later_and_the_statistics_show_it_apart_from_the_streak()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var today = screen.Play.Puzzle!.Words.Select(w => w.Word).ToList();
+        screen.Click("DaysButton");
+        Assert.True(screen.IsShown("DailyCalendarPanel"));
+        Assert.Equal("December 2026", screen.Text("DailyCalendarPanel/Title"));
+        var calendar = screen.Game.Find<DailyCalendar>();
+        var christmas = Enumerable.Range(0, DailyCalendarMonth.Cells).Single(i => calendar.DateOf(i) == new DateOnly(2026, 12, 25));
+        Assert.False(calendar.cells[christmas + 7].Button.Interactable); // January's 1st, still to come
+
+        screen.Player.Click(calendar.cells[christmas].Button);
+        screen.Player.Run(0.5f);
+        Assert.False(screen.IsShown("DailyCalendarPanel"));
+        Assert.Equal(new DateOnly(2026, 12, 25), screen.Play.Puzzle!.Date);
+        Assert.NotEqual(today, screen.Play.Puzzle.Words.Select(w => w.Word));
+        Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
+        Assert.False(screen.IsShown("PausePanel"));
+
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        Assert.StartsWith("Solved later", screen.Text("DailyResultPanel/Streak"), StringComparison.Ordinal);
+        screen.Click("DailyResultPanel/StatisticsButton");
+        Assert.True(screen.IsShown("DailyStatisticsPanel"));
+        Assert.Equal(("0", "1", "1", "100%"), (screen.Text("DailyStatisticsPanel/CurrentStreak/Value"),
+            screen.Text("DailyStatisticsPanel/Played/Value"), screen.Text("DailyStatisticsPanel/Solved/Value"),
+            screen.Text("DailyStatisticsPanel/SolveRate/Value")));
+        var day = Assert.Single(screen.Stored.days);
+        Assert.Equal((new DateOnly(2026, 12, 25), false), (day.date, day.onTheDay));
+
+        screen.Click("DailyStatisticsPanel/CloseButton");
+        Assert.True(screen.IsShown("DailyResultPanel")); // back to the result it was opened from
+        screen.Click("DailyResultPanel/CalendarButton");
+        Assert.Equal(Palette.BarFrozen, calendar.cells[christmas].Face.Tint);
+    }
+
+    [Fact]
+    public void The_calendar_stops_the_clock_and_closing_it_goes_back_to_play_not_to_the_pause_panel()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        screen.Click("DaysButton");
+        Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
+        screen.Player.PressBack();
+        Assert.False(screen.IsShown("DailyCalendarPanel"));
+        Assert.False(screen.IsShown("PausePanel"));
+        Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
+
+        // From the pause panel, closing goes back to the pause panel.
+        screen.Click("PauseButton");
+        screen.Click("PausePanel/PauseLevelsButton");
+        screen.Click("DailyCalendarPanel/CloseButton");
+        Assert.True(screen.IsShown("PausePanel"));
+        Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_plays_the_board_to_the_end_shares_it_and_opens_the_calendar()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var cursor = screen.Game.Find<BoardCursor>();
+        foreach (var word in screen.Placed.ToList())
+        {
+            MoveCursor(screen, cursor, word.gridPositions[0]);
+            Press(screen, Key.Enter);
+            MoveCursor(screen, cursor, word.gridPositions[^1]);
+            Press(screen, Key.Enter);
+        }
+        screen.Player.Run(1f);
+        Assert.True(screen.IsShown("DailyResultPanel"));
+
+        Press(screen, Key.Enter); // the focus starts on Share
+        Assert.StartsWith("Quorvane daily 2026-12-31 · ", screen.Clipboard.Text, StringComparison.Ordinal);
+        for (var i = 0; i < 8 && screen.Game.Host.Input.Focus.Focused?.Object.Name != "CalendarButton"; i++) Press(screen, Key.Tab);
+        Press(screen, Key.Enter);
+        Assert.True(screen.IsShown("DailyCalendarPanel"));
+        screen.Player.PressBack();
+        Assert.False(screen.IsShown("DailyCalendarPanel"));
+        Assert.True(screen.IsShown("DailyResultPanel"));
+    }
+
+    [Fact]
+    public void When_the_clock_runs_out_the_board_can_be_played_again_and_nothing_is_recorded_but_its_start()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        var first = screen.Placed[0];
+        var tile = (GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+        screen.Player.Drag(tile(first.gridPositions[0]), tile(first.gridPositions[^1]));
+        screen.Player.Run(screen.Play.Puzzle!.Rhythm.Seconds + 1);
+        Assert.True(screen.IsShown("TimeOverPanel"));
+        Assert.False(screen.IsShown("TimeOverPanel/Card/NextButton"));
+        var day = Assert.Single(screen.Stored.days);
+        Assert.False(day.Solved);
+
+        screen.Click("TimeOverPanel/Card/ReplayButton");
+        screen.Player.Run(0.5f);
+        Assert.False(screen.IsShown("TimeOverPanel"));
+        Assert.Equal(new DateOnly(2026, 12, 31), screen.Play.Puzzle!.Date);
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        Assert.True(Assert.Single(screen.Stored.days).onTheDay);
+    }
+
+    private static void Press(DailyScreen screen, Key key)
+    {
+        screen.Game.Host.Input.PressKey(key);
+        screen.Player.Step();
+    }
+
+    /// <summary>Arrows (diagonals too) towards the cell; the first may only bring the cursor into view.</summary>
+    private static void MoveCursor(DailyScreen screen, BoardCursor cursor, GridCoord to)
+    {
+        for (var i = 0; i < 40 && cursor.Cell != to; i++)
+        {
+            var (dx, dy) = (Math.Sign(to.x - cursor.Cell.x), Math.Sign(to.y - cursor.Cell.y));
+            Press(screen, (dx, dy) switch
+            {
+                (1, 0) => Key.Right,
+                (-1, 0) => Key.Left,
+                (0, 1) => Key.Up,
+                (0, -1) => Key.Down,
+                (1, 1) => Key.UpRight,
+                (-1, 1) => Key.UpLeft,
+                (1, -1) => Key.DownRight,
+                _ => Key.DownLeft,
+            });
+        }
+        Assert.Equal(to, cursor.Cell);
+    }
+}
