@@ -1,7 +1,8 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
+/// Delivers queued pointer events and key presses at the start of a frame; a focused <see cref="TextField"/>
+/// gets the characters typed and the keys first. A press goes to the topmost
 /// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
 /// with a <see cref="HitCircle"/> (through the orthographic view), or failing that the nearest one whose
 /// press square holds the point. While the pointer is held, moves deliver
@@ -164,11 +165,21 @@ public sealed class InputRouter
     private void DeliverKeys(Scene scene)
     {
         var receivers = scene.KeyReceivers;
+        if (FocusedField() is { } typing && _typedThisFrame.Count > 0)
+        {
+            typing.Type(_typedThisFrame);
+            _typedThisFrame.Clear();
+        }
         for (var i = 0; i < _pressedThisFrame.Count; i++)
         {
             var key = _pressedThisFrame[i];
             Focus.KeyboardInUse = true;
             Focus.Collect(scene, force: true);
+            if (FocusedField() is { } field && field.KeyPressed(key, _host.Services.Clipboard))
+            {
+                _pressedThisFrame.RemoveAt(i--);
+                continue;
+            }
             var taken = Focus.Handle(key, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
             if (!taken && !Focus.WorldCovered)
             {
@@ -180,6 +191,9 @@ public sealed class InputRouter
         }
         if (Focus.KeyboardInUse) Focus.Follow(scene, AnyLive(receivers));
     }
+
+    /// <summary>The text field the focus is on: it takes the typing and the keys before the buttons and the board.</summary>
+    private TextField? FocusedField() => Focus.Focused?.Object.Get<TextField>() is { IsLive: true } field ? field : null;
 
     private static bool AnyLive(IReadOnlyList<Component> components)
     {
