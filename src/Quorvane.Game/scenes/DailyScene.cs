@@ -3,11 +3,9 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The daily board, played as a level on the game screen's own parts: the board, the word list and card,
-/// the time bar, the power-ups paid with the same coins, the pause and settings panels. In place of the
-/// level loader it has the day's <see cref="DailyPlay"/>; in place of the level result, the daily's own
-/// cards (result, statistics, calendar). No ads, and nothing that records a level's result. As on the game
-/// screen, hub handlers run in the order of these lines.
+/// The daily board, played as a level on the game screen's own parts (<see cref="BoardPlayScene"/>). In
+/// place of the level loader it has the day's <see cref="DailyPlay"/>; in place of the level result, the
+/// daily's own cards (result, statistics, calendar). No ads, and nothing that records a level's result.
 /// </summary>
 internal static class DailyScene
 {
@@ -25,47 +23,33 @@ internal static class DailyScene
         // The moment seen is kept at once, so that a clock set back later in the day is known for one.
         book.Record.See(now);
 
-        var rules = scene.CreateObject("GameManager");
-        rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats, run = assets.Progress });
-        BackKeyBuilder.Build(scene);
-        BoardBuilder.Build(scene, content.Sounds.LetterTouch);
-        var canvas = scene.CreateObject("Canvas");
-        canvas.Attach<Canvas>();
-        rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
-        WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
-        var play = rules.Attach(new DailyPlay
+        DailyPlay? dailyPlay = null;
+        ButtonWidget? days = null;
+        var parts = BoardPlayScene.Build(scene, assets, content, (rules, canvas) =>
         {
-            book = book,
-            playerStats = assets.PlayerStats,
-            lexicon = assets.Lexicon,
-            date = today,
-            reward = Reward,
+            dailyPlay = rules.Attach(new DailyPlay
+            {
+                book = book,
+                playerStats = assets.PlayerStats,
+                lexicon = assets.Lexicon,
+                date = today,
+                reward = Reward,
+            });
+            days = UiKit.Button(canvas, "DaysButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Days", captionSize: 46);
+            UiKit.InLandscape(days.Object, LandscapeColumn.LevelsButton);
         });
-        var daysButton = UiKit.Button(canvas, "DaysButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Days", captionSize: 46);
-        UiKit.InLandscape(daysButton.Object, LandscapeColumn.LevelsButton);
-        AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
-        var hud = HudBuilder.Build(canvas, rules, assets, out _);
-        play.captionText = canvas.FindChild("TopBar")?.FindChild("LevelCaption")?.Get<TextWidget>();
-        NoticesBuilder.BuildSaveProblem(canvas);
-        play.unavailableNotice = Unavailable(canvas);
+        var play = dailyPlay!;
+        var daysButton = days!;
+        var hud = parts.Hud;
+        var pause = parts.Pause;
+        var calendarButton = parts.PauseLevelsButton;
+        var panelCanvas = parts.PanelCanvas;
+        var panels = parts.Panels;
+        play.captionText = parts.Caption;
+        play.unavailableNotice = Unavailable(parts.Canvas);
+        BoardPlayScene.Caption(calendarButton, "Calendar");
 
-        var panelCanvas = scene.CreateObject("PanelCanvas");
-        LandscapePanels.Canvas(panelCanvas);
-        var panels = panelCanvas.CreateChild("InGamePanels");
-        TimeOver(panelCanvas, panels);
-        var (pause, calendarButton, settingsButton) = PausePanelBuilder.Build(panelCanvas, panels);
-        Caption(calendarButton, "Calendar");
-        var settings = SettingsPanelBuilder.Build(panelCanvas);
-        settings.Overlay.Attach<GameScreen>();
-        settings.Switch(GameSettings.FxKey).toggle = pause.OnFXButtonPressed;
-        settings.Switch(GameSettings.MusicKey).toggle = pause.OnMusicButtonPressed;
-        settingsButton.OnClick = () => settings.Overlay.SetShown(true);
-
-        void Menu()
-        {
-            host.Clock.TimeScale = 1;
-            host.LoadScene(MainMenuScene.Name);
-        }
+        void Menu() => BoardPlayScene.Leave(scene, MainMenuScene.Name);
         // The result first, so that the statistics and the calendar it opens lie over it.
         DailyStatisticsPanel? statistics = null;
         DailyCalendar? calendar = null;
@@ -111,17 +95,6 @@ internal static class DailyScene
         recap = RecapBuilder.Build(panelCanvas, panels);
     }
 
-    /// <summary>The time-over card without the level's ways on: the board again, or its words.</summary>
-    private static void TimeOver(SceneObject canvas, SceneObject panels)
-    {
-        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => { });
-        var card = watchAd.Object.Parent!;
-        watchAd.Object.SetShown(false);
-        card.FindChild("NextButton")?.SetShown(false);
-        card.FindChild("WordsButton")?.SetShown(false);
-        if (card.Parent?.FindChild("CantGoBack")?.FindChild("Text")?.Get<TextWidget>() is { } hint) hint.Text = "Choose Replay to go on";
-    }
-
     /// <summary>Said when there is no board to show: the words could not be read, or the date has none.</summary>
     private static SceneObject Unavailable(SceneObject canvas)
     {
@@ -129,10 +102,5 @@ internal static class DailyScene
         UiKit.Label(card, "Reason", "Its word list is missing or damaged.", 44, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 70, dy: 220));
         PanelKit.BigButton(card, "MenuButton", "Main menu", 400, () => canvas.Scene.Host.LoadScene(MainMenuScene.Name)).IsDefault = true;
         return overlay;
-    }
-
-    private static void Caption(ButtonWidget button, string caption)
-    {
-        if (button.Object.FindChild("Caption")?.Get<TextWidget>() is { } text) text.Text = caption;
     }
 }
