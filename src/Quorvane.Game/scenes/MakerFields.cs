@@ -35,8 +35,8 @@ internal static class MakerFields
             cell.Object.SetShown(false);
             preview.cells.Add(cell);
         }
-        preview.emptyText = UiKit.Label(box, "Empty", "", 38, Palette.MutedText, place: b => b.Fill(left: 40, right: 40));
-        preview.emptyText.Wrap = false;
+        preview.emptyText = UiKit.Label(box, "Empty", "", 40, Palette.MutedText, place: b => b.Fill(left: 50, top: 180, right: 50, bottom: 50));
+        preview.emptyText.Wrap = true;
         return preview;
     }
 
@@ -44,7 +44,7 @@ internal static class MakerFields
         Action<UiBox, float, float, float, float> tall, Action<SceneObject, float, float, float, float> wide)
     {
         var scene = canvas.Scene;
-        var box = UiKit.Box(canvas, "KeptPuzzles", b => tall(b, 1000, 4 * 58, 0, 1700 + 2 * 58 - 29));
+        var box = UiKit.Box(canvas, "KeptPuzzles", b => tall(b, 1000, 4 * 58, 0, 1690 + 2 * 58));
         wide(box, 540, 60 + 4 * 66, 650, 590 + (60 + 4 * 66) / 2);
         var list = box.Attach(new MakerPuzzleList { open = open });
         var heading = UiKit.Label(box, "Heading", "Your puzzles", 34, Palette.MutedText, TextAlign.Left, bold: true, place: b => b.At(0.5f, 0, 540, 56, dy: 28));

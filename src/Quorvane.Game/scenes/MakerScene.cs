@@ -92,12 +92,12 @@ internal static class MakerScene
         Wide(screen.statusText.Object, 540, 200, 650, 350);
         screen.statusText.Wrap = true;
 
-        var code = MakerFields.Field(canvas, "CodeField", "Enter a code", multiline: false, 40, b => Top(b, 720, 90, -130, 1640));
+        var code = MakerFields.Field(canvas, "CodeField", "Enter a code", multiline: false, 40, b => Top(b, 720, 90, -130, 1620));
         Wide(code.Object, 380, 90, 570, 500);
         code.MaxLength = 400;
         code.Submitted = screen.OnOpenCode;
         screen.codeField = code;
-        Choice(canvas, "OpenCodeButton", "Open", screen.OnOpenCode, (260, 380, 1640), (150, 845, 500));
+        Choice(canvas, "OpenCodeButton", "Open", screen.OnOpenCode, (260, 380, 1620), (150, 845, 500));
 
         screen.list = MakerFields.PuzzleList(canvas, ListRows, screen.Open, Top, Wide);
     }

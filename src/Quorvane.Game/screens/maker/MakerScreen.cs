@@ -68,6 +68,8 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
         if (assets?.InMaker is { } kept) Open(kept);
         list?.Show(book?.Record.puzzles ?? []);
         ShowChoices();
+        // Typing starts at once: in the title of a new puzzle, or at the end of the list of one brought back.
+        (assets?.InMaker == null ? titleField : wordsField)?.Focus();
     }
 
     public void EveryFrame()
