@@ -30,6 +30,11 @@ public sealed class MadePuzzleBook
     public bool Keep(MadePuzzle puzzle)
     {
         Record.Keep(puzzle);
+        return Save();
+    }
+
+    public bool Save()
+    {
         SaveProblem = _file.Write(_data, MadePuzzleFile.Write(Record));
         return SaveProblem == null;
     }

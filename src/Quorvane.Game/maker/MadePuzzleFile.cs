@@ -16,12 +16,11 @@ public static class MadePuzzleFile
 
     public static string Write(MadePuzzleRecord record) => JsonSerializer.Serialize(record, GameJson.Default.MadePuzzleRecord) + "\n";
 
-    /// <summary>Unreadable when the text is not a JSON object; the record is then untouched.</summary>
+    /// <summary>Unreadable when the text is not a JSON object of text; the record is then untouched.</summary>
     public static PlayerStatsReading Read(string text, MadePuzzleRecord into)
     {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
-        catch (JsonException) { return PlayerStatsReading.Unreadable; }
+        // A string that is not text (half a surrogate pair) makes the file as unreadable as malformed JSON.
+        if (Host.TextJson.Parse(text) is not { } doc) return PlayerStatsReading.Unreadable;
         using (doc)
         {
             var root = doc.RootElement;
