@@ -17,6 +17,7 @@ internal static class MadeScene
         var parts = BoardPlayScene.Build(scene, assets, content, (rules, _) => made = rules.Attach(new MadePlay
         {
             puzzle = assets.ToPlay,
+            playerStats = assets.PlayerStats,
             meanings = assets.Meanings,
             lexicon = assets.Lexicon,
         }));

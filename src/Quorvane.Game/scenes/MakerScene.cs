@@ -31,7 +31,7 @@ internal static class MakerScene
         var title = MakerFields.Field(canvas, "TitleField", "Title of the puzzle", multiline: false, 48, b => Top(b, 1000, 96, 0, 185));
         Wide(title.Object, 600, 90, -620, 160);
         var words = MakerFields.Field(canvas, "WordsField", "Words, one a line", multiline: true, 44, b => Top(b, 440, 600, -280, 600));
-        Wide(words.Object, 600, 560, -620, 490);
+        Wide(words.Object, 600, 540, -620, 502);
         words.VisibleLines = WordLines;
         words.MaxLength = MadePuzzle.MaxWords * 12;
         title.MaxLength = MadePuzzle.MaxTitle;

@@ -61,6 +61,7 @@ public sealed class MakerScreenTests
         Assert.Equal(MadeScene.Name, maker.Game.Scene.Name);
         Assert.Equal(board, WordGrid.UpsideDown(WordGrid.Instance!.CurrentBoard!));
         Assert.Equal("Ocean life", maker.Text("TopBar/LevelTheme"));
+        Assert.Equal("300", maker.Text("TopBar/CoinCounter/Balance"));
         foreach (var word in board.Words)
         {
             maker.Player.Run(1f);

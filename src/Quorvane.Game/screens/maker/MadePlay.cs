@@ -12,6 +12,7 @@ namespace Quorvane;
 public sealed class MadePlay : Component, IRunsEveryFrame
 {
     public PuzzleToPlay? puzzle;
+    public PlayerStats? playerStats;
     public WordMeanings? meanings;
     public LexiconLoader? lexicon;
     public TextWidget? captionText;
@@ -58,6 +59,7 @@ public sealed class MadePlay : Component, IRunsEveryFrame
         if (captionText != null) captionText.Text = "Your puzzle";
         resultPanel?.SetShown(false);
         GameEvents.OnLevelLoaded.Raise(puzzle.AsLevel(meanings));
+        if (playerStats != null) GameEvents.UpdatePlayerCoinsInUI.Raise(playerStats.Coins, 0, CoinUpdateType.Add);
         _playing = true;
     }
 
