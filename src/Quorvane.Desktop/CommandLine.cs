@@ -17,7 +17,10 @@ internal static class CommandLine
     private const string DataDir = "--data-dir", Seed = "--seed", Window = "--window", Scene = "--scene",
         Frames = "--frames", Screenshot = "--screenshot", TextDump = "--text-dump", Version = "--version",
         Make = "--make", Pdf = "--pdf", Size = "--size", DifficultyName = "--difficulty", Copies = "--copies",
-        Paper = "--paper", LargePrint = "--large-print";
+        Paper = "--paper", LargePrint = "--large-print", Glossary = "--glossary";
+
+    /// <summary>Options that take no value.</summary>
+    private static readonly string[] Flags = [LargePrint, Glossary];
 
     /// <summary>Print options that need --make.</summary>
     private static readonly string[] MakeOnly = [Pdf, Size, DifficultyName, Copies, Paper];
@@ -51,7 +54,7 @@ internal static class CommandLine
             var token = args[i];
             if (HelpNames.Contains(token)) help = true;
             else if (token == Version) version = true;
-            else if (token == LargePrint) values[LargePrint] = "";
+            else if (Flags.Contains(token)) values[token] = "";
             else if (Split(token) is not ({ } name, var value)) mistake ??= $"'{token}' is not an option";
             else if (value != null) values[name] = value;
             else if (i + 1 < args.Count && !IsName(args[i + 1])) values[name] = args[++i];
@@ -76,7 +79,7 @@ internal static class CommandLine
     }
 
     /// <summary>A value may start with a dash (a negative seed), but not be one of the names.</summary>
-    private static bool IsName(string token) => HelpNames.Contains(token) || token == Version || token == LargePrint || Split(token).Name != null;
+    private static bool IsName(string token) => HelpNames.Contains(token) || token == Version || Flags.Contains(token) || Split(token).Name != null;
 
     /// <summary>
     /// Whether the run is to print a puzzle rather than open a window, told from the tokens alone, so that
@@ -121,7 +124,7 @@ internal static class CommandLine
         mistake = null;
         if (!values.TryGetValue(Make, out var list))
         {
-            var stray = MakeOnly.Append(LargePrint).FirstOrDefault(values.ContainsKey);
+            var stray = MakeOnly.Concat(Flags).FirstOrDefault(values.ContainsKey);
             if (stray != null) mistake = $"{stray} needs --make LIST";
             return null;
         }
@@ -140,7 +143,10 @@ internal static class CommandLine
             mistake = $"--paper needs a4 or letter, not '{p}'";
         else if (seed < 0) mistake = $"--seed with --make needs a whole number of 0 or more, not '{seed}'";
         if (mistake != null) return null;
-        return new MakeOptions(list, pdf!, size, difficulty, copies!.Value, (ulong)(seed ?? 1), new PrintSettings(paper, values.ContainsKey(LargePrint)));
+        return new MakeOptions(list, pdf!, size, difficulty, copies!.Value, (ulong)(seed ?? 1), new PrintSettings(paper, values.ContainsKey(LargePrint)))
+        {
+            Glossary = values.ContainsKey(Glossary),
+        };
     }
 
     /// <summary>An enumeration's value by its name in any case; numbers are no names.</summary>
@@ -173,6 +179,7 @@ internal static class CommandLine
     {
         var rows = Options.Select(o => ($"{o.Name} {o.Value}", o.Help))
             .Append((LargePrint, "with --make: large print, for young or old solvers"))
+            .Append((Glossary, "with --make: print each word's meaning from the game's lexicon beside it, where the list gives none"))
             .Append(("-h, --help", "show this help and leave"))
             .Append((Version, "show the version and leave"))
             .ToList();
@@ -180,7 +187,7 @@ internal static class CommandLine
         var text = new StringBuilder()
             .Append("Quorvane, a word-search puzzle game.\n\n")
             .Append("Usage: Quorvane.Desktop [options]\n")
-            .Append("       Quorvane.Desktop --make LIST --pdf FILE [--size N] [--difficulty LEVEL] [--copies N] [--seed N] [--paper SIZE] [--large-print]\n\n")
+            .Append("       Quorvane.Desktop --make LIST --pdf FILE [--size N] [--difficulty LEVEL] [--copies N] [--seed N] [--paper SIZE] [--large-print] [--glossary]\n\n")
             .Append("Options:\n");
         foreach (var (left, right) in rows) text.Append("  ").Append(left.PadRight(width)).Append(right).Append('\n');
         return text.ToString();

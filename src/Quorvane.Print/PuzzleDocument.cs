@@ -37,40 +37,70 @@ internal sealed class PuzzleDocument(PageMetrics layout)
         // The list is laid out as wide as the board at its largest, but never cramped under a small one.
         var listWidth = Math.Max(width * 0.7, BoardDrawing.Width(puzzle, BoardDrawing.CellFor(puzzle, width, double.MaxValue, layout)));
         var lines = WordListDrawing.Lines(page, puzzle, Math.Min(width, listWidth), layout);
-        var listHeight = ListHead + lines.Count * WordListDrawing.LineHeight(layout);
+        var listHeight = ListHead + lines.Count * WordListDrawing.LineHeight(layout.ListSize);
         var cell = BoardDrawing.CellFor(puzzle, width, Bottom - top - listHeight, layout);
         var ownPage = cell < Math.Min(layout.SmallestCell, BoardDrawing.CellFor(puzzle, width, double.MaxValue, layout));
         if (ownPage) cell = BoardDrawing.CellFor(puzzle, width, Bottom - top, layout);
         BoardDrawing.Draw(page, puzzle, Centre, top, cell, layout, key: false);
         var listTop = top + BoardDrawing.Height(puzzle, cell) + ListHead;
-        var perPage = (int)((Bottom - listTop) / WordListDrawing.LineHeight(layout));
         if (!ownPage) FindLine(page, puzzle, listTop);
-        var done = 0;
-        while (done < lines.Count)
-        {
-            if (ownPage || perPage < 1)
-            {
-                page.Dispose();
-                (page, listTop) = NewPage(document, puzzle.Title, label.Length == 0 ? "Words to find" : $"{label}: words to find");
-                listTop += ListHead - layout.LabelSize * GapBelowTitle;
-                FindLine(page, puzzle, listTop);
-                perPage = Math.Max(1, (int)((Bottom - listTop) / WordListDrawing.LineHeight(layout)));
-            }
-            var take = Math.Min(perPage, lines.Count - done);
-            WordListDrawing.Draw(page, lines.Skip(done).Take(take), layout.Margin + (width - ListWidth(lines, page)) / 2, listTop, layout);
-            done += take;
-            ownPage = true;
-        }
-        page.Dispose();
+        var left = layout.Margin + (width - WordListDrawing.Reach(page, lines, layout.ListSize)) / 2;
+        var more = label.Length == 0 ? "Words to find" : $"{label}: words to find";
+        Flow(document, page, ownPage ? null : listTop, lines, left, layout.ListSize, puzzle.Title, more, listHead: p => FindLine(p.Page, puzzle, p.Top + ListHead));
     }
 
     private void KeyPage(PdfDocument document, PrintedPuzzle puzzle, string label)
     {
         var (page, top) = NewPage(document, puzzle.Title, label);
         var footer = puzzle.ShareCode == null ? 0 : layout.LabelSize * 3;
-        var cell = BoardDrawing.CellFor(puzzle, Width, Bottom - top - footer, layout);
+        // The answers in words are for whoever marks the puzzle: they keep the ordinary size in large print too.
+        var size = PageMetrics.Of(new PrintSettings(layout.Paper)).LabelSize;
+        var answers = WordListDrawing.Answers(page, puzzle, Width, size);
+        var answersHeight = size + answers.Count * WordListDrawing.LineHeight(size);
+        var cell = BoardDrawing.CellFor(puzzle, Width, Bottom - top - footer - answersHeight, layout);
+        // Rather a second page of answers than a key too small to read.
+        var apart = cell < Math.Min(layout.SmallestCell, BoardDrawing.CellFor(puzzle, Width, double.MaxValue, layout));
+        if (apart) cell = BoardDrawing.CellFor(puzzle, Width, Bottom - top - footer, layout);
         BoardDrawing.Draw(page, puzzle, Centre, top, cell, layout, key: true);
         if (puzzle.ShareCode != null) CodeLine(page, puzzle.ShareCode);
+        var answersTop = top + BoardDrawing.Height(puzzle, cell) + size;
+        var left = layout.Margin + (Width - WordListDrawing.Reach(page, answers, size)) / 2;
+        Flow(document, page, apart ? null : answersTop, answers, left, size, puzzle.Title, $"{label}: where each word is", listHead: null, footer);
+    }
+
+    /// <summary>
+    /// Lines set from <paramref name="top"/> down the page, then on as many pages of their own as they need,
+    /// each headed by the title, the label and, if given, a line of its own. A null top starts on a new page;
+    /// the footer is room kept free at the foot of the first.
+    /// </summary>
+    private void Flow(PdfDocument document, XGraphics page, double? top, IReadOnlyList<ListLine> lines, double left, double size,
+        string title, string label, Action<(XGraphics Page, double Top)>? listHead, double footer = 0)
+    {
+        var height = WordListDrawing.LineHeight(size);
+        var y = top ?? double.MaxValue;
+        var bottom = Bottom - footer;
+        var done = 0;
+        while (done < lines.Count)
+        {
+            // A hair over, so that lines measured to fit exactly are not pushed to the next page by rounding.
+            var room = (int)(((bottom - y) / height) + 1e-6);
+            if (room < 1)
+            {
+                page.Dispose();
+                (page, y) = NewPage(document, title, label);
+                if (listHead != null)
+                {
+                    listHead((page, y));
+                    y += ListHead;
+                }
+                bottom = Bottom;
+                room = Math.Max(1, (int)((bottom - y) / height));
+            }
+            var take = Math.Min(room, lines.Count - done);
+            WordListDrawing.Draw(page, lines.Skip(done).Take(take), left, y, size);
+            done += take;
+            y = double.MaxValue;
+        }
         page.Dispose();
     }
 
@@ -94,6 +124,9 @@ internal sealed class PuzzleDocument(PageMetrics layout)
         var page = XGraphics.FromPdfPage(pdfPage);
         var y = layout.Margin;
         var titleFont = new XFont(PrintFonts.Family, layout.TitleSize, XFontStyleEx.Bold);
+        // A title wider than the page is set smaller until it fits across.
+        var titleWidth = page.MeasureString(title, titleFont).Width;
+        if (titleWidth > Width) titleFont = new XFont(PrintFonts.Family, layout.TitleSize * Width / titleWidth, XFontStyleEx.Bold);
         page.DrawString(title, titleFont, XBrushes.Black, Centre, y + layout.TitleSize, XStringFormats.BaseLineCenter);
         y += layout.TitleSize * 1.3;
         if (label.Length > 0)
@@ -112,17 +145,6 @@ internal sealed class PuzzleDocument(PageMetrics layout)
     {
         var text = puzzle.IsGlossary ? $"Find these {puzzle.Words.Count} words; each is explained beside it." : $"Find these {puzzle.Words.Count} words.";
         page.DrawString(text, new XFont(PrintFonts.Family, layout.LabelSize), XBrushes.Black, Centre, listTop - layout.LabelSize * 0.6, XStringFormats.BaseLineCenter);
-    }
-
-    /// <summary>How wide the list's lines reach, so that a short list stands centred under the board.</summary>
-    private double ListWidth(IReadOnlyList<ListLine> lines, XGraphics page)
-    {
-        var bold = new XFont(PrintFonts.Family, layout.ListSize, XFontStyleEx.Bold);
-        var regular = new XFont(PrintFonts.Family, layout.ListSize);
-        return lines.SelectMany(l => l.Pieces)
-            .Select(p => p.X + page.MeasureString(p.Text, p.Bold ? bold : regular).Width)
-            .DefaultIfEmpty(0)
-            .Max();
     }
 
     private double Width => layout.Sheet.Width - 2 * layout.Margin;

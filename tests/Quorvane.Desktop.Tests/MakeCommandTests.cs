@@ -35,6 +35,66 @@ public sealed class MakeCommandTests : IDisposable
     }
 
     [Fact]
+    public void Meanings_beside_the_words_print_the_list_as_a_glossary()
+    {
+        var list = Path.Combine(_folder, "space.txt");
+        File.WriteAllText(list, "Space\nOrbit: the path of a moon round a planet\ncomet\tan icy body with a tail\nplanet\n");
+        var pdf = Path.Combine(_folder, "space.pdf");
+
+        var (code, _, errors) = Run("--make", list, "--pdf", pdf);
+
+        Assert.True(code == 0, errors);
+        using var document = PdfDocument.Open(pdf);
+        var words = document.GetPage(1).GetWords().Select(w => w.Text).ToList();
+        Assert.Equal(["COMET", "an", "icy", "body", "with", "a", "tail"], words.SkipWhile(w => w != "COMET").Take(7));
+        Assert.Equal(["ORBIT", "the", "path", "of", "a", "moon", "round", "a", "planet", "PLANET"], words.SkipWhile(w => w != "ORBIT").Take(10));
+    }
+
+    [Fact]
+    public void The_glossary_option_takes_meanings_from_the_lexicon_where_the_list_gives_none()
+    {
+        var lexicon = LexiconFile.Read(LexiconFile.DefaultPath);
+        Assert.NotNull(lexicon);
+        var known = lexicon.Find("ELEPHANT")!.Meaning;
+        var list = Path.Combine(_folder, "animals.txt");
+        File.WriteAllText(list, "Animals\nelephant\nlion: the king of the beasts\nzebra\n");
+        var pdf = Path.Combine(_folder, "animals.pdf");
+
+        var (code, _, errors) = Run("--make", list, "--pdf", pdf, "--glossary");
+
+        Assert.True(code == 0, errors);
+        using var document = PdfDocument.Open(pdf);
+        var words = document.GetPage(1).GetWords().Select(w => w.Text).ToList();
+        var meaning = known.Split(' ');
+        Assert.Equal(meaning, words.SkipWhile(w => w != "ELEPHANT").Skip(1).Take(meaning.Length));
+        Assert.Equal(["LION", "the", "king", "of", "the", "beasts"], words.SkipWhile(w => w != "LION").Take(6));
+    }
+
+    [Theory]
+    [InlineData("Title\nONE\nTWO\n", "Title", "ONE|TWO", "|")]
+    [InlineData("  My list  \r\n\r\n cat \r\ndog : a friend \r\n\r\n", "My list", "cat|dog", "|a friend")]
+    [InlineData("\n\nTitle after blank lines\nword\twith a tab: and a colon\n", "Title after blank lines", "word", "with a tab: and a colon")]
+    public void A_list_file_gives_its_title_then_a_word_a_line_with_any_meaning(string text, string title, string words, string meanings)
+    {
+        var (list, problem) = WordListFile.Parse(text, "list.txt");
+        Assert.Null(problem);
+        Assert.Equal(title, list!.Title);
+        Assert.Equal(words.Split('|'), list.Words);
+        Assert.Equal(meanings.Split('|').Select(m => m.Length == 0 ? null : m), list.Meanings);
+    }
+
+    [Fact]
+    public void A_list_file_with_a_byte_order_mark_and_windows_line_ends_reads_the_same()
+    {
+        var list = Path.Combine(_folder, "bom.txt");
+        File.WriteAllBytes(list, [0xEF, 0xBB, 0xBF, .. "Fruit\r\napple\r\npear\r\nplum\r\n"u8.ToArray()]);
+        var (read, problem) = WordListFile.Read(list);
+        Assert.Null(problem);
+        Assert.Equal("Fruit", read!.Title);
+        Assert.Equal(["apple", "pear", "plum"], read.Words);
+    }
+
+    [Fact]
     public void Copies_make_different_boards_from_the_seed_on_with_each_key_at_the_end()
     {
         var pdf = Path.Combine(_folder, "pack.pdf");
@@ -64,6 +124,7 @@ public sealed class MakeCommandTests : IDisposable
     [InlineData("--make", "LIST", "--pdf", "out.pdf", "--paper", "a5")]
     [InlineData("--make", "LIST", "--pdf", "out.pdf", "--seed", "-1")]
     [InlineData("--large-print")]
+    [InlineData("--glossary")]
     [InlineData("--copies", "3")]
     public void A_bad_print_option_exits_with_code_2_and_one_line(params string[] args)
     {

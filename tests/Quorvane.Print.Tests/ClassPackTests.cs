@@ -12,7 +12,6 @@ public sealed class ClassPackTests
         var path = folder.File("pack.pdf");
 
         Assert.Null(MadeBoards.Printer().Print(new PrintJob("Animals", boards, new PrintSettings(), null, codes), path));
-        File.Copy(path, "/tmp/print-look/pack.pdf", overwrite: true);
 
         var pages = PdfReadBack.Pages(path);
         Assert.Equal(6, pages.Count);
@@ -48,13 +47,17 @@ public sealed class ClassPackTests
         var path = folder.File("glossary.pdf");
 
         Assert.Null(MadeBoards.Printer().Print(new PrintJob("Science words", [board], new PrintSettings(PaperSize.Letter, true), meanings), path));
-        File.Copy(path, "/tmp/print-look/glossary-letter-large.pdf", overwrite: true);
 
         var pages = PdfReadBack.Pages(path);
-        Assert.True(pages.Count >= 4, $"{pages.Count} pages");
-        Assert.Equal("Answer key", pages[^1].Lines[1]);
-        var listPages = pages.Skip(1).Take(pages.Count - 2).ToList();
-        Assert.All(listPages, p => Assert.Equal("Words to find", p.Lines[1]));
+        var heads = pages.Select(p => p.Lines[1]).ToList();
+        var listPages = pages.Where(p => p.Lines[1] == "Words to find").ToList();
+        Assert.True(listPages.Count >= 2, string.Join(" / ", heads));
+        Assert.Equal(pages.Skip(1).Take(listPages.Count), listPages);
+        Assert.Equal(1 + listPages.Count, heads.IndexOf("Answer key"));
+        var answers = pages.Skip(heads.IndexOf("Answer key") + 1).ToList();
+        Assert.All(answers, p => Assert.Equal("Answer key: where each word is", p.Lines[1]));
+        var answerText = string.Join("\n", answers.SelectMany(p => p.Lines));
+        Assert.All(board.Words, w => Assert.Contains($"{w.Word} row {w.Row + 1}, column {w.Column + 1},", answerText));
         var entries = listPages.SelectMany(p => p.Lines).Where(l => words.Any(w => l.StartsWith(w + " ", StringComparison.Ordinal))).ToList();
         Assert.Equal(words.Order(StringComparer.Ordinal), entries.Select(l => l.Split(' ')[0]));
         Assert.All(entries, l => Assert.Contains("what a science class means by", l));
@@ -62,6 +65,25 @@ public sealed class ClassPackTests
         Assert.All(words, w => Assert.Contains($"by {w.ToLowerInvariant()}, said at some length so that the line has to wrap", text));
         foreach (var page in pages)
             Assert.All(page.Letters, l => Assert.True(l.X > 30 && l.X < page.Width - 30 && l.Y > 30 && l.Y < page.Height - 30, $"'{l.Value}' at ({l.X:F0}, {l.Y:F0})"));
+    }
+
+    [Theory]
+    [InlineData("A title far too long to stand across any sheet of paper at the size a title is set, even on Letter or A4 in large print", "CAT DOG", 6)]
+    [InlineData("Nothing placed", "ABCDEFGHIJKLMNOPQRSTUVWXYZ", 6)]
+    [InlineData("One long word", "ABCDEFGHIJKLMNOPQRST", 20)]
+    public void An_odd_job_prints_whole_with_nothing_off_the_page(string title, string words, int side)
+    {
+        using var folder = new TempFolder();
+        var board = PuzzleMaker.Make(MadeBoards.Request(words.Split(' '), side, 5)).Board;
+        var path = folder.File("odd.pdf");
+
+        Assert.Null(MadeBoards.Printer().Print(new PrintJob(title, [board], new PrintSettings(PaperSize.Letter, true)), path));
+
+        var pages = PdfReadBack.Pages(path);
+        Assert.Equal(2, pages.Count);
+        Assert.All(pages, p => Assert.Equal(title, p.Lines[0]));
+        foreach (var page in pages)
+            Assert.All(page.Letters, l => Assert.True(l.X > 30 && l.X < page.Width - 30, $"'{l.Value}' at ({l.X:F0}, {l.Y:F0})"));
     }
 
     [Fact]

@@ -13,14 +13,13 @@ public sealed class PrintedPuzzleTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void A_puzzle_prints_its_title_board_and_sorted_words_then_a_key_ringing_every_word(PaperSize paper, bool large)
+    public void A_puzzle_prints_its_title_board_and_sorted_words_then_a_key_ringing_and_naming_every_word(PaperSize paper, bool large)
     {
         using var folder = new TempFolder();
         var puzzle = SamplePuzzles.Pets();
         var path = folder.File("pets.pdf");
 
         Assert.Null(PuzzlePrinter.Print([puzzle], path, new PrintSettings(paper, large)));
-        File.Copy(path, $"/tmp/print-look/pets-{paper}-{(large ? "large" : "normal")}.pdf", overwrite: true);
 
         var pages = PdfReadBack.Pages(path);
         Assert.Equal(2, pages.Count);
@@ -44,7 +43,31 @@ public sealed class PrintedPuzzleTests
             var last = LetterAt(key, puzzle, word.Column + (word.Word.Length - 1) * word.StepColumn, word.Row + (word.Word.Length - 1) * word.StepRow);
             Assert.Contains(key.Outlines, o => o.Holds(first) && o.Holds(last) && o.Area < LongestPossibleRing(key, puzzle, word));
         }
+        Assert.Contains(key.Lines, l => l.Contains("CAT row 1, column 1, right", StringComparison.Ordinal));
+        Assert.Contains(key.Lines, l => l.Contains("COW row 1, column 1, down", StringComparison.Ordinal));
+        Assert.Contains(key.Lines, l => l.Contains("HAS row 6, column 1, up-right", StringComparison.Ordinal));
         Assert.All(pages, p => Assert.Equal(0, p.FilledShapes));
+    }
+
+    [Theory]
+    [InlineData(PaperSize.A4)]
+    [InlineData(PaperSize.Letter)]
+    public void Large_print_sets_the_board_and_the_list_in_larger_type(PaperSize paper)
+    {
+        using var folder = new TempFolder();
+        var board = MadeBoards.Make(MadeBoards.Animals, 10, 3);
+        var printer = MadeBoards.Printer();
+        double Size(bool large, Func<PrintedPage, IEnumerable<PageLetter>> letters)
+        {
+            var path = folder.File($"{large}.pdf");
+            Assert.Null(printer.Print(new PrintJob("Animals", [board], new PrintSettings(paper, large)), path));
+            return letters(PdfReadBack.Pages(path)[0]).Max(l => l.Size);
+        }
+        IEnumerable<PageLetter> Board(PrintedPage page) => page.Letters.Where(l => l.Y < page.Height - 100 && l.Y > page.Height / 2);
+        IEnumerable<PageLetter> List(PrintedPage page) => page.Letters.Where(l => l.Y < page.Height / 3);
+
+        Assert.True(Size(true, Board) > Size(false, Board) * 1.1, "the board's letters");
+        Assert.True(Size(true, List) > Size(false, List) * 1.3, "the word list");
     }
 
     /// <summary>Every row of the board, read back as a line of its own, top to bottom.</summary>

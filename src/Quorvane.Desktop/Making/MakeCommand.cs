@@ -42,6 +42,7 @@ internal static class MakeCommand
         var meanings = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < check.Entries.Count; i++)
             if (list.Meanings[i] is { } meaning) meanings[check.Entries[i].Folded] = meaning;
+        if (options.Glossary) AddLexiconMeanings(words, meanings, errors);
         var codes = requests.Select(ShareCode.Encode).ToList();
         var job = new PrintJob(list.Title, [.. boards.Select(b => b.Board)], options.Print, meanings.Count > 0 ? meanings : null, codes);
         if (new DesktopPuzzlePrinter().Print(job, options.PdfFile) is { } failed) return Refuse(errors, [failed], NotWritten);
@@ -66,6 +67,22 @@ internal static class MakeCommand
             .Select(i => new PuzzleRequest(words, side, side, options.Difficulty, options.Seed + (ulong)i))
             .ToList();
         return ([.. requests.Select(PuzzleMaker.Make)], requests);
+    }
+
+    private static void AddLexiconMeanings(IReadOnlyList<string> words, Dictionary<string, string> meanings, TextWriter errors)
+    {
+        if (LexiconFile.Read(LexiconFile.DefaultPath) is not { } lexicon)
+        {
+            errors.WriteLine("Quorvane: note: the game's lexicon cannot be read, so only the meanings in the list are printed");
+            return;
+        }
+        var unknown = new List<string>();
+        foreach (var word in words.Where(w => !meanings.ContainsKey(w)))
+        {
+            if (lexicon.Find(word) is { } entry) meanings[word] = entry.Meaning;
+            else unknown.Add(word);
+        }
+        if (unknown.Count > 0) errors.WriteLine($"Quorvane: note: the lexicon has no meaning for {string.Join(", ", unknown)}");
     }
 
     private static List<string> Unplaced(List<PuzzleResult> boards) => [.. boards.SelectMany(b => b.Quality.Unplaced).Distinct()];

@@ -13,4 +13,7 @@ internal sealed record MakeOptions(
     PrintSettings Print)
 {
     public const int MostCopies = 200;
+
+    /// <summary>Meanings from the lexicon for the words whose list line gives none.</summary>
+    public bool Glossary { get; init; }
 }
