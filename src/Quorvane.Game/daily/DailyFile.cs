@@ -34,7 +34,11 @@ public static class DailyFile
                 whole &= seen.Add(p.Name);
                 switch (p.Name)
                 {
-                    case "seen" when p.Value.ValueKind == JsonValueKind.Null: into.seen = null; break;
+                    // Every save sets the moment: a file without one is not the game's own.
+                    case "seen" when p.Value.ValueKind == JsonValueKind.Null:
+                        into.seen = null;
+                        whole = false;
+                        break;
                     case "seen" when Instant(p.Value) is { } at: into.seen = at; break;
                     case "days" when p.Value.ValueKind == JsonValueKind.Array: into.days = ReadDays(p.Value, ref whole); break;
                     default: whole = false; break;
