@@ -190,6 +190,21 @@ public sealed class DailyScreenTests
         Assert.True(Assert.Single(screen.Stored.days).onTheDay);
     }
 
+    [Fact]
+    public void Without_its_word_list_the_daily_screen_says_so_and_leads_back_to_the_menu()
+    {
+        using var game = new TestGame(now: () => NewYearsEve);
+        var assets = QuorvaneGame.Install(game.Host, new GameContent(SoundBank.Empty) { LexiconPath = "/nonexistent/Lexicon.json" });
+        DailyScreen.WaitFor(assets.Lexicon);
+        game.Host.LoadScene(DailyScene.Name);
+        game.Player.Run(0.5f);
+
+        Assert.True(game.ObjectAt("DailyUnavailable").ShownInTree);
+        Assert.Null(game.Find<DailyPlay>().Puzzle);
+        game.Player.Click(game.ObjectAt("DailyUnavailable/MenuButton").Get<ButtonWidget>()!);
+        Assert.Equal(MainMenuScene.Name, game.Scene.Name);
+    }
+
     private static void Press(DailyScreen screen, Key key)
     {
         screen.Game.Host.Input.PressKey(key);
