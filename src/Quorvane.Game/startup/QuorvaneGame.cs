@@ -25,7 +25,7 @@ public static class QuorvaneGame
         host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
         host.RegisterScene(DailyScene.Name, scene => DailyScene.Build(scene, assets, content));
-        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words, assets.Daily?.Record, assets.Lexicon));
         return assets;
     }
 

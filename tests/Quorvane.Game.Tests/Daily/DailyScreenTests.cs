@@ -64,6 +64,12 @@ public sealed class DailyScreenTests
         Assert.Equal("This day's coins were paid already", screen.Text("DailyResultPanel/Reward"));
         Assert.Equal(350, screen.Assets.PlayerStats.Coins);
         Assert.Equal(day.seconds, Assert.Single(screen.Stored.days).seconds);
+
+        // The day's words join the word book, each with its meaning.
+        screen.Game.Host.LoadScene(WordBookScene.Name);
+        screen.Player.Step(2);
+        var book = screen.Game.Find<WordBookScreen>().Shown;
+        Assert.All(puzzle.Words, w => Assert.Equal(w.Meaning, book.Single(b => b.Word == w.Word).Data.meaning));
     }
 
     [Fact]
