@@ -211,6 +211,16 @@ public sealed class DailyScreenTests
         Assert.Equal(MainMenuScene.Name, game.Scene.Name);
     }
 
+    [Fact]
+    public void A_steady_frame_of_the_daily_board_allocates_nothing()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        screen.Player.Step(200); // past the first calls of every path
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        screen.Player.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void Press(DailyScreen screen, Key key)
     {
         screen.Game.Host.Input.PressKey(key);
