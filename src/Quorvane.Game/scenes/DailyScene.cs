@@ -108,7 +108,7 @@ internal static class DailyScene
             ShowCalendar();
         };
         // Last, so that the words page lies over the card it was opened from.
-        recap = RecapBuilder.Build(panelCanvas, panels);
+        recap = RecapBuilder.Build(panelCanvas, panels, rows: DailyRhythm.MostWords);
     }
 
     /// <summary>The time-over card without the level's ways on: the board again, or its words.</summary>

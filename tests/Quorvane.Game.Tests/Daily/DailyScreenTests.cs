@@ -212,6 +212,20 @@ public sealed class DailyScreenTests
     }
 
     [Fact]
+    public void Sundays_largest_board_lists_every_one_of_its_words_on_the_words_page()
+    {
+        using var screen = new DailyScreen(new DateTimeOffset(2027, 1, 3, 9, 0, 0, TimeSpan.Zero));
+        Assert.Equal(DailyRhythm.MostWords, screen.Placed.Count);
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        screen.Click("DailyResultPanel/WordsButton");
+
+        var shown = screen.Game.Scene.FindAll<WordRecap>().Single().wordTexts.Where(t => t.Object.ShownInTree).Select(t => t.Text);
+        Assert.Equal(screen.Play.Puzzle!.Words.Select(w => w.Word), shown);
+        Assert.Equal("Words of the day", screen.Text("WordsPage/Card/Title"));
+    }
+
+    [Fact]
     public void A_steady_frame_of_the_daily_board_allocates_nothing()
     {
         using var screen = new DailyScreen(NewYearsEve);
