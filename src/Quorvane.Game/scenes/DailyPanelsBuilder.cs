@@ -139,7 +139,7 @@ internal static class DailyPanelsBuilder
     }
 
     /// <summary>A button of the second rank: the card's edge colour, light text.</summary>
-    private static void Quiet(ButtonWidget button)
+    public static void Quiet(ButtonWidget button)
     {
         button.Image!.Tint = Palette.CardEdge;
         button.Object.FindChild("Caption")!.Get<TextWidget>()!.Colour = Palette.Text;

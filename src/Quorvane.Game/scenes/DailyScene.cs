@@ -52,7 +52,8 @@ internal static class DailyScene
         var panelCanvas = scene.CreateObject("PanelCanvas");
         LandscapePanels.Canvas(panelCanvas);
         var panels = panelCanvas.CreateChild("InGamePanels");
-        TimeOver(panelCanvas, panels);
+        WordRecap? recap = null;
+        TimeOver(panelCanvas, panels, () => recap?.ShowFoundWords(), Menu);
         var (pause, calendarButton, settingsButton) = PausePanelBuilder.Build(panelCanvas, panels);
         Caption(calendarButton, "Calendar");
         var settings = SettingsPanelBuilder.Build(panelCanvas);
@@ -71,7 +72,6 @@ internal static class DailyScene
         DailyCalendar? calendar = null;
         void ShowStatistics() => statistics!.Show(DailyStatistics.Of(book.Record, DailyClock.LocalDate(host.Services.Now())));
         void ShowCalendar() => calendar!.Show(book.Record, DailyClock.LocalDate(host.Services.Now()), play.date);
-        WordRecap? recap = null;
         void ShowWords()
         {
             recap!.ShowAllWords();
@@ -111,15 +111,15 @@ internal static class DailyScene
         recap = RecapBuilder.Build(panelCanvas, panels, rows: DailyRhythm.MostWords);
     }
 
-    /// <summary>The time-over card without the level's ways on: the board again, or its words.</summary>
-    private static void TimeOver(SceneObject canvas, SceneObject panels)
+    /// <summary>The time-over card of a day: its board again, the words found, or the menu; no level to go on to.</summary>
+    private static void TimeOver(SceneObject canvas, SceneObject panels, Action showFoundWords, Action menu)
     {
-        var watchAd = ResultPanelsBuilder.BuildTimeOver(canvas, panels, () => { });
-        var card = watchAd.Object.Parent!;
-        watchAd.Object.SetShown(false);
-        card.FindChild("NextButton")?.SetShown(false);
-        card.FindChild("WordsButton")?.SetShown(false);
-        if (card.Parent?.FindChild("CantGoBack")?.FindChild("Text")?.Get<TextWidget>() is { } hint) hint.Text = "Choose Replay to go on";
+        var overlay = PanelKit.Overlay(canvas, "TimeOverPanel", 760, "Time Over", out var card);
+        var panel = panels.Attach(new GameOver { timeOverPanel = overlay });
+        PanelKit.BigButton(card, "ReplayButton", "Replay", 290, panel.OnReplayLevel).IsDefault = true;
+        RecapBuilder.WordsButton(card, 460, showFoundWords);
+        DailyPanelsBuilder.Quiet(PanelKit.BigButton(card, "MenuButton", "Main menu", 630, menu));
+        BackKeyBuilder.Refusing(overlay, "Choose Replay to go on");
     }
 
     /// <summary>Said when there is no board to show: the words could not be read, or the date has none.</summary>

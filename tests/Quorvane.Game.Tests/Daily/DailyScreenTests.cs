@@ -183,7 +183,9 @@ public sealed class DailyScreenTests
         screen.Player.Drag(tile(first.gridPositions[0]), tile(first.gridPositions[^1]));
         screen.Player.Run(screen.Play.Puzzle!.Rhythm.Seconds + 1);
         Assert.True(screen.IsShown("TimeOverPanel"));
-        Assert.False(screen.IsShown("TimeOverPanel/Card/NextButton"));
+        screen.Click("TimeOverPanel/Card/WordsButton");
+        Assert.Equal([first.word], screen.Game.Scene.FindAll<WordRecap>().Single().wordTexts.Where(t => t.Object.ShownInTree).Select(t => t.Text));
+        screen.Click("WordsPage/Card/BackButton");
         var day = Assert.Single(screen.Stored.days);
         Assert.False(day.Solved);
 
