@@ -46,6 +46,8 @@ internal static class DailyScene
         AudioBuilder.Build(scene, content.Sounds, assets.LevelCompleteData);
         var hud = HudBuilder.Build(canvas, rules, assets, out _);
         play.captionText = canvas.FindChild("TopBar")?.FindChild("LevelCaption")?.Get<TextWidget>();
+        // A day has no stars to give.
+        if (canvas.FindChild("TimeBar")?.FindChild("RelaxedCaption")?.Get<TextWidget>() is { } relaxedCaption) relaxedCaption.Text = "Relaxed: no clock";
         NoticesBuilder.BuildSaveProblem(canvas);
         play.unavailableNotice = Unavailable(canvas);
 

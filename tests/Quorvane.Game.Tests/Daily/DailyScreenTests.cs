@@ -104,6 +104,11 @@ public sealed class DailyScreenTests
         var calendar = screen.Game.Find<DailyCalendar>();
         var christmas = Enumerable.Range(0, DailyCalendarMonth.Cells).Single(i => calendar.DateOf(i) == new DateOnly(2026, 12, 25));
         Assert.False(calendar.cells[christmas + 7].Button.Interactable); // January's 1st, still to come
+        Assert.False(calendar.nextButton!.Interactable);
+        for (var i = 0; i < 14; i++) screen.Click("DailyCalendarPanel/PreviousMonth");
+        Assert.Equal("December 2025", screen.Text("DailyCalendarPanel/Title")); // a year back, and no further
+        Assert.False(calendar.previousButton!.Interactable);
+        for (var i = 0; i < 12; i++) screen.Click("DailyCalendarPanel/NextMonth");
 
         screen.Player.Click(calendar.cells[christmas].Button);
         screen.Player.Run(0.5f);
