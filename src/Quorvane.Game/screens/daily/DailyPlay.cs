@@ -37,8 +37,6 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
     /// <summary>The puzzle on the board, once one is.</summary>
     public DailyPuzzle? Puzzle => _puzzle;
 
-    public float Seconds => _seconds;
-
     protected override void WhenEnabled() => Listen(true);
 
     protected override void WhenDisabled() => Listen(false);
@@ -59,14 +57,6 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
     {
         if (_wanted) TryLoad();
         if (_playing) _seconds += Clock.FrameTime;
-    }
-
-    /// <summary>Opens another date's board in place of this one.</summary>
-    public void Open(DateOnly day)
-    {
-        date = day;
-        GameEvents.OnReload.Raise();
-        GameEvents.LoadLevel.Raise(GameEvents.CurrentLevel);
     }
 
     /// <summary>Any level asked for is the date's board: there is no other here.</summary>
