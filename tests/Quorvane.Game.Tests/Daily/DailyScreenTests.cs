@@ -29,6 +29,12 @@ public sealed class DailyScreenTests
             .Select(c => WordGrid.Instance!.GetTileAtPosition(new GridCoord(c, board.Rows - 1 - r))!.Letter)) + "\n");
         Assert.Equal(board.ToText(), string.Concat(shown));
 
+        var first = screen.Placed[0];
+        var tile = (GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+        screen.Player.Drag(tile(first.gridPositions[0]), tile(first.gridPositions[^1]));
+        screen.Player.Step(5);
+        Assert.Equal(puzzle.Words.Single(w => w.Word == first.word).Meaning, screen.Game.Find<WordCard>().meaningText!.Text);
+
         screen.FindAllWords();
         screen.Player.Run(1f);
 
