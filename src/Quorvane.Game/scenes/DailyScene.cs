@@ -49,7 +49,7 @@ internal static class DailyScene
         // A day has no stars to give.
         if (canvas.FindChild("TimeBar")?.FindChild("RelaxedCaption")?.Get<TextWidget>() is { } relaxedCaption) relaxedCaption.Text = "Relaxed: no clock";
         NoticesBuilder.BuildSaveProblem(canvas);
-        play.unavailableNotice = Unavailable(canvas);
+        play.unavailableNotice = Unavailable(canvas, out play.unavailableReason);
 
         var panelCanvas = scene.CreateObject("PanelCanvas");
         LandscapePanels.Canvas(panelCanvas);
@@ -125,10 +125,10 @@ internal static class DailyScene
     }
 
     /// <summary>Said when there is no board to show: the words could not be read, or the date has none.</summary>
-    private static SceneObject Unavailable(SceneObject canvas)
+    private static SceneObject Unavailable(SceneObject canvas, out TextWidget reason)
     {
         var overlay = PanelKit.Overlay(canvas, "DailyUnavailable", 560, "No daily puzzle", out var card);
-        UiKit.Label(card, "Reason", "Its word list is missing or damaged.", 44, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 70, dy: 220));
+        reason = UiKit.Label(card, "Reason", "", 44, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 70, dy: 220));
         PanelKit.BigButton(card, "MenuButton", "Main menu", 400, () => canvas.Scene.Host.LoadScene(MainMenuScene.Name)).IsDefault = true;
         return overlay;
     }

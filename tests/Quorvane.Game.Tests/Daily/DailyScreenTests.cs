@@ -219,6 +219,7 @@ public sealed class DailyScreenTests
         game.Player.Run(0.5f);
 
         Assert.True(game.ObjectAt("DailyUnavailable").ShownInTree);
+        Assert.Equal("Its word list is missing or damaged.", game.ObjectAt("DailyUnavailable/Reason").Get<TextWidget>()!.Text);
         Assert.Null(game.Find<DailyPlay>().Puzzle);
         game.Player.Click(game.ObjectAt("DailyUnavailable/MenuButton").Get<ButtonWidget>()!);
         Assert.Equal(MainMenuScene.Name, game.Scene.Name);
@@ -236,6 +237,15 @@ public sealed class DailyScreenTests
         var shown = screen.Game.Scene.FindAll<WordRecap>().Single().wordTexts.Where(t => t.Object.ShownInTree).Select(t => t.Text);
         Assert.Equal(screen.Play.Puzzle!.Words.Select(w => w.Word), shown);
         Assert.Equal("Words of the day", screen.Text("WordsPage/Card/Title"));
+    }
+
+    [Fact]
+    public void A_clock_before_the_first_daily_board_gets_no_board_and_is_told_so()
+    {
+        using var screen = new DailyScreen(new DateTimeOffset(2023, 5, 1, 9, 0, 0, TimeSpan.Zero));
+        Assert.Null(screen.Play.Puzzle);
+        Assert.Equal("There is no board for this date.", screen.Text("DailyUnavailable/Reason"));
+        Assert.False(screen.Data.Files.ContainsKey(DailyFile.FileName));
     }
 
     [Fact]

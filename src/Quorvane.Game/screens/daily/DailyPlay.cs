@@ -21,6 +21,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
     public TextWidget? captionText;
     public DailyResultPanel? resultPanel;
     public SceneObject? unavailableNotice;
+    public TextWidget? unavailableReason;
 
     private readonly List<PlacedWordInfo> _placed = [];
     private readonly HashSet<string> _hinted = new(StringComparer.Ordinal);
@@ -72,7 +73,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         if (lexicon.State == LexiconState.Unavailable)
         {
             _wanted = false;
-            unavailableNotice?.SetShown(true);
+            Unavailable("Its word list is missing or damaged.");
             return;
         }
         if (lexicon.Current is not { } words) return;
@@ -81,7 +82,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         _puzzle = _plan.Day(date);
         if (_puzzle == null)
         {
-            unavailableNotice?.SetShown(true);
+            Unavailable("There is no board for this date.");
             return;
         }
         _placed.Clear();
@@ -95,6 +96,12 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         GameEvents.OnLevelLoaded.Raise(_puzzle.AsLevel());
         if (playerStats != null) GameEvents.UpdatePlayerCoinsInUI.Raise(playerStats.Coins, 0, CoinUpdateType.Add);
         _playing = true;
+    }
+
+    private void Unavailable(string reason)
+    {
+        if (unavailableReason != null) unavailableReason.Text = reason;
+        unavailableNotice?.SetShown(true);
     }
 
     private void OnWordPlaced(PlacedWordInfo info) => _placed.Add(info);
