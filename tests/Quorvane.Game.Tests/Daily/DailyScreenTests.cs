@@ -47,8 +47,10 @@ public sealed class DailyScreenTests
         Assert.Equal(350, screen.Assets.PlayerStats.Coins);
         var progress = screen.Data.Files["PlayerStats.json"];
         Assert.Equal(Keys(DailyScreen.Progress), Keys(progress));
-        Assert.Contains("\"maxLevelReached\": 12", progress, StringComparison.Ordinal);
-        Assert.Contains("\"coins\": 350", progress, StringComparison.Ordinal);
+        var back = new PlayerStats();
+        Assert.Equal(PlayerStatsReading.Whole, PlayerStatsFile.Read(progress, back));
+        Assert.Equal((350, 11, 12), (back.coins, back.currentLevel, back.maxLevelReached));
+        Assert.Equal([(1, 3, 9)], back.levels.Select(l => (l.level, l.starsCollected, l.coinsCollected)));
         Assert.Equal((words, words, 0, true, true), (day.words, day.found, day.hints, day.onTheDay, day.rewarded));
         Assert.Equal(new string(DailyMarks.Found, words), day.marks);
 
