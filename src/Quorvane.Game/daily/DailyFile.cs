@@ -13,7 +13,8 @@ public static class DailyFile
 {
     public const string FileName = "Daily.json";
 
-    public const long MaxBytes = 1 << 20;
+    /// <summary>An entry a day takes some 250 bytes: room for the days of a lifetime of play.</summary>
+    public const long MaxBytes = 8 << 20;
 
     public static string Write(DailyRecord record) => JsonSerializer.Serialize(record, GameJson.Default.DailyRecord) + "\n";
 
