@@ -22,8 +22,10 @@ internal static class DailyScene
         var book = assets.Daily ??= DailyBook.Open(host.Services.Data);
         var now = host.Services.Now();
         var today = DailyClock.LocalDate(now);
-        // The moment seen is kept at once, so that a clock set back later in the day is known for one.
+        // The moment seen is kept at once, so that a clock set back later is known for one; a player with
+        // days to lose has it written down too.
         book.Record.See(now);
+        if (book.Record.days.Count > 0) book.Save(now);
 
         var rules = scene.CreateObject("GameManager");
         rules.Attach(new SaveLoadManager { playerStats = assets.PlayerStats, run = assets.Progress });

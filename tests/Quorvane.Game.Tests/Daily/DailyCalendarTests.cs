@@ -99,6 +99,22 @@ public sealed class DailyCalendarTests
         screen.Player.Step();
     }
 
+    [Fact]
+    public void A_clock_set_back_after_the_daily_screen_was_seen_solves_only_late_even_in_a_later_run()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[DailyFile.FileName] = """{"seen": "2026-12-30T09:00:00+00:00", "days": [{"date": "2026-12-30", "words": 8, "found": 8, "hints": 0, "seconds": 90, "marks": "oooooooo", "solvedAt": "2026-12-30T09:00:00+00:00", "onTheDay": true, "rewarded": true}]}""";
+        using (new DailyScreen(NewYearsEve, data))
+        {
+            // Only looked at; the game ends.
+        }
+        using var back = new DailyScreen(new DateTimeOffset(2026, 12, 31, 8, 0, 0, TimeSpan.FromHours(1)), data);
+        back.FindAllWords();
+        back.Player.Run(1f);
+        Assert.False(back.Stored.Day(new DateOnly(2026, 12, 31))!.onTheDay);
+        Assert.Equal("Streak 1 · best 1", back.Text("DailyResultPanel/Streak")); // yesterday's, which today does not lengthen
+    }
+
     /// <summary>Arrows (diagonals too) towards the cell; the first may only bring the cursor into view.</summary>
     private static void MoveCursor(DailyScreen screen, BoardCursor cursor, GridCoord to)
     {
