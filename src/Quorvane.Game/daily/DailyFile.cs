@@ -13,7 +13,8 @@ public static class DailyFile
 {
     public const string FileName = "Daily.json";
 
-    public const long MaxBytes = 1 << 20;
+    /// <summary>An entry a day takes some 250 bytes: room for the days of a lifetime of play.</summary>
+    public const long MaxBytes = 8 << 20;
 
     public static string Write(DailyRecord record) => JsonSerializer.Serialize(record, GameJson.Default.DailyRecord) + "\n";
 
@@ -34,7 +35,11 @@ public static class DailyFile
                 whole &= seen.Add(p.Name);
                 switch (p.Name)
                 {
-                    case "seen" when p.Value.ValueKind == JsonValueKind.Null: into.seen = null; break;
+                    // Every save sets the moment: a file without one is not the game's own.
+                    case "seen" when p.Value.ValueKind == JsonValueKind.Null:
+                        into.seen = null;
+                        whole = false;
+                        break;
                     case "seen" when Instant(p.Value) is { } at: into.seen = at; break;
                     case "days" when p.Value.ValueKind == JsonValueKind.Array: into.days = ReadDays(p.Value, ref whole); break;
                     default: whole = false; break;

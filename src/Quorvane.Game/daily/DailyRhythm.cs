@@ -7,6 +7,9 @@ namespace Quorvane;
 /// </summary>
 public sealed record DailyRhythm(Difficulty Size, PuzzleDifficulty Directions, int WordCount, int Seconds)
 {
+    /// <summary>The most words any day's board has: Sunday's.</summary>
+    public const int MostWords = 12;
+
     public int Columns => (int)Size;
 
     public int Rows => Columns + 1;
@@ -19,6 +22,6 @@ public sealed record DailyRhythm(Difficulty Size, PuzzleDifficulty Directions, i
         DayOfWeek.Thursday => new(Difficulty.Medium, PuzzleDifficulty.Medium, 8, 330),
         DayOfWeek.Friday => new(Difficulty.Hard, PuzzleDifficulty.Medium, 9, 360),
         DayOfWeek.Saturday => new(Difficulty.Hard, PuzzleDifficulty.Hard, 10, 420),
-        _ => new(Difficulty.Hard, PuzzleDifficulty.Hard, 12, 480),
+        _ => new(Difficulty.Hard, PuzzleDifficulty.Hard, MostWords, 480),
     };
 }

@@ -5,10 +5,10 @@ namespace Quorvane;
 /// <summary>
 /// One data file kept as the progress file is kept, for a whole run. It is read once before anything is
 /// written, or a save would put start values over it. An unreadable file (not JSON, too large, no
-/// permission) is renamed aside at once; of a file read only in part a copy is kept just before the first
-/// save replaces it, so the file stays in place, whole, should that write fail. Each write is the
-/// directory's own: a fresh temporary file, flushed, renamed over the old one. Files never share one guard,
-/// so a damaged one never touches another.
+/// permission, no regular file) is renamed aside at once; of a file read only in part a copy is kept just
+/// before the first save replaces it, so the file stays in place, whole, should that write fail. Each
+/// write is the directory's own: a fresh temporary file, flushed, renamed over the old one. Files never
+/// share one guard, so a damaged one never touches another.
 /// </summary>
 internal sealed class GuardedDataFile(string fileName, long maxBytes)
 {

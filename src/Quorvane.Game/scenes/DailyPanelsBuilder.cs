@@ -20,19 +20,19 @@ internal static class DailyPanelsBuilder
 
     public static DailyResultPanel BuildResult(SceneObject canvas, SceneObject panels, Action statistics, Action calendar, Action words, Action menu)
     {
-        var overlay = PanelKit.Overlay(canvas, "DailyResultPanel", 1050, "Solved!", out var card);
+        var overlay = PanelKit.Overlay(canvas, "DailyResultPanel", 1080, "Solved!", out var card);
         var panel = panels.Attach(new DailyResultPanel { overlay = overlay });
         panel.resultText = UiKit.Label(card, "Result", "", 56, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 800, 80, dy: 220));
         panel.streakText = UiKit.Label(card, "Streak", "", 50, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 800, 70, dy: 310));
         panel.rewardText = UiKit.Label(card, "Reward", "", 46, Palette.MutedText, place: b => b.At(0.5f, 0, 800, 64, dy: 390));
         var share = PanelKit.BigButton(card, "ShareButton", "Share", 530, panel.OnShare);
         share.IsDefault = true;
-        panel.copiedText = UiKit.Label(card, "Copied", DailyResultPanel.CopiedLine, 40, Palette.BarFill, place: b => b.At(0.5f, 0, 800, 56, dy: 625));
+        panel.copiedText = UiKit.Label(card, "Copied", DailyResultPanel.CopiedLine, 40, Palette.BarFill, place: b => b.At(0.5f, 0, 800, 56, dy: 640));
         panel.copiedText.Object.SetShown(false);
-        Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", 740, statistics, width: 380, dx: -200));
-        Quiet(PanelKit.BigButton(card, "CalendarButton", "Calendar", 740, calendar, width: 380, dx: 200));
-        Quiet(PanelKit.BigButton(card, "WordsButton", "Words", 920, words, width: 380, dx: -200));
-        Quiet(PanelKit.BigButton(card, "MenuButton", "Main menu", 920, menu, width: 380, dx: 200));
+        Quiet(PanelKit.BigButton(card, "StatisticsButton", "Statistics", 770, statistics, width: 380, dx: -200));
+        Quiet(PanelKit.BigButton(card, "CalendarButton", "Calendar", 770, calendar, width: 380, dx: 200));
+        Quiet(PanelKit.BigButton(card, "WordsButton", "Words", 940, words, width: 380, dx: -200));
+        Quiet(PanelKit.BigButton(card, "MenuButton", "Main menu", 940, menu, width: 380, dx: 200));
         BackKeyBuilder.Closable(overlay);
         return panel;
     }
@@ -139,7 +139,7 @@ internal static class DailyPanelsBuilder
     }
 
     /// <summary>A button of the second rank: the card's edge colour, light text.</summary>
-    private static void Quiet(ButtonWidget button)
+    public static void Quiet(ButtonWidget button)
     {
         button.Image!.Tint = Palette.CardEdge;
         button.Object.FindChild("Caption")!.Get<TextWidget>()!.Colour = Palette.Text;

@@ -20,11 +20,14 @@ internal static class DailyScene
         var book = assets.Daily ??= DailyBook.Open(host.Services.Data);
         var now = host.Services.Now();
         var today = DailyClock.LocalDate(now);
-        // The moment seen is kept at once, so that a clock set back later in the day is known for one.
+        // The moment seen is kept at once, so that a clock set back later is known for one; a player with
+        // days to lose has it written down too.
         book.Record.See(now);
+        if (book.Record.days.Count > 0) book.Save(now);
 
         DailyPlay? dailyPlay = null;
         ButtonWidget? days = null;
+        WordRecap? recap = null;
         var parts = BoardPlayScene.Build(scene, assets, content, (rules, canvas) =>
         {
             dailyPlay = rules.Attach(new DailyPlay
@@ -37,7 +40,7 @@ internal static class DailyScene
             });
             days = UiKit.Button(canvas, "DaysButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Days", captionSize: 46);
             UiKit.InLandscape(days.Object, LandscapeColumn.LevelsButton);
-        });
+        }, () => recap?.ShowFoundWords());
         var play = dailyPlay!;
         var daysButton = days!;
         var hud = parts.Hud;
@@ -46,7 +49,7 @@ internal static class DailyScene
         var panelCanvas = parts.PanelCanvas;
         var panels = parts.Panels;
         play.captionText = parts.Caption;
-        play.unavailableNotice = Unavailable(parts.Canvas);
+        play.unavailableNotice = Unavailable(parts.Canvas, out play.unavailableReason);
         BoardPlayScene.Caption(calendarButton, "Calendar");
 
         void Menu() => BoardPlayScene.Leave(scene, MainMenuScene.Name);
@@ -55,7 +58,6 @@ internal static class DailyScene
         DailyCalendar? calendar = null;
         void ShowStatistics() => statistics!.Show(DailyStatistics.Of(book.Record, DailyClock.LocalDate(host.Services.Now())));
         void ShowCalendar() => calendar!.Show(book.Record, DailyClock.LocalDate(host.Services.Now()), play.date);
-        WordRecap? recap = null;
         void ShowWords()
         {
             recap!.ShowAllWords();
@@ -92,14 +94,14 @@ internal static class DailyScene
             ShowCalendar();
         };
         // Last, so that the words page lies over the card it was opened from.
-        recap = RecapBuilder.Build(panelCanvas, panels);
+        recap = RecapBuilder.Build(panelCanvas, panels, rows: DailyRhythm.MostWords);
     }
 
     /// <summary>Said when there is no board to show: the words could not be read, or the date has none.</summary>
-    private static SceneObject Unavailable(SceneObject canvas)
+    private static SceneObject Unavailable(SceneObject canvas, out TextWidget reason)
     {
         var overlay = PanelKit.Overlay(canvas, "DailyUnavailable", 560, "No daily puzzle", out var card);
-        UiKit.Label(card, "Reason", "Its word list is missing or damaged.", 44, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 70, dy: 220));
+        reason = UiKit.Label(card, "Reason", "", 44, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 70, dy: 220));
         PanelKit.BigButton(card, "MenuButton", "Main menu", 400, () => canvas.Scene.Host.LoadScene(MainMenuScene.Name)).IsDefault = true;
         return overlay;
     }

@@ -14,13 +14,14 @@ internal static class MadeScene
     public static void Build(Scene scene, GameAssets assets, GameContent content)
     {
         MadePlay? made = null;
+        WordRecap? recap = null;
         var parts = BoardPlayScene.Build(scene, assets, content, (rules, _) => made = rules.Attach(new MadePlay
         {
             puzzle = assets.ToPlay,
             playerStats = assets.PlayerStats,
             meanings = assets.Meanings,
             lexicon = assets.Lexicon,
-        }));
+        }), () => recap?.ShowFoundWords());
         var play = made!;
         play.captionText = parts.Caption;
         var makerButton = parts.PauseLevelsButton;
@@ -35,6 +36,7 @@ internal static class MadeScene
         PanelKit.BigButton(card, "MakerButton", "Maker", 640, () => BoardPlayScene.Leave(scene, MakerScene.Name), width: 380, dx: -200);
         PanelKit.BigButton(card, "MenuButton", "Main menu", 640, () => BoardPlayScene.Leave(scene, MainMenuScene.Name), width: 380, dx: 200);
         BackKeyBuilder.Closable(overlay);
-        RecapBuilder.Build(parts.PanelCanvas, parts.Panels);
+        // Last, so that the words page lies over the cards; a row for every word of the puzzle.
+        recap = RecapBuilder.Build(parts.PanelCanvas, parts.Panels, rows: Math.Max(DailyRhythm.MostWords, assets.ToPlay?.Board.Words.Count ?? 0));
     }
 }

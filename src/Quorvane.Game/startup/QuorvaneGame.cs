@@ -27,7 +27,7 @@ public static class QuorvaneGame
         host.RegisterScene(DailyScene.Name, scene => DailyScene.Build(scene, assets, content));
         host.RegisterScene(MakerScene.Name, scene => MakerScene.Build(scene, assets, content));
         host.RegisterScene(MadeScene.Name, scene => MadeScene.Build(scene, assets, content));
-        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words, assets.Daily?.Record, assets.Lexicon));
         return assets;
     }
 

@@ -29,9 +29,10 @@ public sealed class DailyFileTests
                 rewarded = rewarded,
                 solvedAt = solved ? new DateTimeOffset(2026, 1, 1, 0, 0, 0, offset).AddSeconds(second) : null,
             };
-        }).List[0, 8].Select(Gen.Bool, (days, withSeen) =>
+        }).List[0, 8].Select(Gen.Long[0, 86_400L * 3000], (days, second) =>
         {
-            var record = new DailyRecord { seen = withSeen ? new DateTimeOffset(2027, 3, 4, 5, 6, 7, TimeSpan.Zero) : null };
+            // Every save sets the latest moment seen.
+            var record = new DailyRecord { seen = new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero).AddSeconds(second) };
             foreach (var day in days.DistinctBy(d => d.date).OrderBy(d => d.date)) record.days.Add(day);
             return record;
         });
@@ -68,6 +69,7 @@ public sealed class DailyFileTests
     [InlineData("""{"days": [{"date": "2026-12-30", "marks": "oxo"}]}""", 1)]
     [InlineData("""{"days": [{"date": "2026-12-30", "solvedAt": "2026-12-30T21:04:05.000+09:00"}]}""", 1)]
     [InlineData("""{"seen": 17, "days": []}""", 0)]
+    [InlineData("""{"seen": null, "days": []}""", 0)]
     [InlineData("""{"days": {"date": "2026-12-30"}}""", 0)]
     public void A_file_read_only_in_part_is_copied_aside_before_the_first_save_and_the_progress_file_is_left_alone(string file, int days)
     {

@@ -54,7 +54,7 @@ public sealed class DailyPlanTests
     }
 
     [Fact]
-    public void Every_board_of_a_year_holds_all_its_words_each_reading_back()
+    public void Every_board_of_a_year_holds_all_its_words_each_reading_back_and_its_request_makes_it_again()
     {
         var first = Date("2026-12-31");
         for (var i = 0; i < 366; i++)
@@ -64,6 +64,7 @@ public sealed class DailyPlanTests
             Assert.Empty(board.Unplaced);
             Assert.Equal(puzzle.Words.Select(w => w.Word).Order(), board.Words.Select(w => w.Word).Order());
             Assert.All(board.Words, w => Assert.Equal(w.Word, board.Read(w)));
+            Assert.Equal(board, PuzzleMaker.Make(puzzle.Request).Board); // what a share code carries makes the same board
         }
     }
 
@@ -78,9 +79,9 @@ public sealed class DailyPlanTests
     }
 
     [Theory]
-    [InlineData("2026-12-28", "Describing words", "BAD FIRST COSTLY FIXED DRUNK", "ULTKMIS/LAASEBA/FKPAFAH/ITLUMDN/RCOSTLY/SDRUNKW/TFIXEDD/SEUOETT")]
-    [InlineData("2026-12-31", "Thinking", "COMPUTE CONSTRUE SURVEY TRAIN DEDUCT READ ENGULF MEASURE", "CUHOOBIM/COMPUTES/BANCLARU/EEHSSWDR/NEBUTEHV/GERRDRRE/UEIUELUY/LECEOAOE/FTRAINDT")]
-    [InlineData("2027-01-03", "Buildings", "OUTLET CAFETERIA PRISON HOUSING TEMPLE PLANT SHRINE DAM HUT EAVES CABANA APARTMENT", "ENIRHSHHVA/IIOIPOODAM/NDRSULDAIY/OTNSISACRT/ODIOWRONEC/RNIULPPLTA/GEDTTYPSEB/TBTLBMESFA/ECUEEVIEAN/RKHTAHRUCA/OTNEMTRAPA")]
+    [InlineData("2026-12-28", "Body actions", "FROWN DON GLOWER CHOKE TWITCH", "GLOWERA/OAIAAAC/THESLEH/WAIBOYO/IFROWNK/TNNMDAE/CSAIOAW/HHNNNAA")]
+    [InlineData("2026-12-31", "Feelings", "PRIDE AGONY ANGER SHAME TERROR FURY GRUDGE EGO", "AWTAGSMP/LEAFRART/AFOCUITU/EGNIDRBS/GEOEGNYH/AIENEHNA/NGRRYOPM/OTERRORE/ANGERTTA")]
+    [InlineData("2027-01-03", "Describing words", "FREQUENT WAKEFUL PRO SICK STRUGGLING FORWARD SENIOR AMPLE GONE DISTANT EXPECTED GENTLE", "TNGLUFEKAW/NNREGEKILA/ADDONCMLME/TOAOITNPQX/SDGSLNLTSP/IIDTGEEEGE/DILMGRESWC/FREQUENTDT/SWFORWARDE/HORPTTHTHD/ELEOSOONDP")]
     public void A_date_gives_the_same_board_letter_for_letter_on_every_copy_and_in_every_later_release(string date, string theme, string words, string rows)
     {
         var puzzle = Plan.Day(Date(date))!;

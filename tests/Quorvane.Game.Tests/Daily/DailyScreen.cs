@@ -16,13 +16,15 @@ public sealed class DailyScreen : IDisposable
         GameEvents.LoadLevel.Subscribe(_ => Placed.Clear());
         GameEvents.OnWordPlacedInGrid.Subscribe(Placed.Add);
         Assets = QuorvaneGame.Install(Game.Host, GameContent.Silent());
-        // The lexicon is read on a worker; here it is waited for, so that frames count the same each run.
-        Assets.Lexicon.Begin().GetAwaiter().GetResult();
+        WaitFor(Assets.Lexicon);
         Game.Host.LoadScene(DailyScene.Name);
         Player.Run(0.3f);
     }
 
     public DateTimeOffset Now { get; set; }
+
+    /// <summary>The lexicon is read on a worker; a test waits for it, so that frames count the same each run.</summary>
+    public static void WaitFor(LexiconLoader lexicon) => lexicon.Begin().GetAwaiter().GetResult();
 
     public MemoryDataDirectory Data { get; }
 

@@ -29,6 +29,12 @@ public sealed class DailyScreenTests
             .Select(c => WordGrid.Instance!.GetTileAtPosition(new GridCoord(c, board.Rows - 1 - r))!.Letter)) + "\n");
         Assert.Equal(board.ToText(), string.Concat(shown));
 
+        var first = screen.Placed[0];
+        var tile = (GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+        screen.Player.Drag(tile(first.gridPositions[0]), tile(first.gridPositions[^1]));
+        screen.Player.Step(5);
+        Assert.Equal(puzzle.Words.Single(w => w.Word == first.word).Meaning, screen.Game.Find<WordCard>().meaningText!.Text);
+
         screen.FindAllWords();
         screen.Player.Run(1f);
 
@@ -41,8 +47,10 @@ public sealed class DailyScreenTests
         Assert.Equal(350, screen.Assets.PlayerStats.Coins);
         var progress = screen.Data.Files["PlayerStats.json"];
         Assert.Equal(Keys(DailyScreen.Progress), Keys(progress));
-        Assert.Contains("\"maxLevelReached\": 12", progress, StringComparison.Ordinal);
-        Assert.Contains("\"coins\": 350", progress, StringComparison.Ordinal);
+        var back = new PlayerStats();
+        Assert.Equal(PlayerStatsReading.Whole, PlayerStatsFile.Read(progress, back));
+        Assert.Equal((350, 11, 12), (back.coins, back.currentLevel, back.maxLevelReached));
+        Assert.Equal([(1, 3, 9)], back.levels.Select(l => (l.level, l.starsCollected, l.coinsCollected)));
         Assert.Equal((words, words, 0, true, true), (day.words, day.found, day.hints, day.onTheDay, day.rewarded));
         Assert.Equal(new string(DailyMarks.Found, words), day.marks);
 
@@ -64,6 +72,12 @@ public sealed class DailyScreenTests
         Assert.Equal("This day's coins were paid already", screen.Text("DailyResultPanel/Reward"));
         Assert.Equal(350, screen.Assets.PlayerStats.Coins);
         Assert.Equal(day.seconds, Assert.Single(screen.Stored.days).seconds);
+
+        // The day's words join the word book, each with its meaning.
+        screen.Game.Host.LoadScene(WordBookScene.Name);
+        screen.Player.Step(2);
+        var book = screen.Game.Find<WordBookScreen>().Shown;
+        Assert.All(puzzle.Words, w => Assert.Equal(w.Meaning, book.Single(b => b.Word == w.Word).Data.meaning));
     }
 
     [Fact]
@@ -88,87 +102,6 @@ public sealed class DailyScreenTests
     }
 
     [Fact]
-    public void A_past_day_from_the_calendar_counts_as_solved_later_and_the_statistics_show_it_apart_from_the_streak()
-    {
-        using var screen = new DailyScreen(NewYearsEve);
-        var today = screen.Play.Puzzle!.Words.Select(w => w.Word).ToList();
-        screen.Click("DaysButton");
-        Assert.True(screen.IsShown("DailyCalendarPanel"));
-        Assert.Equal("December 2026", screen.Text("DailyCalendarPanel/Title"));
-        var calendar = screen.Game.Find<DailyCalendar>();
-        var christmas = Enumerable.Range(0, DailyCalendarMonth.Cells).Single(i => calendar.DateOf(i) == new DateOnly(2026, 12, 25));
-        Assert.False(calendar.cells[christmas + 7].Button.Interactable); // January's 1st, still to come
-
-        screen.Player.Click(calendar.cells[christmas].Button);
-        screen.Player.Run(0.5f);
-        Assert.False(screen.IsShown("DailyCalendarPanel"));
-        Assert.Equal(new DateOnly(2026, 12, 25), screen.Play.Puzzle!.Date);
-        Assert.NotEqual(today, screen.Play.Puzzle.Words.Select(w => w.Word));
-        Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
-        Assert.False(screen.IsShown("PausePanel"));
-
-        screen.FindAllWords();
-        screen.Player.Run(1f);
-        Assert.StartsWith("Solved later", screen.Text("DailyResultPanel/Streak"), StringComparison.Ordinal);
-        screen.Click("DailyResultPanel/StatisticsButton");
-        Assert.True(screen.IsShown("DailyStatisticsPanel"));
-        Assert.Equal(("0", "1", "1", "100%"), (screen.Text("DailyStatisticsPanel/CurrentStreak/Value"),
-            screen.Text("DailyStatisticsPanel/Played/Value"), screen.Text("DailyStatisticsPanel/Solved/Value"),
-            screen.Text("DailyStatisticsPanel/SolveRate/Value")));
-        var day = Assert.Single(screen.Stored.days);
-        Assert.Equal((new DateOnly(2026, 12, 25), false), (day.date, day.onTheDay));
-
-        screen.Click("DailyStatisticsPanel/CloseButton");
-        Assert.True(screen.IsShown("DailyResultPanel")); // back to the result it was opened from
-        screen.Click("DailyResultPanel/CalendarButton");
-        Assert.Equal(Palette.BarFrozen, calendar.cells[christmas].Face.Tint);
-    }
-
-    [Fact]
-    public void The_calendar_stops_the_clock_and_closing_it_goes_back_to_play_not_to_the_pause_panel()
-    {
-        using var screen = new DailyScreen(NewYearsEve);
-        screen.Click("DaysButton");
-        Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
-        screen.Player.PressBack();
-        Assert.False(screen.IsShown("DailyCalendarPanel"));
-        Assert.False(screen.IsShown("PausePanel"));
-        Assert.Equal(1, screen.Game.Host.Clock.TimeScale);
-
-        // From the pause panel, closing goes back to the pause panel.
-        screen.Click("PauseButton");
-        screen.Click("PausePanel/PauseLevelsButton");
-        screen.Click("DailyCalendarPanel/CloseButton");
-        Assert.True(screen.IsShown("PausePanel"));
-        Assert.Equal(0, screen.Game.Host.Clock.TimeScale);
-    }
-
-    [Fact]
-    public void The_keyboard_alone_plays_the_board_to_the_end_shares_it_and_opens_the_calendar()
-    {
-        using var screen = new DailyScreen(NewYearsEve);
-        var cursor = screen.Game.Find<BoardCursor>();
-        foreach (var word in screen.Placed.ToList())
-        {
-            MoveCursor(screen, cursor, word.gridPositions[0]);
-            Press(screen, Key.Enter);
-            MoveCursor(screen, cursor, word.gridPositions[^1]);
-            Press(screen, Key.Enter);
-        }
-        screen.Player.Run(1f);
-        Assert.True(screen.IsShown("DailyResultPanel"));
-
-        Press(screen, Key.Enter); // the focus starts on Share
-        Assert.StartsWith("Quorvane daily 2026-12-31 · ", screen.Clipboard.Text, StringComparison.Ordinal);
-        for (var i = 0; i < 8 && screen.Game.Host.Input.Focus.Focused?.Object.Name != "CalendarButton"; i++) Press(screen, Key.Tab);
-        Press(screen, Key.Enter);
-        Assert.True(screen.IsShown("DailyCalendarPanel"));
-        screen.Player.PressBack();
-        Assert.False(screen.IsShown("DailyCalendarPanel"));
-        Assert.True(screen.IsShown("DailyResultPanel"));
-    }
-
-    [Fact]
     public void When_the_clock_runs_out_the_board_can_be_played_again_and_nothing_is_recorded_but_its_start()
     {
         using var screen = new DailyScreen(NewYearsEve);
@@ -177,7 +110,9 @@ public sealed class DailyScreenTests
         screen.Player.Drag(tile(first.gridPositions[0]), tile(first.gridPositions[^1]));
         screen.Player.Run(screen.Play.Puzzle!.Rhythm.Seconds + 1);
         Assert.True(screen.IsShown("TimeOverPanel"));
-        Assert.False(screen.IsShown("TimeOverPanel/Card/NextButton"));
+        screen.Click("TimeOverPanel/Card/WordsButton");
+        Assert.Equal([first.word], screen.Game.Scene.FindAll<WordRecap>().Single().wordTexts.Where(t => t.Object.ShownInTree).Select(t => t.Text));
+        screen.Click("WordsPage/Card/BackButton");
         var day = Assert.Single(screen.Stored.days);
         Assert.False(day.Solved);
 
@@ -190,30 +125,52 @@ public sealed class DailyScreenTests
         Assert.True(Assert.Single(screen.Stored.days).onTheDay);
     }
 
-    private static void Press(DailyScreen screen, Key key)
+    [Fact]
+    public void Without_its_word_list_the_daily_screen_says_so_and_leads_back_to_the_menu()
     {
-        screen.Game.Host.Input.PressKey(key);
-        screen.Player.Step();
+        using var game = new TestGame(now: () => NewYearsEve);
+        var assets = QuorvaneGame.Install(game.Host, new GameContent(SoundBank.Empty) { LexiconPath = "/nonexistent/Lexicon.json" });
+        DailyScreen.WaitFor(assets.Lexicon);
+        game.Host.LoadScene(DailyScene.Name);
+        game.Player.Run(0.5f);
+
+        Assert.True(game.ObjectAt("DailyUnavailable").ShownInTree);
+        Assert.Equal("Its word list is missing or damaged.", game.ObjectAt("DailyUnavailable/Reason").Get<TextWidget>()!.Text);
+        Assert.Null(game.Find<DailyPlay>().Puzzle);
+        game.Player.Click(game.ObjectAt("DailyUnavailable/MenuButton").Get<ButtonWidget>()!);
+        Assert.Equal(MainMenuScene.Name, game.Scene.Name);
     }
 
-    /// <summary>Arrows (diagonals too) towards the cell; the first may only bring the cursor into view.</summary>
-    private static void MoveCursor(DailyScreen screen, BoardCursor cursor, GridCoord to)
+    [Fact]
+    public void Sundays_largest_board_lists_every_one_of_its_words_on_the_words_page()
     {
-        for (var i = 0; i < 40 && cursor.Cell != to; i++)
-        {
-            var (dx, dy) = (Math.Sign(to.x - cursor.Cell.x), Math.Sign(to.y - cursor.Cell.y));
-            Press(screen, (dx, dy) switch
-            {
-                (1, 0) => Key.Right,
-                (-1, 0) => Key.Left,
-                (0, 1) => Key.Up,
-                (0, -1) => Key.Down,
-                (1, 1) => Key.UpRight,
-                (-1, 1) => Key.UpLeft,
-                (1, -1) => Key.DownRight,
-                _ => Key.DownLeft,
-            });
-        }
-        Assert.Equal(to, cursor.Cell);
+        using var screen = new DailyScreen(new DateTimeOffset(2027, 1, 3, 9, 0, 0, TimeSpan.Zero));
+        Assert.Equal(DailyRhythm.MostWords, screen.Placed.Count);
+        screen.FindAllWords();
+        screen.Player.Run(1f);
+        screen.Click("DailyResultPanel/WordsButton");
+
+        var shown = screen.Game.Scene.FindAll<WordRecap>().Single().wordTexts.Where(t => t.Object.ShownInTree).Select(t => t.Text);
+        Assert.Equal(screen.Play.Puzzle!.Words.Select(w => w.Word), shown);
+        Assert.Equal("Words of the day", screen.Text("WordsPage/Card/Title"));
+    }
+
+    [Fact]
+    public void A_clock_before_the_first_daily_board_gets_no_board_and_is_told_so()
+    {
+        using var screen = new DailyScreen(new DateTimeOffset(2023, 5, 1, 9, 0, 0, TimeSpan.Zero));
+        Assert.Null(screen.Play.Puzzle);
+        Assert.Equal("There is no board for this date.", screen.Text("DailyUnavailable/Reason"));
+        Assert.False(screen.Data.Files.ContainsKey(DailyFile.FileName));
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_daily_board_allocates_nothing()
+    {
+        using var screen = new DailyScreen(NewYearsEve);
+        screen.Player.Step(200); // past the first calls of every path
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        screen.Player.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -71,6 +71,15 @@ public sealed class StreakTests
         Assert.Null(figures.BestSeconds);
     }
 
+    [Theory]
+    [InlineData("2026-12-31", true)]
+    [InlineData("2026-12-30", true)]
+    [InlineData("2025-12-31", true)] // a year back
+    [InlineData("2025-12-30", false)]
+    [InlineData("2027-01-01", false)] // still to come
+    public void Any_day_of_the_last_year_up_to_today_can_be_played(string date, bool playable) =>
+        Assert.Equal(playable, DailyCalendarMonth.CanPlay(DateOnly.Parse(date, CultureInfo.InvariantCulture), new DateOnly(2026, 12, 31)));
+
     private static DailyRecord Play(string steps)
     {
         var record = new DailyRecord();

@@ -34,10 +34,6 @@ public sealed class DailyCalendar : Component
     private DateOnly _today;
     private DateOnly _month;
 
-    public DateOnly Month => _month;
-
-    public bool IsShown => overlay?.ShownSelf == true;
-
     public void Show(DailyRecord record, DateOnly today, DateOnly month)
     {
         _record = record;

@@ -21,6 +21,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
     public TextWidget? captionText;
     public DailyResultPanel? resultPanel;
     public SceneObject? unavailableNotice;
+    public TextWidget? unavailableReason;
 
     private readonly List<PlacedWordInfo> _placed = [];
     private readonly HashSet<string> _hinted = new(StringComparer.Ordinal);
@@ -36,8 +37,6 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
 
     /// <summary>The puzzle on the board, once one is.</summary>
     public DailyPuzzle? Puzzle => _puzzle;
-
-    public float Seconds => _seconds;
 
     protected override void WhenEnabled() => Listen(true);
 
@@ -61,14 +60,6 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         if (_playing) _seconds += Clock.FrameTime;
     }
 
-    /// <summary>Opens another date's board in place of this one.</summary>
-    public void Open(DateOnly day)
-    {
-        date = day;
-        GameEvents.OnReload.Raise();
-        GameEvents.LoadLevel.Raise(GameEvents.CurrentLevel);
-    }
-
     /// <summary>Any level asked for is the date's board: there is no other here.</summary>
     private void OnLoadLevel(int level)
     {
@@ -82,7 +73,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         if (lexicon.State == LexiconState.Unavailable)
         {
             _wanted = false;
-            unavailableNotice?.SetShown(true);
+            Unavailable("Its word list is missing or damaged.");
             return;
         }
         if (lexicon.Current is not { } words) return;
@@ -91,7 +82,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         _puzzle = _plan.Day(date);
         if (_puzzle == null)
         {
-            unavailableNotice?.SetShown(true);
+            Unavailable("There is no board for this date.");
             return;
         }
         _placed.Clear();
@@ -105,6 +96,12 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
         GameEvents.OnLevelLoaded.Raise(_puzzle.AsLevel());
         if (playerStats != null) GameEvents.UpdatePlayerCoinsInUI.Raise(playerStats.Coins, 0, CoinUpdateType.Add);
         _playing = true;
+    }
+
+    private void Unavailable(string reason)
+    {
+        if (unavailableReason != null) unavailableReason.Text = reason;
+        unavailableNotice?.SetShown(true);
     }
 
     private void OnWordPlaced(PlacedWordInfo info) => _placed.Add(info);

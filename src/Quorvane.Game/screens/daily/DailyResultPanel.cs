@@ -17,11 +17,6 @@ public sealed class DailyResultPanel : Component
     private DailyDay? _day;
     private int _streak;
 
-    public bool IsShown => overlay?.ShownSelf == true;
-
-    /// <summary>The text "Share" copies, for the day shown.</summary>
-    public string? Shared => _day == null ? null : ShareText.Of(_day, _streak);
-
     public void Show(DailyDay day, DailyStatistics figures, int reward)
     {
         _day = day;
@@ -38,9 +33,9 @@ public sealed class DailyResultPanel : Component
 
     public void OnShare()
     {
-        if (Shared is not { } text) return;
+        if (_day == null) return;
         GameEvents.PlayButtonPressFX.Raise();
-        Host.Services.Clipboard.SetText(text);
+        Host.Services.Clipboard.SetText(ShareText.Of(_day, _streak));
         copiedText?.Object.SetShown(true);
     }
 

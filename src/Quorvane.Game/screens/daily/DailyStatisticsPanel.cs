@@ -24,8 +24,6 @@ public sealed class DailyStatisticsPanel : Component
     /// <summary>Runs when the player closes the card (not when it gives way to another).</summary>
     public Action? closed;
 
-    public bool IsShown => overlay?.ShownSelf == true;
-
     public void Show(DailyStatistics figures)
     {
         Set(currentStreakText, Number(figures.CurrentStreak));
