@@ -45,7 +45,7 @@ internal static class MakerFields
     {
         var scene = canvas.Scene;
         var box = UiKit.Box(canvas, "KeptPuzzles", b => tall(b, 1000, 4 * 58, 0, 1690 + 2 * 58));
-        wide(box, 540, 60 + 4 * 66, 650, 590 + (60 + 4 * 66) / 2);
+        wide(box, 540, 60 + 4 * 66, 650, 600 + (60 + 4 * 66) / 2);
         var list = box.Attach(new MakerPuzzleList { open = open });
         var heading = UiKit.Label(box, "Heading", "Your puzzles", 34, Palette.MutedText, TextAlign.Left, bold: true, place: b => b.At(0.5f, 0, 540, 56, dy: 28));
         for (var i = 0; i < rows; i++)

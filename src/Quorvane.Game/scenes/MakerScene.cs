@@ -69,7 +69,7 @@ internal static class MakerScene
         screen.sizeText = UiKit.Label(canvas, "Size", "", 46, Palette.Text, bold: true, place: b => Top(b, 160, 90, -325, 990));
         Wide(screen.sizeText.Object, 160, 90, -745, 850);
         Choice(canvas, "LargerButton", "+", () => screen.SizeBy(+1), (90, -195, 990), (90, -615, 850));
-        Choice(canvas, "AnotherButton", "New board", screen.AnotherBoard, (300, 380, 1095), (230, -435, 850)).Tooltip = "The same words, placed again";
+        Choice(canvas, "AnotherButton", "New board", screen.AnotherBoard, (260, -370, 1140), (230, -435, 850)).Tooltip = "The same words, placed again";
         var difficulties = new[] { PuzzleDifficulty.Easy, PuzzleDifficulty.Medium, PuzzleDifficulty.Hard };
         (float W, float X, float Y)[] tall = [(180, -20, 990), (210, 190, 990), (180, 400, 990)];
         (float W, float X, float Y)[] wide = [(180, -830, 960), (200, -625, 960), (180, -420, 960)];
@@ -78,10 +78,13 @@ internal static class MakerScene
             var d = difficulties[i];
             screen.difficultyButtons.Add(Choice(canvas, $"{MakerChoices.Name(d)}Button", MakerChoices.Name(d), () => screen.Choose(d), tall[i], wide[i]));
         }
-        screen.directionsText = UiKit.Label(canvas, "Directions", "", 36, Palette.MutedText, TextAlign.Left, place: b => Top(b, 640, 60, -180, 1095));
+        screen.paperButton = Choice(canvas, "PaperButton", "A4 paper", screen.TogglePaper, (250, -75, 1140), (260, 520, 270));
+        screen.paperButton.Tooltip = "The paper the PDF is set for";
+        screen.largePrintButton = Choice(canvas, "LargePrintButton", "Large print", screen.ToggleLargePrint, (290, 215, 1140), (260, 785, 270));
+        screen.directionsText = UiKit.Label(canvas, "Directions", "", 30, Palette.MutedText, place: b => Top(b, 600, 50, 190, 1062));
         Wide(screen.directionsText.Object, 600, 50, -620, 1030);
 
-        screen.notesText = UiKit.Label(canvas, "Notes", "", 34, Palette.Warning, TextAlign.Left, place: b => Top(b, 1000, 190, 0, 1250));
+        screen.notesText = UiKit.Label(canvas, "Notes", "", 34, Palette.Warning, TextAlign.Left, place: b => Top(b, 1000, 155, 0, 1278));
         Wide(screen.notesText.Object, 620, 190, 30, 950);
         screen.notesText.Wrap = true;
 
@@ -89,15 +92,15 @@ internal static class MakerScene
         Way(canvas, "PrintButton", "Print", screen.OnPrint, 0, 1420, 650).Tooltip = "A PDF of the puzzle and its answer key";
         Way(canvas, "ShareButton", "Share", screen.OnShare, 340, 1420, 835).Tooltip = "Copies the puzzle's code";
         screen.statusText = UiKit.Label(canvas, "Status", "", 32, Palette.MutedText, place: b => Top(b, 1000, 110, 0, 1535));
-        Wide(screen.statusText.Object, 540, 200, 650, 350);
+        Wide(screen.statusText.Object, 540, 150, 650, 385);
         screen.statusText.Wrap = true;
 
         var code = MakerFields.Field(canvas, "CodeField", "Enter a code", multiline: false, 40, b => Top(b, 720, 90, -130, 1620));
-        Wide(code.Object, 380, 90, 570, 500);
+        Wide(code.Object, 380, 90, 570, 530);
         code.MaxLength = 400;
         code.Submitted = screen.OnOpenCode;
         screen.codeField = code;
-        Choice(canvas, "OpenCodeButton", "Open", screen.OnOpenCode, (260, 380, 1620), (150, 845, 500));
+        Choice(canvas, "OpenCodeButton", "Open", screen.OnOpenCode, (260, 380, 1620), (150, 845, 530));
 
         screen.list = MakerFields.PuzzleList(canvas, ListRows, screen.Open, Top, Wide);
     }

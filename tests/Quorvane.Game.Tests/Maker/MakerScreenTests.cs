@@ -134,16 +134,20 @@ public sealed class MakerScreenTests
     }
 
     [Fact]
-    public void Print_writes_the_board_with_its_code_inside_the_print_folder_whatever_the_title_and_says_where_or_why_not()
+    public void Print_writes_the_board_with_its_code_on_the_paper_chosen_inside_the_print_folder_whatever_the_title_and_says_where_or_why_not()
     {
         using var maker = new MakerScreenFixture();
         maker.Type("../../etc/passwd");
         maker.Press(Key.Enter);
         maker.Type("lion tiger zebra");
         maker.AwaitBoard();
+        maker.Click("PaperButton");
+        maker.Click("LargePrintButton");
+        Assert.Equal("Letter paper", maker.Text("PaperButton/Caption"));
         maker.Click("PrintButton");
 
         var (job, path) = Assert.Single(maker.Printer.Printed);
+        Assert.Equal(new PrintSettings(PaperSize.Letter, LargePrint: true), job.Settings);
         Assert.Equal(Path.Combine(MakerScreenFixture.PrintFolder, "etcpasswd.pdf"), path);
         Assert.Equal(maker.Screen.Made!.Board, Assert.Single(job.Boards));
         Assert.Equal(ShareCode.Encode(new PuzzleRequest(["LION", "TIGER", "ZEBRA"], 12, 12, PuzzleDifficulty.Hard, 1)), Assert.Single(job.ShareCodes!));

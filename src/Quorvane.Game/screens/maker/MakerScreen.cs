@@ -21,6 +21,8 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
     public TextWidget? sizeText;
     public TextWidget? directionsText;
     public List<ButtonWidget> difficultyButtons = [];
+    public ButtonWidget? paperButton;
+    public ButtonWidget? largePrintButton;
     public MakerPreview? preview;
     public TextWidget? reportText;
     public TextWidget? notesText;
@@ -45,6 +47,7 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
     private PuzzleDifficulty _difficulty = PuzzleDifficulty.Hard;
     private ulong _seed = 1;
     private bool _fillFromWords;
+    private PrintSettings _print = new();
     private int _wordsSeen = -1;
     private WordListCheckResult _check = new([]);
     private ScreenShape _shownFor;
@@ -94,6 +97,21 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
         Changed();
     }
 
+    /// <summary>How "Print" sets its pages: A4 or Letter, large print or not.</summary>
+    public PrintSettings Print => _print;
+
+    public void TogglePaper()
+    {
+        _print = _print with { Paper = _print.Paper == PaperSize.A4 ? PaperSize.Letter : PaperSize.A4 };
+        ShowChoices();
+    }
+
+    public void ToggleLargePrint()
+    {
+        _print = _print with { LargePrint = !_print.LargePrint };
+        ShowChoices();
+    }
+
     /// <summary>Another board of the same list: the next seed.</summary>
     public void AnotherBoard()
     {
@@ -122,7 +140,7 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
             Say("That title cannot name a file", problem: true);
             return;
         }
-        var job = new PrintJob(Title(), [made.Result.Board], new PrintSettings(), null, [ShareCode.Encode(made.Request)]);
+        var job = new PrintJob(Title(), [made.Result.Board], _print, null, [ShareCode.Encode(made.Request)]);
         var failed = printer.Print(job, path);
         Keep();
         if (failed != null) Say($"Not printed: {failed}", problem: true);
@@ -236,12 +254,15 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
     {
         if (sizeText != null) sizeText.Text = string.Create(CultureInfo.InvariantCulture, $"{_columns} x {_rows}");
         if (directionsText != null) directionsText.Text = MakerChoices.Directions(_difficulty);
-        for (var i = 0; i < difficultyButtons.Count; i++)
-        {
-            var chosen = (int)_difficulty == i;
-            if (difficultyButtons[i].Image is { } face) face.Tint = chosen ? chosenTint : otherTint;
-            if (difficultyButtons[i].Object.FindChild("Caption")?.Get<TextWidget>() is { } caption) caption.Colour = chosen ? chosenText : otherText;
-        }
+        for (var i = 0; i < difficultyButtons.Count; i++) Mark(difficultyButtons[i], (int)_difficulty == i);
+        if (paperButton?.Object.FindChild("Caption")?.Get<TextWidget>() is { } paper) paper.Text = _print.Paper == PaperSize.A4 ? "A4 paper" : "Letter paper";
+        if (largePrintButton != null) Mark(largePrintButton, _print.LargePrint);
+    }
+
+    private void Mark(ButtonWidget button, bool chosen)
+    {
+        if (button.Image is { } face) face.Tint = chosen ? chosenTint : otherTint;
+        if (button.Object.FindChild("Caption")?.Get<TextWidget>() is { } caption) caption.Colour = chosen ? chosenText : otherText;
     }
 
     private void Say(string line, bool problem = false)
