@@ -78,9 +78,9 @@ internal static class MakerScene
             var d = difficulties[i];
             screen.difficultyButtons.Add(Choice(canvas, $"{MakerChoices.Name(d)}Button", MakerChoices.Name(d), () => screen.Choose(d), tall[i], wide[i]));
         }
-        screen.paperButton = Choice(canvas, "PaperButton", "A4 paper", screen.TogglePaper, (250, -75, 1140), (260, 520, 270));
+        screen.paperButton = Choice(canvas, "PaperButton", "A4 paper", screen.TogglePaper, (250, -75, 1140), (260, 520, 290));
         screen.paperButton.Tooltip = "The paper the PDF is set for";
-        screen.largePrintButton = Choice(canvas, "LargePrintButton", "Large print", screen.ToggleLargePrint, (290, 215, 1140), (260, 785, 270));
+        screen.largePrintButton = Choice(canvas, "LargePrintButton", "Large print", screen.ToggleLargePrint, (290, 215, 1140), (260, 785, 290));
         screen.directionsText = UiKit.Label(canvas, "Directions", "", 30, Palette.MutedText, place: b => Top(b, 600, 50, 190, 1062));
         Wide(screen.directionsText.Object, 600, 50, -620, 1030);
 
@@ -92,7 +92,7 @@ internal static class MakerScene
         Way(canvas, "PrintButton", "Print", screen.OnPrint, 0, 1420, 650).Tooltip = "A PDF of the puzzle and its answer key";
         Way(canvas, "ShareButton", "Share", screen.OnShare, 340, 1420, 835).Tooltip = "Copies the puzzle's code";
         screen.statusText = UiKit.Label(canvas, "Status", "", 32, Palette.MutedText, place: b => Top(b, 1000, 110, 0, 1535));
-        Wide(screen.statusText.Object, 540, 150, 650, 385);
+        Wide(screen.statusText.Object, 540, 130, 650, 410);
         screen.statusText.Wrap = true;
 
         var code = MakerFields.Field(canvas, "CodeField", "Enter a code", multiline: false, 40, b => Top(b, 720, 90, -130, 1620));
