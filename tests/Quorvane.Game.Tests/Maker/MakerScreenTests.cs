@@ -212,4 +212,32 @@ public sealed class MakerScreenTests
         Assert.Equal(("Farm", "cow\npig\nhen\ngoat", PuzzleDifficulty.Medium, 2UL), (again.Field("TitleField").Text, again.Field("WordsField").Text, again.Screen.Difficulty, again.Screen.Seed));
         Assert.Equal(first, again.Screen.Made!.Board);
     }
+
+    [Fact]
+    public void The_back_key_first_lets_the_field_go_then_leaves_for_the_menu()
+    {
+        using var maker = new MakerScreenFixture();
+        maker.Type("Birds");
+        maker.Press(Key.Escape);
+        Assert.Null(maker.Focused);
+        Assert.Equal(MakerScene.Name, maker.Game.Scene.Name);
+        maker.Press(Key.Escape);
+        Assert.Equal(MainMenuScene.Name, maker.Game.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void A_steady_frame_of_the_maker_with_its_board_and_a_blinking_caret_allocates_nothing(int width, int height)
+    {
+        using var maker = new MakerScreenFixture();
+        maker.Game.Host.SetWindowSize(width, height);
+        TypeOceanList(maker);
+        Assert.True(maker.Field("WordsField").IsFocused);
+        for (var i = 0; i < 200; i++) maker.Player.Step(); // past the first calls of every path, the caret on and off
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++) maker.Player.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
