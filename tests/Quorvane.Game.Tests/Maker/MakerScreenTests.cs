@@ -108,6 +108,8 @@ public sealed class MakerScreenTests
         new PuzzleRequest(["PLANET", "COMET", "ORBIT", "NEBULA", "GALAXY", "METEOR"], 10, 10, PuzzleDifficulty.Medium, 5),
         // A daily board: a row taller than wide, its seed hashed from its date.
         new PuzzleRequest(["APPLE", "GRAPE", "LEMON", "MELON", "PEACH"], 7, 8, PuzzleDifficulty.Easy, BoardRandom.HashText("daily 2026-12-28")),
+        // A word shorter than a typed list may hold, still on the code's board.
+        new PuzzleRequest(["OX", "ZEBRA", "YAK"], 8, 8, PuzzleDifficulty.Hard, 9, FillFromWordLettersOnly: true),
     };
 
     [Theory]

@@ -48,6 +48,8 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
     private ulong _seed = 1;
     private bool _fillFromWords;
     private PrintSettings _print = new();
+    private PuzzleRequest? _opened;
+    private int _openedChanges;
     private int _wordsSeen = -1;
     private WordListCheckResult _check = new([]);
     private ScreenShape _shownFor;
@@ -165,7 +167,7 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
             Say(decoded.Problem ?? "That code cannot be read", problem: true);
             return;
         }
-        Open(new MadePuzzle
+        var puzzle = new MadePuzzle
         {
             title = titleField?.Text.Trim() is { Length: > 0 } title ? title : "Shared puzzle",
             words = [.. request.Words],
@@ -174,7 +176,11 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
             difficulty = request.Difficulty,
             seed = request.Seed,
             fillFromWords = request.FillFromWordLettersOnly,
-        });
+        };
+        Open(puzzle);
+        // The code's own words make its board, even one this screen would not take from a typed list.
+        _opened = request;
+        _openedChanges = wordsField?.Changes ?? 0;
         codeField?.SetText("");
         Say("The code's board is open");
     }
@@ -182,6 +188,7 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
     /// <summary>Puts a kept puzzle on the screen, its board made again from its seed.</summary>
     public void Open(MadePuzzle puzzle)
     {
+        _opened = null;
         titleField?.SetText(puzzle.title);
         _columns = puzzle.size;
         _rows = puzzle.rows;
@@ -206,7 +213,10 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
         var typed = MakerChoices.Words(wordsField?.Text ?? "");
         _check = WordListCheck.Check(typed, _columns, _rows);
         var words = _check.AcceptedWords;
-        if (words.Count == 0) _work.Clear();
+        if (_opened is { } code && (_openedChanges != _wordsSeen || code.Columns != _columns || code.Rows != _rows
+            || code.Difficulty != _difficulty || code.Seed != _seed)) _opened = null;
+        if (_opened != null) _work.Want(_opened);
+        else if (words.Count == 0) _work.Clear();
         else _work.Want(new PuzzleRequest(words, _columns, _rows, _difficulty, _seed, _fillFromWords));
         ShowMade();
     }

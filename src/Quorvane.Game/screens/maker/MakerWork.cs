@@ -10,6 +10,7 @@ internal sealed class MakerWork
     public sealed record Made(PuzzleRequest Request, PuzzleResult Result);
 
     private PuzzleRequest? _wanted;
+    private PuzzleRequest? _failed;
     private Task<Made>? _running;
     private Made? _done;
 
@@ -21,6 +22,7 @@ internal sealed class MakerWork
     {
         if (Same(request, _wanted)) return;
         _wanted = request;
+        _failed = null;
         if (_running == null && (_done == null || !Same(request, _done.Request))) _running = Start(request);
     }
 
@@ -37,22 +39,28 @@ internal sealed class MakerWork
         if (_running is not { IsCompleted: true } task) return false;
         _running = null;
         if (_wanted == null) return true;
-        _done = task.IsCompletedSuccessfully ? task.GetAwaiter().GetResult() : null;
-        if (_done == null || !Same(_done.Request, _wanted)) _running = Start(_wanted);
+        if (task.IsCompletedSuccessfully) _done = task.GetAwaiter().GetResult();
+        else
+        {
+            // A board that cannot be made is not tried again until the list changes.
+            _done = null;
+            _failed = _wanted;
+        }
+        if (!Same(_wanted, _failed) && (_done == null || !Same(_done.Request, _wanted))) _running = Start(_wanted);
         return true;
     }
 
     /// <summary>The board of what is wanted now, made here and now when the worker has not got to it.</summary>
     public Made? Finish()
     {
-        if (_wanted == null) return null;
+        if (_wanted == null || Same(_wanted, _failed)) return null;
         if (_done == null || !Same(_done.Request, _wanted)) _done = new Made(_wanted, PuzzleMaker.Make(_wanted));
         return _done;
     }
 
     private static Task<Made> Start(PuzzleRequest request) => Task.Run(() => new Made(request, PuzzleMaker.Make(request)));
 
-    private static bool Same(PuzzleRequest a, PuzzleRequest? b) =>
-        b != null && a.Columns == b.Columns && a.Rows == b.Rows && a.Difficulty == b.Difficulty && a.Seed == b.Seed
+    private static bool Same(PuzzleRequest? a, PuzzleRequest? b) =>
+        a != null && b != null && a.Columns == b.Columns && a.Rows == b.Rows && a.Difficulty == b.Difficulty && a.Seed == b.Seed
         && a.FillFromWordLettersOnly == b.FillFromWordLettersOnly && a.Words.SequenceEqual(b.Words, StringComparer.Ordinal);
 }
