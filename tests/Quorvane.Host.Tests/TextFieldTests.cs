@@ -38,7 +38,7 @@ public sealed class TextFieldTests
             words.VisibleLines = visibleLines;
             words.Placeholder = "One word a line";
             var go = Box(canvas, "Go", 900);
-            go.Attach(new ButtonWidget { OnClick = () => log.Add("click.Go"), Shortcut = Key.P });
+            go.Attach(new ButtonWidget { OnClick = () => log.Add("click.Go"), Shortcut = GameAction.Pause });
         });
         var player = new HeadlessPlayer(host);
         player.Step();

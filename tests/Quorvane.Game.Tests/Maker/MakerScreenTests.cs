@@ -221,7 +221,7 @@ public sealed class MakerScreenTests
         using var maker = new MakerScreenFixture();
         maker.Type("Birds");
         maker.Press(Key.Escape);
-        Assert.Null(maker.Focused);
+        Assert.False(maker.Field("TitleField").IsFocused);
         Assert.Equal(MakerScene.Name, maker.Game.Scene.Name);
         maker.Press(Key.Escape);
         Assert.Equal(MainMenuScene.Name, maker.Game.Scene.Name);

@@ -82,7 +82,7 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
         if (wordsField != null && wordsField.Changes != _wordsSeen) Remake();
         if (_work.Poll()) ShowMade();
         if (Host.Shape != _shownFor) ShowMade();
-        if (Host.Input.WasPressed(Key.Escape)) Host.LoadScene(backScene);
+        if (Host.Input.WasPressed(GameAction.Back)) Host.LoadScene(backScene);
     }
 
     public void SizeBy(int by)
