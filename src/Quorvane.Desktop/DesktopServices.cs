@@ -32,6 +32,7 @@ internal static class DesktopServices
             Now = () => DateTimeOffset.Now,
             Clipboard = new RaylibClipboard(),
             Log = log,
+            Speaker = new DesktopSpeaker(Environment.GetEnvironmentVariable, log),
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),
         };
