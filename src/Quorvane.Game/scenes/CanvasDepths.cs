@@ -6,7 +6,7 @@ namespace Quorvane;
 /// </summary>
 internal static class CanvasDepths
 {
-    /// <summary>The screen itself: the play screen's bar and word list, the menu, the word book.</summary>
+    /// <summary>The screen itself: the play screen's bar and word list, the menu, the word book, the maker.</summary>
     public const int Screen = 0;
 
     /// <summary>The word card, over the screen (and, drawn apart, over the ad banner).</summary>

@@ -23,8 +23,8 @@ internal static class NoticesBuilder
     }
 
     /// <summary>
-    /// The level notice, hidden, on a canvas of its own deeper than the in-game panels': whichever way led into the
-    /// level (the first start, "Next" on a result panel, the selector), its button must be the one on top.
+    /// The level notice, hidden, on a canvas of its own deeper than the in-game panels': whichever way led
+    /// into the level (the first start, "Next" on a result panel, the selector), its button must be on top.
     /// The panels it lists are closed when it shows. Returns its button, which leads to the level selector.
     /// </summary>
     public static ButtonWidget BuildLevelNotice(Scene scene, params SceneObject[] covered)
