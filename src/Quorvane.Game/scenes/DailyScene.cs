@@ -113,6 +113,13 @@ internal static class DailyScene
         };
         // Last, so that the words page lies over the card it was opened from.
         recap = RecapBuilder.Build(panelCanvas, panels, rows: DailyRhythm.MostWords);
+        scene.CreateObject("Narrator").Attach(new Narrator
+        {
+            cursor = scene.Find<BoardCursor>(),
+            grid = scene.Find<WordGrid>(),
+            timer = scene.Find<TimerScript>(),
+            meanings = assets.Meanings,
+        });
     }
 
     /// <summary>The time-over card of a day: its board again, the words found, or the menu; no level to go on to.</summary>
