@@ -8,6 +8,7 @@ namespace Quorvane;
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(PlayerStats))]
 [JsonSerializable(typeof(DailyRecord))]
+[JsonSerializable(typeof(MadePuzzleRecord))]
 [JsonSerializable(typeof(DateTimeOffset))]
 [JsonSerializable(typeof(LexiconData))]
 internal sealed partial class GameJson : JsonSerializerContext;

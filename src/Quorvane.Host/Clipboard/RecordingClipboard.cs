@@ -1,9 +1,9 @@
 namespace Quorvane.Host;
 
-/// <summary>A clipboard that keeps what was put on it, for tests and for runs without a window.</summary>
+/// <summary>A clipboard that keeps what was put on it, for tests and for runs without a window; a test may put text on it to paste.</summary>
 public sealed class RecordingClipboard : IClipboard
 {
-    public string? Text { get; private set; }
+    public string? Text { get; set; }
 
     public int Copies { get; private set; }
 
@@ -12,4 +12,6 @@ public sealed class RecordingClipboard : IClipboard
         Text = text;
         Copies++;
     }
+
+    public string? GetText() => Text;
 }

@@ -103,12 +103,12 @@ public sealed class MainMenuTests
     {
         using var game = OpenMenu();
         var seen = new List<string?>();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 7; i++)
         {
             Press(game, Key.Tab);
             seen.Add(game.Host.Input.Focus.Focused?.Object.Name);
         }
-        Assert.Equal(["PlayButton", "DailyButton", "LevelsButton", "WordBookButton", "SettingsButton", "QuitButton"], seen);
+        Assert.Equal(["PlayButton", "DailyButton", "MakerButton", "LevelsButton", "WordBookButton", "SettingsButton", "QuitButton"], seen);
         Press(game, Key.BackTab, Key.Enter);
         Assert.True(Shown(game, "SettingsPanel"));
         Assert.Equal("FXRow", game.Host.Input.Focus.Focused?.Object.Name);
