@@ -28,6 +28,9 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private Color _focusColour;
     private ButtonWidget? _focused;
     private const float TranslucentAlpha = 0.8f;
+    /// <summary>A found word's stroke is this share of its text's size thick.</summary>
+    private const float StrikeShare = 0.12f;
+    private float _lastTextLeft, _lastTextWidth;
 
     private readonly DrawList _lines = new();
     private readonly DrawList _letters = new();
@@ -201,6 +204,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
             item.Count = text.MarkLength;
             item.Colour2 = ToColor(text.MarkColour.Times(tint));
         }
+        if (text is { IsLive: true, Strike: > 0 } && box != null && _out.Count > 0 && ReferenceEquals(_out.Keys[^1], text))
+            AddStrike(box, text, tint);
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
@@ -210,6 +215,20 @@ internal sealed class SceneCollector(TextLayouts layouts)
             var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
             AddBox(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
         }
+    }
+
+    /// <summary>
+    /// A found word's stroke, over the text just collected: through the middle of its capitals, as wide as
+    /// the text, grown from the left by the share the text asks for. Keyed by the text's box, which draws nothing.
+    /// </summary>
+    private void AddStrike(UiBox box, TextWidget text, Rgba tint)
+    {
+        ref readonly var drawn = ref _out.Last;
+        var size = drawn.A;
+        var width = _lastTextWidth * Math.Clamp(text.Strike, 0, 1);
+        var height = MathF.Max(3, size * StrikeShare);
+        var rect = new RectF(_lastTextLeft - size * 0.08f, drawn.Rect.Y - height * 0.5f, width + size * 0.16f * text.Strike, height);
+        AddBox(_out, box, drawn.Transform, rect, height * 0.5f, ToColor(text.StrikeColour.Times(tint)));
     }
 
     private static Canvas? CanvasOf(SceneObject? o)
@@ -286,6 +305,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.Text = s;
         item.Colour = colour;
         var left = x - align * 0.5f * width;
+        (_lastTextLeft, _lastTextWidth) = (left, width);
         item.Bounds = t.Bound(new RectF(left, y - size * 0.8f, width, size * 1.6f + (lines - 1) * gap)).Inflate(4 + size * 0.1f);
         return true;
     }

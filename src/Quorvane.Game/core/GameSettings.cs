@@ -18,6 +18,9 @@ public static class GameSettings
     /// <summary>A word dragged from its last letter to its first counts as found.</summary>
     public const string EitherEndKey = "EitherEnd";
 
+    /// <summary>The board keeps still: no pops, pulses, bursts or shakes, only what says something changed.</summary>
+    public const string ReduceMotionKey = "ReduceMotion";
+
     public static int DefaultOf(string key) => key is FxKey or MusicKey ? 1 : 0;
 
     public static bool IsOn(IPreferences preferences, string key) => preferences.ReadInt(key, DefaultOf(key)) == 1;

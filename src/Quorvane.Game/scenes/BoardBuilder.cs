@@ -26,12 +26,30 @@ internal static class BoardBuilder
         board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
         board.Attach(new WordSelector { lineMaterial = "translucent" });
         board.Attach<HintMarks>();
+        BuildFindMotion(scene, board);
 
         // A frame in the accent colour just outside a tile, clear of its neighbours.
         var cursor = scene.CreateObject("TileCursor");
         cursor.Attach(new WorldShape { Colour = Palette.Accent, Side = 1.08f, Roundness = 0.26f, OutlineWidth = 0.08f });
         board.Attach(new BoardCursor { grid = grid, cursorObject = cursor });
         return grid;
+    }
+
+    private const int SparkCount = 9;
+
+    /// <summary>The find's motion with its sparks: small round dots, made once, drawn over the board and its letters.</summary>
+    private static void BuildFindMotion(Scene scene, SceneObject board)
+    {
+        var sparkParent = scene.CreateObject("FindSparks");
+        var sparks = new SceneObject[SparkCount];
+        for (var i = 0; i < sparks.Length; i++)
+        {
+            var spark = sparkParent.CreateChild("Spark");
+            spark.Attach(new ImageWidget { Roundness = 0.5f });
+            spark.SetShown(false);
+            sparks[i] = spark;
+        }
+        board.Attach(new FindMotion { selector = board.Get<WordSelector>(), sparks = sparks });
     }
 
     /// <summary>

@@ -25,6 +25,7 @@ internal static class SettingsPanelBuilder
         (GameSettings.RelaxedKey, "Relaxed mode", "No clock; counts as one star"),
         (GameSettings.DistinctLinesKey, "Distinct line colours", "Colours for every eye"),
         (GameSettings.EitherEndKey, "Either end", "Words count backwards too"),
+        (GameSettings.ReduceMotionKey, "Reduce motion", "No pops, bursts or shakes"),
         (ScreenSettings.FullScreenKey, "Full screen", "Also F11"),
     ];
 
