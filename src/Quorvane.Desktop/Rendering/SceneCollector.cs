@@ -149,8 +149,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
                     var colour = ToColor(shape.Colour.Times(tint));
                     var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
-                    if (ring <= 0) _ground = colour; // an outline leaves the ground of the letter as it was
-                    AddBox(ring > 0 ? _outlines : _out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
+                    if (ring > 0) AddBox(_outlines, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
+                    else
+                    {
+                        _ground = colour; // an outline leaves the ground of the letter as it was
+                        AddTile(c, own, rect, shape.Roundness * MathF.Min(w, h), colour, TileState(o));
+                    }
                     break;
                 }
                 case ImageWidget image:
@@ -254,6 +258,25 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.B = ring;
         item.Colour = colour;
         item.Bounds = t.Bound(rect).Inflate(2);
+    }
+
+    private void AddTile(Component key, Affine t, RectF rect, float radius, Color colour, int state)
+    {
+        ref var item = ref _out.Add(key);
+        item.Kind = DrawKind.Tile;
+        item.Transform = t;
+        item.Rect = rect;
+        item.A = radius;
+        item.Colour = colour;
+        item.Count = state;
+        item.Bounds = TileLook.Bounds(t, rect);
+    }
+
+    /// <summary>A tile lifts under a free pointer and sinks under a held one.</summary>
+    private int TileState(SceneObject o)
+    {
+        if (!ReferenceEquals(_input.PointerOverWorld, o)) return TileLook.Resting;
+        return _input.IsPointerDown ? TileLook.Pressed : TileLook.Hovered;
     }
 
     private static void AddImage(DrawList list, ImageWidget image, Affine t, RectF rect, Rgba colour)
@@ -362,7 +385,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
             bounds = bounds.Union(new RectF(p.X, p.Y, 0.01f, 0.01f));
         }
         item.Count = _out.PointCount - item.Index;
-        item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + 2);
+        item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + LineEdge.Width + 2);
     }
 
     private static bool Straight(Vector2 a, Vector2 b, Vector2 c)

@@ -20,9 +20,9 @@ public sealed class FindMotion : Component, IRunsEveryFrame
     public float popSpread = 0.2f;
     public float sparkTime = 0.38f;
     /// <summary>How far the sparks fly out, and how much higher they end, in tiles.</summary>
-    public float sparkReach = 0.85f;
-    public float sparkRise = 0.45f;
-    public float sparkSize = 0.17f;
+    public float sparkReach = 1.25f;
+    public float sparkRise = 0.5f;
+    public float sparkSize = 0.25f;
 
     private readonly List<LetterTile> _tiles = [];
     private Polyline? _line;
@@ -79,7 +79,7 @@ public sealed class FindMotion : Component, IRunsEveryFrame
         _step = Step(_tiles.Count);
         _line = selector.LastFoundLine;
         _width = _line?.StartWidth ?? 0;
-        _sparkColour = _line?.StartColour ?? Rgba.White;
+        _sparkColour = Contrast.LiftedOn(_line?.StartColour ?? Rgba.White, Palette.Background, 4.5f);
         _sparkFrom = _tiles[^1].Object.Position;
         _popped = 0;
         _time = 0;
@@ -126,7 +126,7 @@ public sealed class FindMotion : Component, IRunsEveryFrame
             var side = sparkSize * (1 - 0.6f * u);
             spark.RelativeScale = new Vec3(side, side, 1);
             var image = spark.Get<ImageWidget>();
-            if (image != null) image.Tint = (i % 2 == 0 ? _sparkColour : Rgba.White) with { a = 1 - u * u };
+            if (image != null) image.Tint = (i % 2 == 0 ? _sparkColour : Palette.Hint) with { a = 1 - u * u };
         }
     }
 
