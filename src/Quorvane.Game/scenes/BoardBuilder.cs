@@ -27,6 +27,7 @@ internal static class BoardBuilder
         board.Attach(new WordSelector { lineMaterial = "translucent" });
         board.Attach<HintMarks>();
         BuildFindMotion(scene, board);
+        BuildCelebration(scene, board, grid);
 
         // A frame in the accent colour just outside a tile, clear of its neighbours.
         var cursor = scene.CreateObject("TileCursor");
@@ -50,6 +51,29 @@ internal static class BoardBuilder
             sparks[i] = spark;
         }
         board.Attach(new FindMotion { selector = board.Get<WordSelector>(), sparks = sparks });
+    }
+
+    private const int ConfettiCount = 36;
+
+    /// <summary>The win's confetti: small slips in the game's bright colours, made once.</summary>
+    private static void BuildCelebration(Scene scene, SceneObject board, WordGrid grid)
+    {
+        var parent = scene.CreateObject("Confetti");
+        var pieces = new SceneObject[ConfettiCount];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = parent.CreateChild("ConfettiPiece");
+            piece.RelativeScale = i % 3 == 0 ? new Vec3(0.2f, 0.2f, 1) : new Vec3(0.26f, 0.13f, 1);
+            piece.Attach(new ImageWidget { Roundness = i % 3 == 0 ? 0.5f : 0.2f });
+            piece.SetShown(false);
+            pieces[i] = piece;
+        }
+        board.Attach(new WinCelebration
+        {
+            grid = grid,
+            pieces = pieces,
+            colours = [Palette.Accent, Palette.Coin, Palette.BarFill, Palette.BarFrozen, Palette.Hint, Palette.Warning, Palette.Text],
+        });
     }
 
     /// <summary>
