@@ -52,6 +52,49 @@ public sealed class FindFramesTests
         }
     }
 
+    [DesktopFact]
+    public void The_win_throws_confetti_that_moves_on_every_frame_before_the_panel_comes()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "win frames test");
+        try
+        {
+            using var renderer = new SceneRenderer();
+            var words = new List<PlacedWordInfo>();
+            var host = HeadlessGame.Start(3, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add));
+            try
+            {
+                Run(host, renderer, 1f);
+                var grid = WordGrid.Instance!;
+                foreach (var word in words)
+                {
+                    grid.PressTile(grid.GetTileAtPosition(word.gridPositions[0])!);
+                    foreach (var cell in word.gridPositions.Skip(1)) grid.EnterTile(grid.GetTileAtPosition(cell)!);
+                    grid.ReleaseTile();
+                    Run(host, renderer, 0.1f);
+                }
+                var keep = Environment.GetEnvironmentVariable("QUORVANE_FIND_FRAMES");
+                var last = Frame(host, renderer, keep, 100);
+                for (var i = 1; i <= 30; i++)
+                {
+                    var frame = Frame(host, renderer, keep, 100 + i);
+                    Assert.False(frame.AsSpan().SequenceEqual(last), $"frame {i} of the win looks like the one before it");
+                    last = frame;
+                }
+                Run(host, renderer, 1.5f);
+                Frame(host, renderer, keep, 200);
+            }
+            finally
+            {
+                host.Shutdown();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void Run(HostRuntime host, SceneRenderer renderer, float seconds)
     {
         for (var t = 0f; t < seconds; t += 1f / 60f)

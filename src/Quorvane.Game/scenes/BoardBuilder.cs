@@ -63,7 +63,7 @@ internal static class BoardBuilder
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = parent.CreateChild("ConfettiPiece");
-            piece.RelativeScale = i % 3 == 0 ? new Vec3(0.2f, 0.2f, 1) : new Vec3(0.26f, 0.13f, 1);
+            piece.RelativeScale = i % 3 == 0 ? new Vec3(0.24f, 0.24f, 1) : new Vec3(0.32f, 0.16f, 1);
             piece.Attach(new ImageWidget { Roundness = i % 3 == 0 ? 0.5f : 0.2f });
             piece.SetShown(false);
             pieces[i] = piece;
