@@ -1,10 +1,9 @@
-using System.Text;
 using CsCheck;
 
 namespace Quorvane.ProgressFuzz;
 
 /// <summary>
-/// Takes generated progress files through the first save and counts what went wrong. When anything did, a
+/// Takes generated data files through the first save and counts what went wrong. When anything did, a
 /// second pass lets the generator shrink the first failure to its smallest file.
 /// </summary>
 public static class FuzzRun
@@ -36,17 +35,10 @@ public static class FuzzRun
                 {
                     var (outcome, detail) = FirstSave.Run(file);
                     if (outcome != FirstSaveOutcome.Kept) throw new InvalidOperationException($"{outcome}: {detail}");
-                }, seed: seed, iter: files, threads: 1, print: Show);
+                }, seed: seed, iter: files, threads: 1, print: file => file.ToString());
             }
             catch (CsCheckException e) { smallest = e.Message; }
         }
         return new Figures(files, crashes, hangs, replaced, smallest);
-    }
-
-    /// <summary>The file as text where it is text, so the smallest failing one can be read off the report.</summary>
-    private static string Show(byte[] file)
-    {
-        var text = Encoding.UTF8.GetString(file);
-        return Encoding.UTF8.GetByteCount(text) == file.Length && !text.Contains('\uFFFD') ? text : Convert.ToHexString(file);
     }
 }

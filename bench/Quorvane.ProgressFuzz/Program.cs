@@ -7,7 +7,7 @@ var files = args.Length > 0 ? long.Parse(args[0], CultureInfo.InvariantCulture) 
 var seed = args.Length > 1 ? args[1] : null;
 var clock = Stopwatch.StartNew();
 var figures = FuzzRun.Run(files, seed);
-Console.WriteLine($"{figures.Files} progress files in {clock.Elapsed.TotalSeconds:F0} s: "
+Console.WriteLine($"{figures.Files} data files in {clock.Elapsed.TotalSeconds:F0} s: "
     + $"{figures.Crashes} crashes, {figures.Hangs} hangs, {figures.ReplacedWithoutCopy} originals replaced without a kept copy");
 if (figures.Smallest != null) Console.WriteLine($"smallest failing file:\n{figures.Smallest}");
 return figures.Clean ? 0 : 1;

@@ -70,4 +70,12 @@ internal static class DesktopServices
             return $"cannot make the data directory '{path}'";
         }
     }
+
+    /// <summary>Why the per-user data directory can never be made, or null: a file where it or a folder above it should be.</summary>
+    public static string? FileInTheWay(string path)
+    {
+        for (var at = Path.GetFullPath(path); !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+            if (File.Exists(at)) return $"the data directory '{path}' cannot be made: '{at}' is a file";
+        return null;
+    }
 }

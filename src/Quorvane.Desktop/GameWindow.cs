@@ -159,6 +159,7 @@ internal sealed class GameWindow : IDisposable
             _box = Letterbox.Fit(width, height, host.CanvasSize);
             if (!_ads.HandleClicks(host.Services.Ads, _box, _clock.Elapsed.TotalSeconds, _renderer.OverAdsBounds, host.Shape, host.CanvasFrame))
                 _pointer.Feed(host.Input, _box);
+            else _pointer.Skip();
             for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c < 0x10000 && !char.IsControl((char)c)) host.Input.TypeCharacter((char)c);
             var wheel = Raylib.GetMouseWheelMove();

@@ -12,7 +12,7 @@ if (options == null) return Fail(error!, 2);
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 // A bad data directory is a bad option with or without a display.
-if (PlayerData.ChosenDirProblem(options) is { } badDir) return Fail(badDir, 2);
+if (PlayerData.DirProblem(options) is { } badDir) return Fail(badDir, 2);
 // The native window code crashes the process when it finds no display, and a sound driver may write its
 // own complaints to stderr: this is said first, alone.
 if (displayProblem.GetAwaiter().GetResult() is { } noDisplay) return Fail(noDisplay, 1);

@@ -8,9 +8,14 @@ public sealed class AdWindowTests
 {
     private const string NoCoins = """{"coins": 0, "currentLevel": 1, "maxLevelReached": 1, "levels": []}""";
 
-    /// <summary>The video's close button lies over the pause button; closing the video must not pause the game.</summary>
-    [DesktopFact]
-    public void Closing_a_video_does_not_press_the_game_button_beneath_its_close_button()
+    /// <summary>
+    /// The video's close button lies over the pause button; closing the video must not pause the game, also
+    /// with a quick tap whose press and release come between two frames.
+    /// </summary>
+    [DesktopTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_a_video_does_not_press_the_game_button_beneath_its_close_button(bool quickTap)
     {
         var (hint, watch, levels, accent) = ButtonCentres();
         var shot = Path.Combine(Path.GetTempPath(), "quorvane-desktop-tests", $"{Guid.NewGuid():N}.png");
@@ -25,15 +30,17 @@ public sealed class AdWindowTests
         // The video loads, starts and offers its close; on a loaded machine that takes longer than its settings.
         Thread.Sleep(2500);
         var close = AdLayout.CloseCentre(AdLayout.FullWindowFrame(540, 960));
-        WindowMouse.Click(window, box.CanvasToWindow(new Vec2(close.X, close.Y)));
+        var at = box.CanvasToWindow(new Vec2(close.X, close.Y));
+        if (quickTap) WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)at.x}", $"{(int)at.y}", "mousedown", "1", "mouseup", "1");
+        else WindowMouse.Click(window, at);
         Assert.False(run.HasExited, $"the window ran out of frames before the clicks were done: {run.LastWords}");
         var (code, _) = run.Finish();
         Assert.True(code == 0, run.LastWords);
 
         // With the pause panel up, its veil would dim the top bar's levels button.
         var png = Png.Read(shot);
-        var at = box.CanvasToWindow(levels);
-        var (r, g, b) = png[(int)at.x, (int)at.y];
+        var spot = box.CanvasToWindow(levels);
+        var (r, g, b) = png[(int)spot.x, (int)spot.y];
         Assert.True(MathF.Abs(r - accent.r * 255) < 12 && MathF.Abs(g - accent.g * 255) < 12 && MathF.Abs(b - accent.b * 255) < 12,
             $"the levels button is {(r, g, b)}, not its own colour: something covers the game");
     }

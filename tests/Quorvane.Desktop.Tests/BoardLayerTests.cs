@@ -7,7 +7,7 @@ namespace Quorvane.Desktop.Tests;
 [Collection(HeadlessGame.Name)]
 public sealed class BoardLayerTests
 {
-    /// <summary>A found word's opaque line must hide neither the keyboard's ring nor a hint's mark on a tile it crosses.</summary>
+    /// <summary>A found word's opaque line must hide neither the keyboard's brackets nor a hint's glow on a tile it crosses.</summary>
     [DesktopFact]
     public void The_tile_cursor_and_a_hints_mark_lie_over_found_words_lines_and_under_the_letters()
     {
@@ -39,8 +39,8 @@ public sealed class BoardLayerTests
                 var letters = Indices(keys, k => k is TextWidget && k.Object.Get<LetterTile>() != null);
 
                 Assert.NotEmpty(lines);
-                Assert.Contains(rings, i => keys[i].Object.Name == "TileCursor");
-                Assert.Contains(rings, i => keys[i].Object.Name == "HintMark");
+                Assert.Contains(rings, i => keys[i].Object.Parent?.Name == "TileCursor");
+                Assert.Contains(rings, i => keys[i].Object.Parent?.Name == "HintMark");
                 Assert.True(lines.Max() < rings.Min(), "a ring is drawn under a line");
                 Assert.True(rings.Max() < letters.Min(), "a ring is drawn over a letter");
             }

@@ -124,4 +124,30 @@ public sealed class KeyFocusTests
         Assert.False(host.Input.Focus.KeyboardInUse);
         Assert.Null(Focused(host));
     }
+
+    [Fact]
+    public void A_button_under_a_card_is_out_of_the_order_while_covered_and_keeps_its_shortcut()
+    {
+        var log = new List<string>();
+        var (host, player, _) = Screen(log);
+        var over = host.Scene!.CreateObject("Over");
+        over.Attach<Canvas>();
+        var card = over.CreateChild("Card"); // a card's face over A, not a veil
+        var box = card.Attach<UiBox>();
+        box.LowAnchor = box.HighAnchor = box.Origin = new Vec2(0, 0);
+        box.OffsetFromAnchor = new Vec2(50, 80);
+        box.Size = new Vec2(400, 200);
+        card.Attach(new ImageWidget { BlocksPointer = true });
+        player.Step();
+
+        Press(player, Key.Tab, Key.Tab, Key.Tab);
+        Assert.Equal("C", Focused(host)); // C, B, and round to C again
+        Press(player, Key.P);
+        Assert.Equal(["click.A"], log);
+
+        card.SetShown(false);
+        player.Step();
+        Press(player, Key.BackTab);
+        Assert.Equal("A", Focused(host));
+    }
 }

@@ -43,8 +43,9 @@ internal sealed class AdOverlay
             _coverSince = now;
         }
         if (kind == FullWindowAd.None && !ads.Banner.Visible) return false;
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
+        // A press and release between two frames leave no trace in the frame's state: the hook has them.
         var mouse = Raylib.GetMousePosition();
+        if (MouseButtonHook.Installed ? !MouseButtonHook.TryPeekPress(out mouse) : !Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
         var canvas = box.WindowToCanvas(mouse.X, mouse.Y);
         var full = AdLayout.FullWindowFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var frame = full.WindowToCanvas(mouse.X, mouse.Y);

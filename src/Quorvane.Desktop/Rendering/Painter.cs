@@ -61,8 +61,13 @@ internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
     {
         if (r.IsEmpty || c.A == 0 || width <= 0) return;
         var half = 0.5f * MathF.Min(r.W, r.H);
+        if (width >= half)
+        {
+            // A ring that reaches the middle is the filled box: a solid shape kept in the rings' layer.
+            RoundedRect(t, r, radius, c);
+            return;
+        }
         radius = Math.Clamp(radius, 0, half);
-        width = MathF.Min(width, half);
         var px = Fringe / MathF.Max(t.LengthScale, 1e-4f);
         var seg = Segments((radius + px) * t.LengthScale, MathF.PI / 2);
         var n = RingContour(_ringOut, t, r, radius, px, seg);

@@ -19,7 +19,7 @@ public sealed record AdKeys(string AppKey, string AndroidAppKey, string IosAppKe
 
     public static readonly AdKeys None = new("", "", "");
 
-    /// <summary>Reads the keys; a missing or malformed file counts as empty.</summary>
+    /// <summary>Reads the keys; a missing or malformed file, or one whose strings are not text, counts as empty.</summary>
     public static AdKeys Read(IDataDirectory data, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
@@ -36,17 +36,9 @@ public sealed record AdKeys(string AppKey, string AndroidAppKey, string IosAppKe
     private static AdKeys FromFile(string? text)
     {
         if (string.IsNullOrWhiteSpace(text)) return None;
-        try
-        {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return None;
-            return new AdKeys(Text(root, "appKey"), Text(root, "androidAppKey"), Text(root, "iosAppKey"));
-        }
-        catch (JsonException)
-        {
-            return None;
-        }
+        using var doc = TextJson.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        if (doc?.RootElement is not { ValueKind: JsonValueKind.Object } root) return None;
+        return new AdKeys(Text(root, "appKey"), Text(root, "androidAppKey"), Text(root, "iosAppKey"));
     }
 
     private static string Text(JsonElement o, string key) =>

@@ -27,7 +27,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     /// <summary>The line of the word found last; it stays on the board until the level ends.</summary>
     public Polyline? LastFoundLine { get; private set; }
 
-    public string lineMaterial = "";
+    public LineMaterial lineMaterial;
     public float lineWidth = 0.75f;
     public int numCornerVertices = 1;
     public int numCapVertices = 1;

@@ -4,9 +4,11 @@ namespace Quorvane;
 
 /// <summary>
 /// The card that tells the player about a word just found: the word, its part of speech, its meaning and an
-/// example sentence with the word picked out. It only listens and shows: it takes no pointer and never
-/// touches the clock. It stays until the next find or a few seconds, and steps aside for a panel over the
-/// play screen and, where it covers a button, for the pointer coming near.
+/// example sentence with the word picked out. It never touches the clock. A press on it is its own (it closes
+/// the card), never one for what lies under it. It stays until the next find or a few seconds, and steps
+/// aside for a panel over the play screen and, where it covers a button, for the pointer coming near from
+/// outside; it never goes from under a pointer already on it, as the click meant for the card would then
+/// land on the button it uncovered.
 /// </summary>
 public sealed class WordCard : Component, IRunsEveryFrame
 {
@@ -27,6 +29,7 @@ public sealed class WordCard : Component, IRunsEveryFrame
     private float _shownFor;
     private bool _givesWay;
     private bool _pointerWasNear;
+    private bool _pointerWasDown;
 
     /// <summary>The word on the card, or null while it is hidden.</summary>
     public string? ShownWord { get; private set; }
@@ -79,6 +82,7 @@ public sealed class WordCard : Component, IRunsEveryFrame
         card.SetShown(true);
         _givesWay = CoversAButton();
         _pointerWasNear = PointerNear(PointerMargin);
+        _pointerWasDown = Host.Input.IsPointerDown;
     }
 
     public void Hide()
@@ -96,9 +100,17 @@ public sealed class WordCard : Component, IRunsEveryFrame
             Hide();
             return;
         }
+        var down = Host.Input.IsPointerDown;
+        var pressed = down && !_pointerWasDown;
+        _pointerWasDown = down;
+        if (pressed && PointerNear(0))
+        {
+            Hide();
+            return;
+        }
         if (!_givesWay) return;
         var near = PointerNear(PointerMargin);
-        if ((near && !_pointerWasNear) || PointerNear(0)) Hide();
+        if (near && !_pointerWasNear && !PointerNear(0)) Hide();
         _pointerWasNear = near;
     }
 
@@ -125,7 +137,8 @@ public sealed class WordCard : Component, IRunsEveryFrame
     }
 
     /// <summary>A panel's veil over the card's middle: the card goes rather than lie over the panel.</summary>
-    private bool CoveredByAPanel() => Canvas.HitTest(Scene, CardRect.Centre) is ImageWidget { BlocksPointer: true };
+    private bool CoveredByAPanel() =>
+        Canvas.HitTest(Scene, CardRect.Centre) is ImageWidget { BlocksPointer: true } veil && veil.Object.Parent != card;
 
     private bool CoversAButton()
     {

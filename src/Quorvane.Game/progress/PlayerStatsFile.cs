@@ -28,12 +28,10 @@ public static class PlayerStatsFile
         return text != null && Read(text, stats) != PlayerStatsReading.Unreadable ? stats : null;
     }
 
-    /// <summary>Unreadable when the text is not a JSON object; the record is then untouched.</summary>
+    /// <summary>Unreadable when the text is not a JSON object of text names and strings; the record is then untouched.</summary>
     public static PlayerStatsReading Read(string text, PlayerStats into)
     {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
-        catch (JsonException) { return PlayerStatsReading.Unreadable; }
+        if (Host.TextJson.Parse(text) is not { } doc) return PlayerStatsReading.Unreadable;
         using (doc)
         {
             var root = doc.RootElement;
@@ -94,14 +92,17 @@ public static class PlayerStatsFile
         var negative = number.StartsWith('-');
         var text = negative ? number[1..] : number;
         var e = text.IndexOfAny(['e', 'E']);
-        long exponent = 0;
-        if (e >= 0 && !long.TryParse(text.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out exponent)) return null;
         var mantissa = e >= 0 ? text[..e] : text;
         var dot = mantissa.IndexOf('.');
         var fraction = dot >= 0 ? mantissa[(dot + 1)..] : "";
         var digits = (dot >= 0 ? mantissa[..dot] : mantissa) + fraction;
         var significant = digits.TrimStart('0');
         if (significant.Length == 0) return 0;
+        // No string holds enough digits to make up for an exponent past a billion, so such a number is far
+        // from 32 bits whichever way it points; kept below that, the sums that follow cannot overflow.
+        long exponent = 0;
+        if (e >= 0 && !(long.TryParse(text.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out exponent)
+            && exponent is >= -int.MaxValue / 2 and <= int.MaxValue / 2)) return null;
         var trimmed = significant.TrimEnd('0');
         var scale = exponent - fraction.Length + (significant.Length - trimmed.Length);
         // A fraction is not an integer; more than ten digits is past 32 bits.

@@ -58,7 +58,7 @@ public sealed class SaveLoadManager : Component
         var data = Host.Services.Data;
         if (data.Exists(PlayerStatsKey))
         {
-            // A file there that cannot be read (too large, no permission) is kept aside like a corrupt one,
+            // A file there that cannot be read (too large, no permission, no regular file) is kept aside like a corrupt one,
             // so that the first save does not write over progress that may still be whole.
             var text = data.ReadText(PlayerStatsKey, PlayerStatsFile.MaxBytes);
             var reading = text == null ? PlayerStatsReading.Unreadable : PlayerStatsFile.Read(text, stats);

@@ -5,6 +5,9 @@ namespace Quorvane;
 /// <summary>Puts the board together: the view with its fitter, and the grid with its selector.</summary>
 internal static class BoardBuilder
 {
+    /// <summary>A ring as wide as the shape fills it, yet is drawn with the rings: over the lines, under the letters.</summary>
+    public const float SolidRing = 100f;
+
     // Heights of the view per difficulty, so that the board sits between the time bar and the word list.
     private static readonly float[] ViewHeights = [1.92f, 2.22f, 2.82f];
 
@@ -24,14 +27,13 @@ internal static class BoardBuilder
         // Before the selector, which clears the found lines on completion: the show copies them first.
         var echoes = scene.CreateObject("CompletedLines");
         board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
-        board.Attach(new WordSelector { lineMaterial = "translucent" });
+        board.Attach(new WordSelector { lineMaterial = LineMaterial.Translucent });
         board.Attach<HintMarks>();
         BuildFindMotion(scene, board);
         BuildCelebration(scene, board, grid);
 
-        // A frame in the accent colour just outside a tile, clear of its neighbours.
         var cursor = scene.CreateObject("TileCursor");
-        cursor.Attach(new WorldShape { Colour = Palette.Accent, Side = 1.08f, Roundness = 0.26f, OutlineWidth = 0.08f });
+        AddCornerBrackets(cursor);
         board.Attach(new BoardCursor { grid = grid, cursorObject = cursor });
         return grid;
     }
@@ -74,6 +76,30 @@ internal static class BoardBuilder
             pieces = pieces,
             colours = [Palette.Accent, Palette.Coin, Palette.BarFill, Palette.BarFrozen, Palette.Hint, Palette.Warning, Palette.Text],
         });
+    }
+
+    /// <summary>
+    /// The keyboard's cursor: an accent bracket at each corner just outside the tile, in the gap clear of its
+    /// neighbours, so it never looks like a hint's glow or a button's ring.
+    /// </summary>
+    private static void AddCornerBrackets(SceneObject cursor)
+    {
+        const float reach = 0.54f, arm = 0.3f, thick = 0.075f;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var sx = corner % 2 == 0 ? -1 : 1;
+            var sy = corner < 2 ? -1 : 1;
+            Bar(cursor, new Vec3(sx * (reach - arm / 2), sy * (reach - thick / 2), 0), new Vec3(arm, thick, 1));
+            Bar(cursor, new Vec3(sx * (reach - thick / 2), sy * (reach - arm / 2), 0), new Vec3(thick, arm, 1));
+        }
+    }
+
+    private static void Bar(SceneObject cursor, Vec3 at, Vec3 size)
+    {
+        var bar = cursor.CreateChild("Bracket");
+        bar.RelativePosition = at;
+        bar.RelativeScale = size;
+        bar.Attach(new WorldShape { Colour = Palette.Accent, Side = 1, Roundness = 0.5f, OutlineWidth = SolidRing });
     }
 
     /// <summary>

@@ -16,7 +16,8 @@ internal static class SelectorBuilder
     private const float CellWidth = 240;
     private const float CellHeight = 200;
     private const float Gap = 36;
-    private const float NextFrame = 8;
+    private const float BadgeWidth = 170;
+    private const float BadgeHeight = 46;
 
     private static readonly Picture FullStar = new("star.full");
     private static readonly Picture EmptyStar = new("star.empty");
@@ -83,10 +84,10 @@ internal static class SelectorBuilder
         // The keyboard's focus starts on the page's first level, not on the close button above it.
         var button = o.Attach(new ButtonWidget { IsDefault = index == 0 });
 
-        // The next level wears an accent frame: a filled box with the tile's colour inset over it.
-        var next = UiKit.Box(o, "NextMark", b => b.Fill());
-        UiKit.Image(next, Picture.None, Palette.Accent, roundness: 0.18f);
-        UiKit.Image(UiKit.Box(next, "Inner", b => b.Fill(NextFrame, NextFrame, NextFrame, NextFrame)), Picture.None, Palette.Tile, roundness: 0.15f);
+        // The next level wears a badge on its top edge, a form of its own beside the focus ring round a button.
+        var next = UiKit.Box(o, "NextMark", b => b.At(0.5f, 0, BadgeWidth, BadgeHeight, dy: BadgeHeight / 2 - 24));
+        UiKit.Image(next, Picture.None, Palette.Accent, roundness: 0.5f);
+        UiKit.Label(next, "Caption", "Play next", 30, Palette.AccentText, bold: true);
         next.SetShown(false);
 
         var locked = UiKit.Box(o, "Locked", b => b.Fill());

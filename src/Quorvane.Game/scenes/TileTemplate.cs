@@ -8,8 +8,8 @@ internal static class TileTemplate
     public const float LetterSize = 0.62f;
     /// <summary>The tile's side in grid steps; the rest of the step is the gap between tiles.</summary>
     private const float TileSide = 0.9f;
-    private const float HintMarkSide = 0.94f;
-    private const float HintMarkWidth = 0.075f;
+    /// <summary>A hint's glow: discs one inside another, faint enough together that the letter still reads at 4.5 : 1.</summary>
+    private static readonly (float Side, float Alpha)[] HintGlow = [(0.86f, 0.16f), (0.66f, 0.08f), (0.48f, 0.08f)];
 
     private static readonly AnimGraph Effects = new AnimGraph()
         .State(new AnimState("Idle"))
@@ -38,9 +38,15 @@ internal static class TileTemplate
         tile.Attach(new AnimationMachine { Graph = Effects });
         var source = tile.Attach(new AudioSource { Volume = 0.5f });
         tile.Attach(new TextWidget { Colour = Palette.TileLetter, FontSize = LetterSize, Bold = true });
-        // A gold outline round the tile, never a fill, so a hinted letter does not look selected or found.
+        // A soft gold glow under the letter: round where the cursor is corners and the found line a band, and
+        // kept with the rings, over any line and under the letter.
         var mark = tile.CreateChild("HintMark");
-        mark.Attach(new WorldShape { Colour = Palette.HintMark, Side = HintMarkSide, Roundness = 0.24f, OutlineWidth = HintMarkWidth });
+        foreach (var (side, alpha) in HintGlow)
+        {
+            var glow = new WorldShape { Colour = Palette.HintMark with { a = alpha }, Side = side, Roundness = 0.5f };
+            glow.OutlineWidth = BoardBuilder.SolidRing;
+            mark.CreateChild("Glow").Attach(glow);
+        }
         mark.SetShown(false);
         tile.Attach(new LetterTile { letterSelectedClips = touchClips, audioSource = source, hintMark = mark });
     });

@@ -5,7 +5,8 @@ namespace Quorvane;
 /// <summary>
 /// The word card on a canvas of its own, drawn over the ad banner: in portrait it lies on the bottom strip
 /// (the banner and the power-ups), clear of the board and of the word list. Its parts fill the card's box,
-/// so in landscape the same card lies at the foot of the column, over the power-ups and the banner.
+/// so in landscape the same card lies at the foot of the column, over the power-ups and the banner. Both its
+/// ground and its face take the pointer, so that no press on the card reaches a power-up under it.
 /// </summary>
 internal static class WordCardBuilder
 {
@@ -18,8 +19,9 @@ internal static class WordCardBuilder
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
         UiKit.InLandscape(card, LandscapeColumn.WordCard);
         // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
-        UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background);
-        UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f);
+        UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background,
+            blocks: true);
+        UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f, blocks: true);
         UiKit.Image(UiKit.Box(card, "Edge", b => b.At(0, 0.5f, 10, Height - 72, dx: 18 + 5)), Picture.None,
             Palette.Accent, roundness: 0.5f);
 

@@ -11,6 +11,7 @@ public sealed class KeyFocus
     private readonly List<ButtonWidget> _layer = [];
     /// <summary>Where each button of the layer lies, in the window's reference pixels, for the reading order.</summary>
     private readonly List<Rect> _where = [];
+    private readonly List<ButtonWidget> _covered = [];
     private int _treeChangesSeen = -1;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
@@ -36,12 +37,7 @@ public sealed class KeyFocus
                 Focused.Click();
                 return true;
         }
-        for (var i = 0; i < _layer.Count; i++)
-        {
-            if (_layer[i].Shortcut != key) continue;
-            _layer[i].Click();
-            return true;
-        }
+        if (ClickShortcut(_layer, key) || ClickShortcut(_covered, key)) return true;
         if (receiversTakeKeys) return false;
         switch (key)
         {
@@ -65,6 +61,17 @@ public sealed class KeyFocus
         Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
     }
 
+    private static bool ClickShortcut(List<ButtonWidget> buttons, Key key)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i].Shortcut != key) continue;
+            buttons[i].Click();
+            return true;
+        }
+        return false;
+    }
+
     private ButtonWidget First()
     {
         for (var i = 0; i < _layer.Count; i++)
@@ -77,6 +84,7 @@ public sealed class KeyFocus
         Focused = null;
         _layer.Clear();
         _where.Clear();
+        _covered.Clear();
         _treeChangesSeen = -1;
         WorldCovered = false;
     }
@@ -97,10 +105,12 @@ public sealed class KeyFocus
         _treeChangesSeen = scene.TreeChanges;
         _layer.Clear();
         _where.Clear();
+        _covered.Clear();
         WorldCovered = false;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
+        SetCoveredAside(scene);
         SortIntoReadingOrder();
         if (Focused != null && !_layer.Contains(Focused)) Focused = null;
     }
@@ -116,6 +126,7 @@ public sealed class KeyFocus
             {
                 _layer.Clear();
                 _where.Clear();
+                _covered.Clear();
                 WorldCovered = true;
             }
             if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
@@ -128,6 +139,26 @@ public sealed class KeyFocus
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], canvas);
+    }
+
+    /// <summary>A button whose middle the pointer could not reach, as something else lies over it there.</summary>
+    private void SetCoveredAside(Scene scene)
+    {
+        for (var i = _layer.Count - 1; i >= 0; i--)
+        {
+            var hit = Canvas.HitTest(scene, _where[i].Centre);
+            if (hit == null || IsWithin(hit.Object, _layer[i].Object)) continue;
+            _covered.Add(_layer[i]);
+            _layer.RemoveAt(i);
+            _where.RemoveAt(i);
+        }
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var at = o; at != null; at = at.Parent)
+            if (at == ancestor) return true;
+        return false;
     }
 
     private static bool Covers(Rect r, Rect bounds) =>

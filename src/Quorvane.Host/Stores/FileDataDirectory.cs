@@ -33,17 +33,8 @@ public sealed partial class FileDataDirectory : IDataDirectory
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
-    public string? ReadText(string fileName, long maxBytes)
-    {
-        try
-        {
-            var path = PathOf(fileName);
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > maxBytes) return null;
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-    }
+    /// <summary>Only a regular file is read (a FIFO would wait forever, a device never end), and no more of it than the limit.</summary>
+    public string? ReadText(string fileName, long maxBytes) => BoundedRead.Text(PathOf(fileName), maxBytes);
 
     public bool WriteText(string fileName, string text)
     {
@@ -53,9 +44,11 @@ public sealed partial class FileDataDirectory : IDataDirectory
         try
         {
             var bytes = Encoding.UTF8.GetBytes(text);
+            var mode = ModeOf(target);
             using (var stream = new FileStream(temp, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
             {
                 ours = true;
+                KeepMode(stream, mode);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
@@ -97,10 +90,13 @@ public sealed partial class FileDataDirectory : IDataDirectory
         var ours = false;
         try
         {
-            using (var source = new FileStream(PathOf(fileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            if (NativeFiles.OpenPlain(PathOf(fileName), PlainPurpose.Reading, out var handle) != PlainOpen.Opened)
+                throw new IOException($"{fileName} is not a plain file");
+            using (var source = new FileStream(handle!, FileAccess.Read))
             using (var kept = new FileStream(copy, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None }))
             {
                 ours = true;
+                KeepMode(kept, ModeOf(PathOf(fileName)));
                 source.CopyTo(kept);
                 kept.Flush(flushToDisk: true);
             }
@@ -114,6 +110,19 @@ public sealed partial class FileDataDirectory : IDataDirectory
             NotKeptAside(fileName, e, aside);
             return null;
         }
+    }
+
+    /// <summary>The permissions of the file a write replaces (a player's 0600 stays 0600); null for a link, which is replaced, or none.</summary>
+    private static UnixFileMode? ModeOf(string path)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        var info = new FileInfo(path);
+        return info.Exists && info.LinkTarget == null ? info.UnixFileMode : null;
+    }
+
+    private static void KeepMode(FileStream stream, UnixFileMode? mode)
+    {
+        if (mode is { } m && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, m);
     }
 
     /// <summary>name.corrupt-(UTC time stamp), numbered on when that is taken by anything, a link included.</summary>

@@ -58,18 +58,14 @@ public sealed class FilePreferences(IDataDirectory data, string fileName = "Pref
     private static bool TryParse(string text, Dictionary<string, int> into, out bool whole)
     {
         whole = true;
-        try
+        using var doc = TextJson.Parse(text);
+        if (doc?.RootElement.ValueKind != JsonValueKind.Object) return false;
+        foreach (var p in doc.RootElement.EnumerateObject())
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                whole &= !into.ContainsKey(p.Name);
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) into[p.Name] = v;
-                else whole = false;
-            }
-            return true;
+            whole &= !into.ContainsKey(p.Name);
+            if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) into[p.Name] = v;
+            else whole = false;
         }
-        catch (JsonException) { return false; }
+        return true;
     }
 }

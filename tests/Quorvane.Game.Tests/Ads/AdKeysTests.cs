@@ -12,6 +12,7 @@ public sealed class AdKeysTests
     [InlineData(null, "not json", "")]
     [InlineData(null, """{ "appKey": 42 }""", "")]
     [InlineData(null, """["appKey"]""", "")]
+    [InlineData(null, """{ "appKey": "\uD800", "androidAppKey": "x" }""", "")]
     public void The_environment_wins_over_the_file_and_anything_unreadable_counts_as_empty(string? environment, string? file, string expected)
     {
         var data = new MemoryDataDirectory();

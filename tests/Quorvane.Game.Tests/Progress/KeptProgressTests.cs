@@ -57,6 +57,11 @@ public sealed class KeptProgressTests
     [InlineData("""{"coins": 300, "maxLevelReached": 5, "levels": [7]}""", 300, 5)]
     [InlineData("""{"coins": 300, "maxLevelReached": 0}""", 300, 1)]
     [InlineData("""{"coins": 300, "maxLevelReached": 5, "streak": 12}""", 300, 5)]
+    [InlineData("""{"coins": 1e9223372036854775807, "maxLevelReached": 5}""", 200, 5)]
+    [InlineData("""{"coins": 0.5e-9223372036854775808, "maxLevelReached": 5}""", 200, 5)]
+    [InlineData("""{"coins": 7e99999999999999999999, "maxLevelReached": 5}""", 200, 5)]
+    [InlineData("""{"coins": 300, "maxLevelReached": 1E9223372036854775807}""", 300, 1)]
+    [InlineData("""{"coins": 300, "maxLevelReached": 5, "levels": [{"level": 1e9223372036854775807, "starsCollected": 3, "coinsCollected": 9}]}""", 300, 5)]
     public void A_file_read_only_in_part_is_kept_aside_byte_for_byte_before_the_first_save_replaces_it(string file, int coins, int opened)
     {
         using var game = Start(file);
@@ -76,6 +81,7 @@ public sealed class KeptProgressTests
     [InlineData("""{"coins": 1.0e1, "maxLevelReached": 5E0, "currentLevel": 40e-1}""", 10, 5)]
     [InlineData("""{"coins": 0.0025e4, "maxLevelReached": 2147483647.0}""", 25, 110)]
     [InlineData("""{"levels": [{"coinsCollected": 9, "level": 1.0, "starsCollected": 3}], "maxLevelReached": 2, "coins": -0}""", 0, 2)]
+    [InlineData("""{"coins": 5e+000000000000000000001, "maxLevelReached": 3000000000e-9, "currentLevel": 0e9223372036854775807}""", 50, 3)]
     public void A_file_read_whole_is_replaced_without_a_copy_and_integers_in_other_number_forms_are_those_integers(string file, int coins, int opened)
     {
         using var game = Start(file);

@@ -28,9 +28,10 @@ public sealed class ProgressPropertyTests
     }
 
     [Fact]
-    public void Generated_progress_files_come_through_the_start_up_and_the_first_save_with_nothing_lost()
+    public void Generated_data_files_come_through_the_start_up_and_the_first_save_with_nothing_lost()
     {
-        var figures = FuzzRun.Run(150);
+        // Enough that each kind of file that is no regular file comes up a few dozen times.
+        var figures = FuzzRun.Run(500);
         Assert.True(figures.Clean, $"{figures}");
     }
 }

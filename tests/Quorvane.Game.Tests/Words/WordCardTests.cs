@@ -116,6 +116,45 @@ public sealed class WordCardTests
         Assert.Null(card.ShownWord);
     }
 
+    private static HashSet<string> TabRound(PlayScreen screen)
+    {
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            screen.Game.Host.Input.PressKey(Key.Tab);
+            screen.Player.Step();
+            if (screen.Game.Host.Input.Focus.Focused is { } b) seen.Add(b.Object.Name);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_click_on_the_card_over_a_power_up_is_the_card_s_and_tab_passes_the_buttons_it_covers()
+    {
+        using var screen = new PlayScreen();
+        var card = screen.Game.Find<WordCard>();
+        Find(screen, screen.Placed[0]);
+        var hint = screen.Object("PowerupStrip/SingleLetterHintButton");
+        Assert.True(Overlap(Box(screen.Object("WordCard")), Box(hint)), "this test wants a card over the power-ups");
+
+        Assert.DoesNotContain("SingleLetterHintButton", TabRound(screen));
+        Assert.Equal(screen.Placed[0].word, card.ShownWord);
+
+        var coins = screen.Stats.Coins;
+        var at = hint.Get<UiBox>()!.ScreenRect.Centre;
+        screen.Game.Host.Input.Queue(new PointerEvent(PointerEventKind.Move, at)); // straight onto the card, as a quick hand goes
+        screen.Player.Step();
+        Assert.NotNull(card.ShownWord); // it does not slip away from under the pointer aimed at it
+        screen.Game.Host.Input.Queue(new PointerEvent(PointerEventKind.Press, at));
+        screen.Player.Step();
+        screen.Game.Host.Input.Queue(new PointerEvent(PointerEventKind.Release, at));
+        screen.Player.Run(0.5f);
+
+        Assert.Null(card.ShownWord);
+        Assert.Equal(coins, screen.Stats.Coins);
+        Assert.Contains("SingleLetterHintButton", TabRound(screen));
+    }
+
     [Fact]
     public void A_new_level_clears_the_card_and_forgets_what_was_found()
     {

@@ -46,4 +46,27 @@ public sealed class FileEventLogTests : IDisposable
         }
         finally { Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true); }
     }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("folder")]
+    public async Task A_log_that_is_no_plain_file_is_not_waited_on_and_is_said_once(string kind)
+    {
+        var path = Path.Combine(_dir, FileEventLog.FileName);
+        if (kind == "fifo") Fifo.Make(path);
+        else Directory.CreateDirectory(path);
+        var said = new List<string>();
+        var log = new FileEventLog(_dir, whenUnusable: said.Add);
+
+        // Run aside so that a write stuck opening the FIFO fails the test instead of stopping the run.
+        var writes = Task.Run(() =>
+        {
+            for (var i = 0; i < 5; i++) log.Write($"event {i}");
+        });
+
+        var finished = await Task.WhenAny(writes, Task.Delay(TimeSpan.FromSeconds(30)));
+        Assert.True(finished == writes, "a write waited on the log");
+        Assert.Contains(FileEventLog.FileName, Assert.Single(said));
+        Assert.Equal([FileEventLog.FileName], Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
+    }
 }
