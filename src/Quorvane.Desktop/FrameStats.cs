@@ -4,12 +4,15 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Figures for bench/measure: with QUORVANE_FRAME_STATS=1, the wall time of the first presented frame, then a
-/// line a second of frames run, frames presented and process CPU (every thread), and the peak resident memory at
+/// line every fifth of a second of frames run, frames presented and process CPU (every thread), and the peak resident memory at
 /// the end, all on stdout. Shared as source with the bare loop it is compared against.
 /// </summary>
 internal sealed class FrameStats
 {
     public const string Variable = "QUORVANE_FRAME_STATS";
+
+    /// <summary>Often enough that a find's 0.6 s of motion spans a few lines.</summary>
+    private const int LineEveryMs = 200;
 
     private long _frames;
     private long _presented;
@@ -30,7 +33,7 @@ internal sealed class FrameStats
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;
-        _nextLine = now + 1000;
+        _nextLine = now + LineEveryMs;
         Line("frame-stats");
     }
 
