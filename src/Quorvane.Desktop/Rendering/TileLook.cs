@@ -3,18 +3,19 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// A letter tile with depth: a soft shadow under it, its face, a faint sheen over its upper half and a light
-/// rim, so that it reads as a key to press. A tile under the pointer lifts a little lighter; a pressed one
-/// sinks onto its shadow.
+/// A letter tile with depth: a soft shadow under its lower edge and a face lit from above, lighter at the
+/// top than at the bottom, so that it reads as a key to press. A tile under the pointer lifts a little
+/// lighter; a pressed one sinks onto its shadow. Drawn in two fills, the shadow only a strip, as the whole
+/// board is drawn again while anything moves over it.
 /// </summary>
 internal static class TileLook
 {
     /// <summary>How far the shadow falls below the tile, as a share of its height.</summary>
     public const float ShadowDrop = 0.06f;
 
-    private static readonly Color Shadow = new(0, 0, 0, 110);
-    private static readonly Color Sheen = new(255, 255, 255, 20);
-    private static readonly Color Rim = new(255, 255, 255, 34);
+    private static readonly Color Shadow = new(0, 0, 0, 120);
+    private const float TopLight = 0.16f;
+    private const float BottomShade = 0.14f;
     private const float HoverLift = 0.1f;
     private const float PressLift = 0.18f;
 
@@ -36,13 +37,16 @@ internal static class TileLook
             _ => item.Colour,
         };
         if (state != Pressed)
-            p.RoundedRect(item.Transform, new RectF(r.X, r.Y + r.H * ShadowDrop, r.W, r.H), radius, Shadow with { A = (byte)(Shadow.A * item.Colour.A / 255) });
-        p.RoundedRect(item.Transform, r, radius, face);
-        var inset = r.W * 0.04f;
-        p.RoundedRect(item.Transform, new RectF(r.X + inset, r.Y + inset, r.W - 2 * inset, r.H * 0.48f), radius * 0.8f, Sheen);
-        p.RoundedRing(item.Transform, r, radius, MathF.Max(1.5f, r.W * 0.025f), Rim);
+        {
+            var band = MathF.Min(r.H, 2 * radius + r.H * ShadowDrop);
+            var shadow = Shadow with { A = (byte)(Shadow.A * item.Colour.A / 255) };
+            p.RoundedRect(item.Transform, new RectF(r.X, r.Bottom + r.H * ShadowDrop - band, r.W, band), radius, shadow);
+        }
+        p.RoundedRect(item.Transform, r, radius, Lighter(face, TopLight), Darker(face, BottomShade));
     }
 
     private static Color Lighter(Color c, float k) => new(
         (byte)(c.R + (255 - c.R) * k), (byte)(c.G + (255 - c.G) * k), (byte)(c.B + (255 - c.B) * k), c.A);
+
+    private static Color Darker(Color c, float k) => new((byte)(c.R * (1 - k)), (byte)(c.G * (1 - k)), (byte)(c.B * (1 - k)), c.A);
 }

@@ -14,8 +14,9 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
     /// <summary>The pieces, made once and hidden between wins.</summary>
     public SceneObject[] pieces = [];
     public Rgba[] colours = [];
-    public float duration = 1.8f;
-    public float gravity = 6f;
+    /// <summary>Over by the time the panel has come in: under its veil every piece would draw the whole screen again.</summary>
+    public float duration = 1.1f;
+    public float gravity = 9f;
 
     private float _time = -1;
     private float _side;
@@ -59,14 +60,14 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
 
     private void Place()
     {
-        var fade = Math.Clamp((duration - _time) / 0.4f, 0, 1);
+        var fade = Math.Clamp((duration - _time) / 0.3f, 0, 1);
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = pieces[i];
             float u = Spread(i, 0.618034f), v = Spread(i, 0.371f), w = Spread(i, 0.853f);
             var x0 = -0.5f + u * _side;
             var y0 = _side * (0.35f + 0.3f * v);
-            var rise = 2f + 2.5f * w;
+            var rise = 2.5f + 2.5f * w;
             var drift = (v - 0.5f) * 2.4f;
             piece.Position = new Vec3(x0 + drift * _time, y0 + rise * _time - 0.5f * gravity * _time * _time, -1);
             piece.Rotation = (u * 360 + (i % 2 == 0 ? 1 : -1) * (240 + 300 * w) * _time) % 360;

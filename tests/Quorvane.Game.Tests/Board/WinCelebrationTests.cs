@@ -7,7 +7,7 @@ public sealed class WinCelebrationTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_win_throws_confetti_over_the_board_that_falls_and_is_gone_in_two_seconds_unless_motion_is_reduced(bool reduce)
+    public void A_win_throws_confetti_over_the_board_that_falls_and_is_gone_as_the_panel_comes_unless_motion_is_reduced(bool reduce)
     {
         using var board = new BoardFixture();
         board.Build(Difficulty.Easy, "QUIZ");
@@ -20,18 +20,18 @@ public sealed class WinCelebrationTests
         var shown = pieces.Where(p => p.ShownSelf).ToList();
         var heights = shown.Select(p => p.Position.y).ToList();
         var turns = shown.Select(p => p.Rotation).ToList();
-        board.Player.Run(0.6f);
+        board.Player.Run(0.3f);
 
         if (reduce) Assert.Empty(shown);
         else
         {
             Assert.Equal(pieces.Count, shown.Count);
             Assert.True(shown.Select((p, i) => p.Rotation != turns[i]).All(turned => turned), "every piece turns");
-            board.Player.Run(0.8f);
+            board.Player.Run(0.55f);
             Assert.True(shown.Select((p, i) => p.Position.y < heights[i]).All(fell => fell), "the confetti falls");
             Assert.True(shown.Select(p => p.Get<ImageWidget>()!.Tint).Distinct().Count() >= 5, "in many colours");
         }
-        board.Player.Run(0.7f);
+        board.Player.Run(0.3f);
         Assert.All(pieces, p => Assert.False(p.ShownSelf));
         // The confetti never draws from the random source the boards are made from.
         using var twin = new BoardFixture();
