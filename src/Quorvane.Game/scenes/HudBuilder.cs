@@ -20,10 +20,10 @@ internal static class HudBuilder
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 54, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 64, dx: 40 + 160, dy: -20));
         UiKit.InLandscape(levelText.Object, UiPlacement.At(0, 0.5f, 320, 64, dx: 40 + 160));
-        var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left,
+        var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 46, dx: 40 + 160, dy: 36));
         UiKit.InLandscape(themeText.Object, UiPlacement.At(0, 0.5f, LandscapeColumn.Theme.Size.x, 46, dx: 40 + LandscapeColumn.Theme.Size.x / 2, dy: 89));
-        topBar.Attach(new LevelThemeCaption { themeText = themeText });
+        topBar.Attach(new LevelThemeCaption { themeText = themeText, view = topBar.Scene.Find<OrthoView>() });
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
 
         var timer = TimeBarBuilder.Build(canvas, levelText);
