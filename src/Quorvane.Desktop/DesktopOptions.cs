@@ -35,6 +35,9 @@ internal sealed record DesktopOptions
     /// <summary>Write the texts of the last of <see cref="Frames"/> to this file, one a line.</summary>
     public string? TextDump { get; init; }
 
+    /// <summary>Print a puzzle from a word list instead of opening the window.</summary>
+    public MakeOptions? Make { get; init; }
+
     /// <summary>The smallest window of a shape: the portrait minimum, or the same turned on its side.</summary>
     public static (int Width, int Height) MinSize(ScreenShape shape) =>
         shape == ScreenShape.Landscape ? (MinHeight, MinWidth) : (MinWidth, MinHeight);
