@@ -14,8 +14,8 @@ internal static class TileLook
     public const float ShadowDrop = 0.06f;
 
     private static readonly Color Shadow = new(0, 0, 0, 120);
-    private const float TopLight = 0.16f;
-    private const float BottomShade = 0.14f;
+    /// <summary>How much lighter the top edge is, and darker the bottom, per channel: the middle keeps the tile's own colour.</summary>
+    private const int Shading = 16;
     private const float HoverLift = 0.1f;
     private const float PressLift = 0.18f;
 
@@ -42,11 +42,12 @@ internal static class TileLook
             var shadow = Shadow with { A = (byte)(Shadow.A * item.Colour.A / 255) };
             p.RoundedRect(item.Transform, new RectF(r.X, r.Bottom + r.H * ShadowDrop - band, r.W, band), radius, shadow);
         }
-        p.RoundedRect(item.Transform, r, radius, Lighter(face, TopLight), Darker(face, BottomShade));
+        p.RoundedRect(item.Transform, r, radius, Shift(face, Shading), Shift(face, -Shading));
     }
 
     private static Color Lighter(Color c, float k) => new(
         (byte)(c.R + (255 - c.R) * k), (byte)(c.G + (255 - c.G) * k), (byte)(c.B + (255 - c.B) * k), c.A);
 
-    private static Color Darker(Color c, float k) => new((byte)(c.R * (1 - k)), (byte)(c.G * (1 - k)), (byte)(c.B * (1 - k)), c.A);
+    private static Color Shift(Color c, int by) => new(
+        (byte)Math.Clamp(c.R + by, 0, 255), (byte)Math.Clamp(c.G + by, 0, 255), (byte)Math.Clamp(c.B + by, 0, 255), c.A);
 }
