@@ -10,7 +10,7 @@ namespace Quorvane.Desktop;
 /// canvas in turn. Each object's look (scale about its centre, offset, turn, tint) applies to it and
 /// everything under it; inactive objects and dead components are left out.
 /// </summary>
-internal sealed class SceneCollector(TextLayouts layouts)
+internal sealed partial class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
     private const float TooltipTextSize = 44;
@@ -25,9 +25,6 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private Color _focusColour;
     private ButtonWidget? _focused;
     private const float TranslucentAlpha = 0.8f;
-    /// <summary>A found word's stroke is this share of its text's size thick.</summary>
-    private const float StrikeShare = 0.12f;
-    private float _lastTextLeft, _lastTextWidth;
 
     private readonly DrawList _lines = new();
     private readonly DrawList _letters = new();
@@ -218,20 +215,6 @@ internal sealed class SceneCollector(TextLayouts layouts)
         }
     }
 
-    /// <summary>
-    /// A found word's stroke, over the text just collected: through the middle of its capitals, as wide as
-    /// the text, grown from the left by the share the text asks for. Keyed by the text's box, which draws nothing.
-    /// </summary>
-    private void AddStrike(UiBox box, TextWidget text, Rgba tint)
-    {
-        ref readonly var drawn = ref _out.Last;
-        var size = drawn.A;
-        var width = _lastTextWidth * Math.Clamp(text.Strike, 0, 1);
-        var height = MathF.Max(3, size * StrikeShare);
-        var rect = new RectF(_lastTextLeft - size * 0.08f, drawn.Rect.Y - height * 0.5f, width + size * 0.16f * text.Strike, height);
-        AddBox(_out, box, drawn.Transform, rect, height * 0.5f, ToColor(text.StrikeColour.Times(tint)));
-    }
-
     private static Canvas? CanvasOf(SceneObject? o)
     {
         for (; o != null; o = o.Parent)
@@ -255,25 +238,6 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.B = ring;
         item.Colour = colour;
         item.Bounds = t.Bound(rect).Inflate(2);
-    }
-
-    private void AddTile(Component key, Affine t, RectF rect, float radius, Color colour, int state)
-    {
-        ref var item = ref _out.Add(key);
-        item.Kind = DrawKind.Tile;
-        item.Transform = t;
-        item.Rect = rect;
-        item.A = radius;
-        item.Colour = colour;
-        item.Count = state;
-        item.Bounds = TileLook.Bounds(t, rect);
-    }
-
-    /// <summary>A tile lifts under a free pointer and sinks under a held one.</summary>
-    private int TileState(SceneObject o)
-    {
-        if (!ReferenceEquals(_input.PointerOverWorld, o)) return TileLook.Resting;
-        return _input.IsPointerDown ? TileLook.Pressed : TileLook.Hovered;
     }
 
     private static void AddImage(DrawList list, ImageWidget image, Affine t, RectF rect, Rgba colour)
