@@ -30,6 +30,7 @@ internal static class DesktopServices
             Preferences = preferences,
             Today = () => DateOnly.FromDateTime(DateTime.Now),
             Log = log,
+            Speaker = new DesktopSpeaker(Environment.GetEnvironmentVariable, log),
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),
         };

@@ -4,15 +4,15 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Figures for bench/measure: with QUORVANE_FRAME_STATS=1, the wall time of the first presented frame, then a
-/// line every fifth of a second of frames run, frames presented and process CPU (every thread), and the peak resident memory at
-/// the end, all on stdout. Shared as source with the bare loop it is compared against.
+/// line a second (or as often as QUORVANE_FRAME_STATS_MS says) of frames run, frames presented and process
+/// CPU (every thread), and the peak resident memory at the end, all on stdout. Shared as source with the bare loop it is compared against.
 /// </summary>
 internal sealed class FrameStats
 {
     public const string Variable = "QUORVANE_FRAME_STATS";
 
-    /// <summary>Often enough that a find's 0.6 s of motion spans a few lines.</summary>
-    private const int LineEveryMs = 200;
+    /// <summary>How often a line of figures is written; QUORVANE_FRAME_STATS_MS sets it, as a find's 0.6 s needs a few.</summary>
+    private readonly int _lineEveryMs = int.TryParse(Environment.GetEnvironmentVariable("QUORVANE_FRAME_STATS_MS"), out var ms) && ms > 0 ? ms : 1000;
 
     private long _frames;
     private long _presented;
@@ -21,21 +21,35 @@ internal sealed class FrameStats
     private long _whole;
     private long _rects;
     private double _redrawn;
+    private readonly bool _everyPresent;
+    private string _parts = "";
 
-    private FrameStats() { }
+    private FrameStats(bool everyPresent) => _everyPresent = everyPresent;
 
-    public static FrameStats? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) == "1" ? new FrameStats() : null;
+    public static FrameStats? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) switch
+    {
+        "1" => new FrameStats(everyPresent: false),
+        "2" => new FrameStats(everyPresent: true),
+        _ => null,
+    };
 
     public void Frame(bool presented)
     {
         _frames++;
+        if (presented && _everyPresent) Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}{_parts}"));
+        _parts = "";
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;
-        _nextLine = now + LineEveryMs;
+        _nextLine = now + _lineEveryMs;
         Line("frame-stats");
     }
+
+    /// <summary>Whether each present is written out, with what it drew.</summary>
+    public bool EveryPresent => _everyPresent;
+
+    /// <summary>The parts of the canvas the frame about to be presented drew again, each as x0,y0,x1,y1.</summary>
+    public void Parts(string parts) => _parts = " parts=" + parts;
 
     /// <summary>A frame that drew parts of the canvas again: their share of it, their count, whether it was all of it.</summary>
     public void Damage(float share, int rects, bool whole)
