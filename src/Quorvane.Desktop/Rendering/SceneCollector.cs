@@ -39,6 +39,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private OrthoView? _view;
     private InputRouter _input = null!;
     private float _canvasWidth;
+    private float _textScale = 1;
     /// <summary>The colour of the last tile collected, the ground of the letter that follows it.</summary>
     private Color _ground;
 
@@ -52,6 +53,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         _out = list;
         _input = host.Input;
         _canvasWidth = host.CanvasSize.x;
+        _textScale = host.Services.Screen.TextScale;
         list.Clear();
         _lines.Clear();
         _letters.Clear();
@@ -193,7 +195,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var image = o.Get<ImageWidget>();
         if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
         var text = o.Get<TextWidget>();
-        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)))
+        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize * _textScale, fit: true, ToColor(text.Colour.Times(tint)))
             && text.MarkLength > 0)
         {
             ref var item = ref _out.Last;
