@@ -224,7 +224,7 @@ internal sealed class GameWindow : IDisposable
             (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
             Raylib.BeginDrawing();
             _renderer.Present(_box);
-            _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame);
+            _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame, _renderer.AdsVeil);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
             _renderer.Show(_box, all: refresh);
             _lastPresent = now;
