@@ -124,7 +124,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>A wide window may be as small as a tall one turned on its side.</summary>
+    /// <summary>Each shape has its own smallest window.</summary>
     private void LimitSize(ScreenShape shape)
     {
         if (_limitedShape == shape) return;

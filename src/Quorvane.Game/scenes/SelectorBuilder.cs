@@ -87,7 +87,7 @@ internal static class SelectorBuilder
         // The next level wears a badge on its top edge, a form of its own beside the focus ring round a button.
         var next = UiKit.Box(o, "NextMark", b => b.At(0.5f, 0, BadgeWidth, BadgeHeight, dy: BadgeHeight / 2 - 24));
         UiKit.Image(next, Picture.None, Palette.Accent, roundness: 0.5f);
-        UiKit.Label(next, "Caption", "Play next", 30, Palette.AccentText, bold: true);
+        UiKit.Label(next, "Caption", "Play next", 36, Palette.AccentText, bold: true);
         next.SetShown(false);
 
         var locked = UiKit.Box(o, "Locked", b => b.Fill());
@@ -97,7 +97,7 @@ internal static class SelectorBuilder
 
         var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
         var number = UiKit.Label(unlocked, "Number", "", 66, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 90, dy: 55));
-        var theme = UiKit.Label(unlocked, "Theme", "", 36, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 16, 46, dy: 110));
+        var theme = UiKit.Label(unlocked, "Theme", "", 40, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 16, 46, dy: 110));
         var stars = new ImageWidget[3];
         for (var s = 0; s < stars.Length; s++)
         {

@@ -73,7 +73,7 @@ internal static class SettingsPanelBuilder
         UiKit.InLandscape(row, UiPlacement.At(0.5f, 0, RowWidth, RowHeight, dx: side * (RowWidth + ColumnGap) / 2,
             dy: FirstRow + RowHeight / 2 + index % wideRows * (RowHeight + RowGap)));
         UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 14, right: 220, bottom: 64));
-        UiKit.Label(row, "Detail", detail, 42, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 84, right: 220, bottom: 12));
+        UiKit.Label(row, "Detail", detail, 44, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 84, right: 220, bottom: 12));
         return button;
     }
 

@@ -18,11 +18,11 @@ public sealed class PanelFitTests
 
     public static TheoryData<int, int> Windows() => new()
     {
-        { 270, 480 }, // portrait; every portrait window shows the same canvas, letterboxed
-        { 480, 270 }, // 16 : 9, the smallest wide window
-        { 576, 480 }, // just wide enough to be landscape: the tallest wide canvas
+        { 360, 640 }, // portrait; every portrait window shows the same canvas, letterboxed
+        { 854, 480 }, // 16 : 9, the smallest wide window
+        { 854, 711 }, // just wide enough to be landscape: the tallest wide canvas
         { 1280, 1024 },
-        { 16384, 270 }, // the widest window there can be
+        { 16384, 480 }, // the widest window there can be
     };
 
     [Theory]
