@@ -19,7 +19,8 @@ internal static class DesktopServices
     }
 
     /// <summary>The preferences are made apart, so that the window can read them before the rest is ready.</summary>
-    public static HostServices For(DesktopOptions options, FileDataDirectory data, IPreferences preferences, IEventLog log, IAudioOutput audio)
+    public static HostServices For(DesktopOptions options, FileDataDirectory data, IPreferences preferences, IEventLog log, IAudioOutput audio,
+        ITextMeasure? textMeasure = null)
     {
         return new HostServices
         {
@@ -30,6 +31,7 @@ internal static class DesktopServices
             Preferences = preferences,
             Today = () => DateOnly.FromDateTime(DateTime.Now),
             Log = log,
+            TextMeasure = textMeasure ?? new EstimatedTextMeasure(),
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),
         };

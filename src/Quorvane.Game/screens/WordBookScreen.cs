@@ -29,12 +29,20 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
+    public Rgba caretColour = Rgba.White;
+
+    /// <summary>The caret shows for this long, then hides as long.</summary>
+    public const float CaretBlink = 0.53f;
+
+    private const string Caret = "|";
 
     private List<BookWord> _collected = [];
     private List<BookWord> _shown = [];
     private int _total;
     private string _filter = "";
     private ScreenShape _placedFor;
+    private double _caretSince;
+    private bool _caretHidden;
 
     /// <summary>The index in the filtered list of the word in the top row.</summary>
     public int FirstShown { get; private set; }
@@ -80,6 +88,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
             _filter = filter;
             Refilter();
         }
+        BlinkCaret();
 
         var page = rows.Count;
         var to = FirstShown;
@@ -133,19 +142,41 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
         _shown = WordBook.Matching(_collected, _filter);
         if (filterText != null)
         {
-            filterText.Text = _filter.Length == 0 ? Placeholder : _filter;
+            // The caret stands where the next letter goes: before the placeholder, after the letters typed.
+            filterText.Text = _filter.Length == 0 ? Caret + Placeholder : _filter + Caret;
             filterText.Colour = _filter.Length == 0 ? placeholderColour : typedColour;
+            _caretSince = Host.Clock.UnscaledTime;
+            _caretHidden = false;
+            ShowCaret();
         }
         if (countText != null)
             countText.Text = _filter.Length == 0
                 ? string.Format(CultureInfo.InvariantCulture, "{0} of {1} words", _collected.Count, _total)
-                : string.Format(CultureInfo.InvariantCulture, "{0} of your {1} words hold {2}", _shown.Count, _collected.Count, _filter);
+                : string.Format(CultureInfo.InvariantCulture, "{0} of your {1} {2} {3}", _shown.Count, _collected.Count,
+                    _shown.Count == 1 ? "words holds" : "words hold", _filter);
         if (emptyText != null)
         {
             emptyText.Text = _collected.Count == 0 ? NothingYet : NoMatch;
             emptyText.Object.SetShown(_shown.Count == 0);
         }
         ScrollTo(0);
+    }
+
+    /// <summary>A typed letter shows the caret at once; left alone it blinks.</summary>
+    private void BlinkCaret()
+    {
+        var now = Host.Clock.UnscaledTime;
+        if (now - _caretSince < CaretBlink) return;
+        _caretSince = now;
+        _caretHidden = !_caretHidden;
+        ShowCaret();
+    }
+
+    private void ShowCaret()
+    {
+        if (filterText == null) return;
+        var at = _filter.Length == 0 ? 0 : filterText.Text.Length - Caret.Length;
+        filterText.Mark(at, Caret.Length, _caretHidden ? caretColour with { a = 0 } : caretColour);
     }
 
     private void PlaceThumb()
