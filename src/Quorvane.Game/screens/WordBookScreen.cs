@@ -167,7 +167,9 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     {
         var now = Host.Clock.UnscaledTime;
         if (now - _caretSince < CaretBlink) return;
+        var stale = now - _caretSince > 2 * CaretBlink; // set while the screen was built, before its first frame
         _caretSince = now;
+        if (stale) return;
         _caretHidden = !_caretHidden;
         ShowCaret();
     }
