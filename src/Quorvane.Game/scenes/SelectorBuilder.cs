@@ -47,12 +47,15 @@ internal static class SelectorBuilder
             place: b => b.At(0.5f, 1, 100, 110, dx: -45, dy: -110));
         var pageCount = UiKit.Label(card, "PageCount", "", 44, Palette.MutedText, TextAlign.Left,
             place: b => b.At(0.5f, 1, 140, 110, dx: 90, dy: -108));
+        var note = UiKit.Label(card, "LockedNote", "", 42, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 760, 50, dy: 172));
+        UiKit.InLandscape(note.Object, UiPlacement.At(0.5f, 0, 760, 50, dy: 150));
         var selector = root.Attach(new LevelSelector
         {
             levelUIs = buttons,
             playerStats = playerStats,
             pageNoText = page,
             pageCountText = pageCount,
+            lockedNote = note,
         });
         selector.leftArrowButton = UiKit.Button(card, "LeftArrow", b => b.At(0.5f, 1, 150, 110, dx: -250, dy: -110),
             selector.OnLeftArrowPressd, picture: new Picture("arrow.left"));
@@ -120,6 +123,7 @@ internal static class SelectorBuilder
             themeText = theme,
             levelThemes = themes,
             button = button,
+            shake = o.Attach<LockedShake>(),
         });
         button.OnClick = ui.OnLevelSelected;
         return ui;
