@@ -108,7 +108,7 @@ public sealed class PanelFitTests
             return new Rect(0, host.CanvasSize.y - settings.BannerHeight, host.CanvasSize.x, settings.BannerHeight);
         var frame = host.CanvasFrame;
         var r = settings.LandscapeBanner!.Value;
-        return r with { x = r.x + frame.x, y = r.y + frame.y };
+        return r with { x = r.x + frame.x, y = r.y + 2 * frame.y }; // at the canvas's foot
     }
 
     private static IEnumerable<SceneObject> Tree(SceneObject o) => o.Children.SelectMany(Tree).Prepend(o);
