@@ -37,6 +37,9 @@ internal sealed record DesktopOptions
     /// <summary>Write the texts of the last of <see cref="Frames"/> to this file, one a line.</summary>
     public string? TextDump { get; init; }
 
+    /// <summary>Print a puzzle from a word list instead of opening the window.</summary>
+    public MakeOptions? Make { get; init; }
+
     /// <summary>The smallest window of a shape.</summary>
     public static (int Width, int Height) MinSize(ScreenShape shape) =>
         shape == ScreenShape.Landscape ? (MinWideWidth, MinWideHeight) : (MinWidth, MinHeight);

@@ -18,21 +18,35 @@ internal sealed class FrameStats
     private long _whole;
     private long _rects;
     private double _redrawn;
+    private readonly bool _everyPresent;
+    private string _parts = "";
 
-    private FrameStats() { }
+    private FrameStats(bool everyPresent) => _everyPresent = everyPresent;
 
-    public static FrameStats? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) == "1" ? new FrameStats() : null;
+    public static FrameStats? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) switch
+    {
+        "1" => new FrameStats(everyPresent: false),
+        "2" => new FrameStats(everyPresent: true),
+        _ => null,
+    };
 
     public void Frame(bool presented)
     {
         _frames++;
+        if (presented && _everyPresent) Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}{_parts}"));
+        _parts = "";
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;
         _nextLine = now + 1000;
         Line("frame-stats");
     }
+
+    /// <summary>Whether each present is written out, with what it drew.</summary>
+    public bool EveryPresent => _everyPresent;
+
+    /// <summary>The parts of the canvas the frame about to be presented drew again, each as x0,y0,x1,y1.</summary>
+    public void Parts(string parts) => _parts = " parts=" + parts;
 
     /// <summary>A frame that drew parts of the canvas again: their share of it, their count, whether it was all of it.</summary>
     public void Damage(float share, int rects, bool whole)

@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The desktop window and its frame loop: each frame it reads the mouse and keys, steps the host with the
-/// real frame time, and draws when the host says so. A frame that changed nothing is not presented: the
-/// window keeps showing the last one, which costs a software rasteriser far less than copying it again.
-/// A minimised window pauses the application. The window's shape picks the canvas's arrangement, and its
+/// The desktop window and its frame loop: each frame it sleeps until the frame is due, then reads the mouse
+/// and keys, steps the host with the real frame time, and draws when the host says so, so that what is shown
+/// answers the newest input. A frame that changed nothing is not presented: the window keeps showing the
+/// last one, which costs a software rasteriser far less than copying it again; the whole window is shown
+/// again only when it was uncovered or changed size. A minimised window pauses the application. The window's shape picks the canvas's arrangement, and its
 /// size, place and full-screen state are remembered for the next run.
 /// </summary>
 internal sealed class GameWindow : IDisposable
@@ -18,15 +19,13 @@ internal sealed class GameWindow : IDisposable
 
     private const double TargetFrameSeconds = 1.0 / 60;
 
-    /// <summary>A still window is presented again this often anyway, so that one uncovered heals soon.</summary>
-    private const double RefreshSeconds = 0.25;
-
     private readonly DesktopOptions _options;
     private readonly WindowMemory _memory;
     private readonly PointerFeed _pointer = new();
     private readonly SceneRenderer _renderer;
     private readonly AdOverlay _ads;
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private readonly WindowExposure? _exposure;
     private bool _presentedThisFrame;
     private HostRuntime _host = null!;
     private Letterbox _box;
@@ -37,7 +36,6 @@ internal sealed class GameWindow : IDisposable
     private int _exitCode;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
-    private double _lastPresent = double.NegativeInfinity;
     private Letterbox _presentedBox;
     /// <summary>The parts of the canvas the ads, and what lies over them, covered in the last frame presented.</summary>
     private RectF _adsDrawn = RectF.Empty;
@@ -52,6 +50,7 @@ internal sealed class GameWindow : IDisposable
         _memory = memory;
         _renderer = new SceneRenderer(FrontBufferCopy.TryOpen(), glyphs);
         _ads = new AdOverlay(_renderer.Atlas);
+        _exposure = WindowExposure.OfWindow();
     }
 
     /// <summary>
@@ -122,6 +121,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (!IsFullScreen) _windowed = Placement();
         Raylib.ToggleBorderlessWindowed();
+        _renderer.SettleAfterResize(); // the window takes its new size before the window library hears of it
     }
 
     /// <summary>Each shape has its own smallest window.</summary>
@@ -141,8 +141,11 @@ internal sealed class GameWindow : IDisposable
         _fullScreen = host.Services.Screen.FullScreen = IsFullScreen;
         host.Draw = Draw;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // the first scene is loaded
-        while (!Raylib.WindowShouldClose())
+        while (true)
         {
+            FramePacer.WaitForNextFrame(TargetFrameSeconds);
+            Raylib.PollInputEvents();
+            if (Raylib.WindowShouldClose()) break;
             if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
             AdClicks.RouteKeys(host.Services.Ads, host.Input);
             FollowFullScreen(host.Services.Screen);
@@ -175,7 +178,6 @@ internal sealed class GameWindow : IDisposable
             _stats?.Frame(_presentedThisFrame);
             _presentedThisFrame = false;
             if (_frame == _options.Frames || host.QuitRequested) break;
-            Pace();
         }
         _stats?.Finish();
         host.Draw = null;
@@ -202,46 +204,43 @@ internal sealed class GameWindow : IDisposable
     private void Draw()
     {
         var ads = _host.Services.Ads;
-        var changed = !_minimised && _renderer.Update(_host, _box);
-        if (changed) _stats?.Damage(_renderer.LastRedrawShare, _renderer.LastDamageCount, _renderer.LastDamageWhole);
-        changed |= _ads.Changed(ads) || _renderer.OverAdsChanged;
-        var now = _clock.Elapsed.TotalSeconds;
+        var sceneChanged = !_minimised && _renderer.Update(_host, _box);
+        if (sceneChanged) _stats?.Damage(_renderer.LastRedrawShare, _renderer.LastDamageCount, _renderer.LastDamageWhole);
+        var adsArea = AdOverlay.Area(ads, _host.Shape, _host.CanvasFrame) ?? RectF.Empty;
+        var overAds = ads.CoversWindow ? RectF.Empty : _renderer.OverAdsBounds;
+        var adsChanged = _ads.Changed(ads) || _renderer.OverAdsChanged || adsArea != _adsDrawn || overAds != _overAdsDrawn;
         var last = _frame == _options.Frames;
-        var refresh = last || _box != _presentedBox || now - _lastPresent >= RefreshSeconds;
-        if (changed || refresh)
+        var exposed = _exposure?.TakeExposed() == true;
+        var refresh = last || exposed || _box != _presentedBox;
+        if (!sceneChanged && !adsChanged && !refresh) return;
+        var drawAds = true;
+        if (_renderer.DrawsIntoWindow)
         {
-            var adsArea = AdOverlay.Area(ads, _host.Shape, _host.CanvasFrame) ?? RectF.Empty;
-            var overAds = ads.CoversWindow ? RectF.Empty : _renderer.OverAdsBounds;
-            if (_renderer.DrawsIntoWindow)
+            // The window keeps what it showed, the ads included: they are drawn again only when they changed
+            // or the scene was drawn over a part of them, and then whole, over a scene drawn afresh under them.
+            drawAds = adsChanged || _renderer.DamageTouches(adsArea) || _renderer.DamageTouches(overAds);
+            if (drawAds)
             {
-                // The window keeps what it showed: what is drawn over the scene is drawn over it afresh, and
-                // leaves it whole where it was.
                 _renderer.AddDamage(adsArea);
                 _renderer.AddDamage(overAds);
                 _renderer.AddDamage(_adsDrawn);
                 _renderer.AddDamage(_overAdsDrawn);
             }
-            (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
-            Raylib.BeginDrawing();
-            _renderer.Present(_box);
+        }
+        (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
+        Raylib.BeginDrawing();
+        _renderer.Present(_box);
+        if (drawAds)
+        {
             _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame, _renderer.AdsVeil);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
-            _renderer.Show(_box, all: refresh);
-            _lastPresent = now;
-            _presentedBox = _box;
-            _presentedThisFrame = true;
-            if (last && _options.Screenshot is { } path) SaveScreenshot(path);
-            if (last && _options.TextDump is { } dump) SaveTextDump(dump);
-            return;
         }
-        Raylib.PollInputEvents();
-    }
-
-    /// <summary>Waits out the rest of this frame's share of a second.</summary>
-    private void Pace()
-    {
-        var rest = TargetFrameSeconds - (_clock.Elapsed.TotalSeconds - _frameStart);
-        if (rest > 0) Raylib.WaitTime(rest);
+        if (_stats?.EveryPresent == true) _stats.Parts(_renderer.DamageText());
+        _renderer.Show(_box, all: refresh);
+        _presentedBox = _box;
+        _presentedThisFrame = true;
+        if (last && _options.Screenshot is { } path) SaveScreenshot(path);
+        if (last && _options.TextDump is { } dump) SaveTextDump(dump);
     }
 
     private void SaveScreenshot(string path)
@@ -276,6 +275,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _exposure?.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -4,18 +4,20 @@ using Quorvane.Host;
 using Raylib_cs;
 
 NativeHeap.KeepSmall();
-// Asked beside the command line's parsing: it needs the environment alone, and the answer waits until it counts.
-var displayProblem = Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
+// Printing needs no display, so none is looked for; a window's display is asked beside the command line's
+// parsing: it needs the environment alone, and the answer waits until it counts.
+var displayProblem = CommandLine.AsksToMake(args) ? null : Task.Run(() => DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
 var (options, error, show) = CommandLine.Parse(args);
 if (show != null) return Show(show);
 if (options == null) return Fail(error!, 2);
+if (options.Make is { } make) return Make(make);
 var scene = options.Scene ?? QuorvaneGame.FirstScene;
 if (!QuorvaneGame.HasScene(scene)) return Fail($"there is no scene named '{scene}'", 2);
 // A bad data directory is a bad option with or without a display.
 if (PlayerData.DirProblem(options) is { } badDir) return Fail(badDir, 2);
 // The native window code crashes the process when it finds no display, and a sound driver may write its
 // own complaints to stderr: this is said first, alone.
-if (displayProblem.GetAwaiter().GetResult() is { } noDisplay) return Fail(noDisplay, 1);
+if (displayProblem!.GetAwaiter().GetResult() is { } noDisplay) return Fail(noDisplay, 1);
 
 // The window takes the longest to open, so the rest is set up beside it: the player's data, then the sound
 // device and the first scene; the glyphs and the drawing code. Until the window and the device are open the
@@ -60,6 +62,10 @@ catch (Exception e) when (playerData.Crashes.Record(e))
 {
     throw; // never reached: the filter only records
 }
+
+// Apart, so that the printing code and its PDF library are compiled and loaded only when asked for.
+[System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+static int Make(MakeOptions make) => MakeCommand.Run(make, Console.Out, Console.Error);
 
 static int Show(string text)
 {

@@ -7,11 +7,15 @@ namespace Quorvane.Desktop.Tests;
 [Collection(HeadlessGame.Name)]
 public sealed class PictureTests
 {
-    [Fact]
-    public void Every_picture_the_game_screen_and_its_panels_name_is_drawn()
+    public static TheoryData<string> Scenes() => [.. QuorvaneGame.SceneNames];
+
+    // A new scene joins by being named among the scenes; one that shows no picture at all is not a failure.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_picture_a_scene_and_its_panels_name_is_drawn(string scene)
     {
-        var names = PictureNames("GameScene");
-        Assert.NotEmpty(names);
+        var names = PictureNames(scene);
+        if (scene == "GameScene") Assert.NotEmpty(names);
         Assert.Equal([], names.Where(n => Pictures.IdOf(n) == Pictures.Box).ToArray());
     }
 

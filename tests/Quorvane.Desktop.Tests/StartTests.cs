@@ -32,5 +32,19 @@ public sealed class StartTests
         Assert.True(third.Finish().Code == 0, third.LastWords);
     }
 
+    /// <summary>Printing is for --make alone: a window on the game screen has neither its code nor the PDF library loaded.</summary>
+    [DesktopFact]
+    public void A_window_starts_and_plays_without_loading_the_printing_code()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var run = DesktopRun.Start("--scene", "GameScene", "--frames", "100000");
+        run.WindowId();
+        var mapped = File.ReadAllText($"/proc/{run.ProcessId}/maps");
+        run.Kill();
+        Assert.Contains("Quorvane.Game.dll", mapped);
+        Assert.DoesNotContain("Quorvane.Print.dll", mapped);
+        Assert.DoesNotContain("PdfSharp", mapped);
+    }
+
     private static bool HasSoundCard => Directory.Exists("/proc/asound") && Directory.EnumerateDirectories("/proc/asound", "card*").Any();
 }

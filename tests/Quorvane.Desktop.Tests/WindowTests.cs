@@ -41,6 +41,32 @@ public sealed class WindowTests
         AssertBoardDrawn(board, Png.Read(shot), 700, 800);
     }
 
+    /// <summary>
+    /// Sizes and full-screen switches in quick succession, as a player dragging an edge while pressing F11
+    /// would: each lands at any point of a frame, and a part copy placed by a size the drawing buffer has not
+    /// yet taken must not end the game.
+    /// </summary>
+    [DesktopFact]
+    public void A_storm_of_resizes_and_full_screen_switches_leaves_the_game_running()
+    {
+        using var run = DesktopRun.Start(null, GuideSeen, "--seed", $"{Seed}", "--scene", "GameScene", "--frames", "420");
+        var window = run.WindowId();
+        var random = new Random(5);
+        var steps = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(6) && !run.HasExited)
+        {
+            if (steps % 3 == 2) DesktopRun.Xdotool("key", "--window", window, "F11");
+            else DesktopRun.Xdotool("windowsize", window, $"{random.Next(400, 1600)}", $"{random.Next(300, 1000)}");
+            steps++;
+            Thread.Sleep(random.Next(0, 40));
+        }
+        var (code, _) = run.Finish();
+
+        Assert.True(code == 0, $"after {steps} steps of the storm: {run.LastWords}");
+        Assert.True(steps >= 40, $"the game ran out of frames after only {steps} steps of the storm");
+    }
+
     private static void AssertBoardDrawn(HeadlessBoard board, Png png, int width, int height)
     {
         Assert.Equal((width, height), (png.Width, png.Height));

@@ -36,7 +36,9 @@ internal sealed unsafe partial class FrontBufferCopy
             var extensions = Marshal.PtrToStringAnsi(glXQueryExtensionsString(display, 0)) ?? "";
             if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer")) return null;
             var copy = glXGetProcAddressARB("glXCopySubBufferMESA");
-            return copy == 0 ? null : new FrontBufferCopy(display, drawable, copy);
+            if (copy == 0) return null;
+            RefusedCopies.Guard(display);
+            return new FrontBufferCopy(display, drawable, copy);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -19,9 +19,6 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private const float TooltipGap = 14;
     private const float TooltipMargin = 16;
 
-    /// <summary>The line material that lets the tiles show through.</summary>
-    private const string TranslucentLine = "translucent";
-
     /// <summary>The focus ring stands this far outside its button and is this wide, in canvas pixels.</summary>
     private const float FocusGap = 12f;
     private const float FocusWidth = 9f;
@@ -344,7 +341,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private void AddLine(Polyline line, Rgba tint, float ppu)
     {
-        if (line.Material == TranslucentLine) tint = tint with { a = tint.a * TranslucentAlpha };
+        if (line.Material == LineMaterial.Translucent) tint = tint with { a = tint.a * TranslucentAlpha };
         ref var item = ref _lines.Add(line);
         item.Kind = DrawKind.Line;
         item.A = line.StartWidth * ppu;

@@ -37,6 +37,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private const int SettlingSwaps = 3;
 
+    /// <summary>
+    /// What one more copy is taken to cost the software driver, in pixels copied: kept small, so that a merge
+    /// never copies much more than it saves (bench/measure's one- and two-copy floors show the fixed cost).
+    /// </summary>
+    private const long CopyCostInPixels = 16_000;
+
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
         _front = front;
@@ -75,12 +81,21 @@ internal sealed class SceneRenderer : IDisposable
 
     public bool LastDamageWhole => _damage.IsWhole;
 
+    /// <summary>The parts of the canvas this frame draws again, as x0,y0,x1,y1 joined by ';'; for measuring.</summary>
+    public string DamageText() => _damage.IsWhole ? "whole" : string.Join(';', _damage.Rects.ToArray().Select(r => FormattableString.Invariant($"{r.X:F0},{r.Y:F0},{r.Right:F0},{r.Bottom:F0}")));
+
     /// <summary>
     /// Finds what changed in the scene, at the size the letterbox gives the canvas, and (swapping windows)
     /// brings the canvas texture up to date; false when nothing in it changed.
     /// </summary>
     public bool Update(HostRuntime host, Letterbox box)
     {
+        if (_front != null && RefusedCopies.TakeRefused())
+        {
+            // A copy reached past a back buffer that had not yet followed the window: show it all again.
+            _swapsToSettle = SettlingSwaps;
+            _targetValid = false;
+        }
         Resize(box);
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
@@ -116,6 +131,15 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void AddDamage(RectF canvas) => _damage.Add(canvas);
 
+    /// <summary>Whether this frame draws any part of <paramref name="canvas"/> again.</summary>
+    public bool DamageTouches(RectF canvas)
+    {
+        if (canvas.IsEmpty) return false;
+        foreach (var damaged in _damage.Rects)
+            if (damaged.Intersects(canvas)) return true;
+        return false;
+    }
+
     /// <summary>Draws the frame into the window; call after BeginDrawing, then <see cref="Show"/>.</summary>
     public void Present(Letterbox box)
     {
@@ -133,7 +157,8 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Shows what was drawn since BeginDrawing: a swap, or a copy of the parts drawn again, or of the whole
-    /// window when <paramref name="all"/> (a window uncovered heals, a screenshot sees everything).
+    /// window when <paramref name="all"/> (a window uncovered heals, a screenshot sees everything). Input is
+    /// left for the frame loop to read, just before the next frame is stepped.
     /// </summary>
     public void Show(Letterbox box, bool all)
     {
@@ -146,23 +171,45 @@ internal sealed class SceneRenderer : IDisposable
                 _swapsToSettle--;
                 _targetValid = false; // what a swap leaves behind is not known
             }
-            Raylib.EndDrawing(); // presents and reads input
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
             _damage.Clear();
             return;
         }
         Rlgl.DrawRenderBatchActive();
         var height = Raylib.GetScreenHeight();
         if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
+        else if (MergedCopy() is var (x0, y0, x1, y1) && x1 > x0)
+            _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
         else
         {
             foreach (var damaged in _damage.Rects)
             {
-                var (x0, y0, x1, y1) = Pixels(damaged);
+                (x0, y0, x1, y1) = Pixels(damaged);
                 _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
             }
         }
         _damage.Clear();
-        Raylib.PollInputEvents();
+    }
+
+    /// <summary>
+    /// The parts drawn again as one copy of their bounds, when the pixels that adds cost less than the copies
+    /// it saves (each copy has a fixed cost in the driver); an empty box when they are better copied apart.
+    /// The back buffer holds the whole last frame, so what lies between the parts is shown unchanged.
+    /// </summary>
+    private (int X0, int Y0, int X1, int Y1) MergedCopy()
+    {
+        if (_damage.Count < 2) return default;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
+        long parts = 0;
+        foreach (var damaged in _damage.Rects)
+        {
+            var p = Pixels(damaged);
+            parts += (long)(p.X1 - p.X0) * (p.Y1 - p.Y0);
+            (x0, y0, x1, y1) = (Math.Min(x0, p.X0), Math.Min(y0, p.Y0), Math.Max(x1, p.X1), Math.Max(y1, p.Y1));
+        }
+        var extra = (long)(x1 - x0) * (y1 - y0) - parts;
+        return extra <= CopyCostInPixels * (_damage.Count - 1) ? (x0, y0, x1, y1) : default;
     }
 
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>

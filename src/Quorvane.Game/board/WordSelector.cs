@@ -20,7 +20,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
 
     public bool IsSelectingWord { get; private set; }
 
-    public string lineMaterial = "";
+    public LineMaterial lineMaterial;
     public float lineWidth = 0.75f;
     public int numCornerVertices = 1;
     public int numCapVertices = 1;

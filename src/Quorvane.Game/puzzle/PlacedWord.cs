@@ -30,4 +30,6 @@ public sealed record PlacedWord(string Word, int Column, int Row, BoardDirection
         if (i < 0 || i >= Word.Length) return -1;
         return CellAt(i) == cell ? i : -1;
     }
+
+    public override string ToString() => $"{Word} from ({Column}, {Row}) {Direction}";
 }

@@ -104,6 +104,10 @@ public static class PuzzleMaker
         var repeats = (filled.Repeated ?? []).Concat(filled.InsideAnother ?? []).Select(i => ordered[i]).Distinct().ToList();
         foreach (var inside in (filled.InsideAnother ?? []).Distinct())
             warnings.Add($"{ordered[inside]} can be read inside another word of the list, so it is found twice.");
+        foreach (var again in (filled.Repeated ?? []).Distinct())
+            warnings.Add(filled.Placed[again] != null
+                ? $"{ordered[again]} can still be read a second time on the board."
+                : $"{ordered[again]} can be read on the board, though it found no place of its own.");
         var blocked = BlockedWordsOn(board, blocklist);
         if (blocked.Count > 0) warnings.Add("The board still spells a word on the list of offensive words.");
 

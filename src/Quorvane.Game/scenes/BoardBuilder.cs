@@ -27,7 +27,7 @@ internal static class BoardBuilder
         // Before the selector, which clears the found lines on completion: the show copies them first.
         var echoes = scene.CreateObject("CompletedLines");
         board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
-        board.Attach(new WordSelector { lineMaterial = "translucent" });
+        board.Attach(new WordSelector { lineMaterial = LineMaterial.Translucent });
         board.Attach<HintMarks>();
 
         var cursor = scene.CreateObject("TileCursor");

@@ -27,7 +27,7 @@ public sealed class Polyline : Component
 
     public int CornerVertices { get; set; }
 
-    public string Material { get; set; } = "";
+    public LineMaterial Material { get; set; }
 
     public LineTexture Texture { get; set; }
 

@@ -45,6 +45,8 @@ public sealed class DesktopRun : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int ProcessId => _process.Id;
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Quorvane.Desktop.dll");
 
     public static DesktopRun Start(params string[] args) => Start(null, args);

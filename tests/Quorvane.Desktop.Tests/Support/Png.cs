@@ -28,6 +28,9 @@ public sealed class Png
         }
     }
 
+    /// <summary>How opaque a pixel is; 255 for a file without an alpha channel.</summary>
+    public byte Alpha(int x, int y) => _rgba[(y * Width + x) * 4 + 3];
+
     public static Png Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

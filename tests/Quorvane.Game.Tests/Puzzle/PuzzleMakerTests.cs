@@ -17,9 +17,23 @@ public sealed class PuzzleMakerTests
         Assert.True(result.Quality.IsClean);
         Assert.Equal(5, result.Quality.WordsPlaced);
         Assert.All(board.Words, w => Assert.Equal(w.Word, board.Read(w)));
-        var lines = board.ToText().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(10, lines.Length);
-        Assert.All(lines, l => Assert.Matches("^[A-Z]( [A-Z]){9}$", l));
+        // The whole chain pinned: a seed must name this board in every later release.
+        Assert.Equal(
+            """
+            Y T E C I B V W I O
+            R H T E K A U I I I
+            A N Q D A N P L U M
+            P K O A A A L A D E
+            O I I L S N T C E N
+            H L R W O A R D U O
+            P R A E I E A O I O
+            A G P W M E U E H I
+            C U N E A P P L E S
+            H H D E H R T T N S
+
+            """, board.ToText());
+        Assert.Equal(["APPLE from (4, 8) Right", "BANANA from (5, 0) Down", "CREME from (7, 4) DownLeft", "KIWI from (1, 3) DownRight", "PLUM from (6, 2) Right"],
+            board.Words.Select(w => w.ToString()));
         Assert.Equal(board, PuzzleMaker.Make(new PuzzleRequest(check.AcceptedWords, 10, 10, PuzzleDifficulty.Medium, Seed: 2026)).Board);
     }
 
@@ -126,5 +140,21 @@ public sealed class PuzzleMakerTests
         Assert.Equal(["ABCDEFGHIJKLMNOPQRSTUV"], tooLong.Unplaced);
         Assert.Null(tooLong.SuggestedColumns);
         Assert.Contains(tooLong.Warnings, w => w.Contains("no board up to 20", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_word_that_starts_another_never_hides_along_it_and_its_second_reading_is_reported()
+    {
+        for (ulong seed = 0; seed < 30; seed++)
+        {
+            var result = PuzzleMaker.Make(new PuzzleRequest(["CATS", "CAT", "STAR"], 6, 6, PuzzleDifficulty.Hard, seed));
+            var cats = result.Board.Words.Single(w => w.Word == "CATS");
+            var cat = result.Board.Words.Single(w => w.Word == "CAT");
+
+            Assert.True(cat.Cells.Intersect(cats.Cells).Count() <= 1, $"CAT lies along CATS with seed {seed}");
+            Assert.Equal(["CAT"], result.Quality.AccidentalRepeats);
+            Assert.Contains(result.Quality.Warnings, w => w.StartsWith("CAT can be read inside", StringComparison.Ordinal));
+            Assert.Equal(2, BoardReading.Readings(result.Board, "CAT"));
+        }
     }
 }

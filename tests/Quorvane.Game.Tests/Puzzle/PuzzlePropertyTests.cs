@@ -84,6 +84,7 @@ public sealed class PuzzlePropertyTests
             var repeated = request.Words.Where(w => BoardReading.Readings(board, w) > (board.Unplaced.Contains(w) ? 0 : 1));
 
             Assert.Equal(repeated.Order(), result.Quality.AccidentalRepeats.Order());
+            Assert.All(result.Quality.AccidentalRepeats, w => Assert.Contains(result.Quality.Warnings, text => text.StartsWith(w + " can", StringComparison.Ordinal)));
             Assert.All(board.Words, w => Assert.Equal(w.Word, board.Read(w)));
             Assert.All(board.Letters, c => Assert.Contains(c, string.Concat(request.Words)));
             AssertSharesAtMostOneCell(board);

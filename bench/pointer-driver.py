@@ -1,0 +1,76 @@
+#!/usr/bin/env python3
+"""Drives the pointer for bench/measure through XTest, on its own clock.
+
+  pointer-driver.py drag X0 Y0      held drag over the level-1 board of a window at (X0, Y0) on the screen,
+                                    a move every 8 ms, so that every frame at 60 a second sees the pointer move
+  pointer-driver.py latency X0 Y0 N held on the top-left tile, N moves to its neighbour and back, apart by
+                                    100-117 ms (so that they fall at every phase of a frame); prints the
+                                    wall time of each move onto the neighbour (each one that lengthens the
+                                    selection, as a drag does), in unix ms, one a line
+"""
+import ctypes
+import random
+import sys
+import time
+
+x11 = ctypes.CDLL("libX11.so.6")
+xtst = ctypes.CDLL("libXtst.so.6")
+x11.XOpenDisplay.restype = ctypes.c_void_p
+x11.XFlush.argtypes = [ctypes.c_void_p]
+x11.XSync.argtypes = [ctypes.c_void_p, ctypes.c_int]
+xtst.XTestFakeMotionEvent.argtypes = [ctypes.c_void_p, ctypes.c_int, ctypes.c_int, ctypes.c_int, ctypes.c_ulong]
+xtst.XTestFakeButtonEvent.argtypes = [ctypes.c_void_p, ctypes.c_uint, ctypes.c_int, ctypes.c_ulong]
+display = x11.XOpenDisplay(None)
+if not display:
+    sys.exit("no display")
+
+
+def tile(col, row):
+    # The level-1 board at the default 540 x 960: tile centres 60 px apart from (90, 175).
+    return 90 + 60 * col, 175 + 60 * row
+
+
+def move(x, y):
+    xtst.XTestFakeMotionEvent(display, -1, x0 + x, y0 + y, 0)
+    x11.XFlush(display)
+
+
+def button(down):
+    xtst.XTestFakeButtonEvent(display, 1, 1 if down else 0, 0)
+    x11.XSync(display, 0)
+
+
+def sleep_until(t):
+    rest = t - time.monotonic()
+    if rest > 0:
+        time.sleep(rest)
+
+
+mode, x0, y0 = sys.argv[1], int(sys.argv[2]), int(sys.argv[3])
+x, y = tile(0, 0)
+move(x, y)
+time.sleep(0.05)
+button(True)
+time.sleep(0.05)
+if mode == "drag":
+    step = 0.008
+    due = time.monotonic()
+    for target in [(6, 0), (6, 6), (0, 6), (6, 6), (0, 0)]:
+        tx, ty = tile(*target)
+        steps = (abs(tx - x) + abs(ty - y)) // 3 + 1
+        for i in range(1, steps + 1):
+            due += step
+            sleep_until(due)
+            move(x + (tx - x) * i // steps, y + (ty - y) * i // steps)
+        x, y = tx, ty
+else:
+    rng = random.Random(1)
+    time.sleep(0.3)
+    for k in range(int(sys.argv[4])):
+        time.sleep(0.100 + rng.random() * 0.017)
+        to = tile(1, 0) if k % 2 == 0 else tile(0, 0)
+        at = time.time() * 1000
+        move(*to)
+        if k % 2 == 0:
+            print(f"{at:.2f}", flush=True)
+button(False)
