@@ -29,10 +29,8 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
+    /// <summary>A steady caret: one that blinked would redraw a screen at rest twice a second.</summary>
     public Rgba caretColour = Rgba.White;
-
-    /// <summary>The caret shows for this long, then hides as long.</summary>
-    public const float CaretBlink = 0.53f;
 
     private const string Caret = "|";
 
@@ -41,8 +39,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     private int _total;
     private string _filter = "";
     private ScreenShape _placedFor;
-    private double _caretSince;
-    private bool _caretHidden;
 
     /// <summary>The index in the filtered list of the word in the top row.</summary>
     public int FirstShown { get; private set; }
@@ -88,7 +84,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
             _filter = filter;
             Refilter();
         }
-        BlinkCaret();
 
         var page = rows.Count;
         var to = FirstShown;
@@ -145,9 +140,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
             // The caret stands where the next letter goes: before the placeholder, after the letters typed.
             filterText.Text = _filter.Length == 0 ? Caret + Placeholder : _filter + Caret;
             filterText.Colour = _filter.Length == 0 ? placeholderColour : typedColour;
-            _caretSince = Host.Clock.UnscaledTime;
-            _caretHidden = false;
-            ShowCaret();
+            filterText.Mark(_filter.Length, Caret.Length, caretColour);
         }
         if (countText != null)
             countText.Text = _filter.Length == 0
@@ -160,25 +153,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
             emptyText.Object.SetShown(_shown.Count == 0);
         }
         ScrollTo(0);
-    }
-
-    /// <summary>A typed letter shows the caret at once; left alone it blinks.</summary>
-    private void BlinkCaret()
-    {
-        var now = Host.Clock.UnscaledTime;
-        if (now - _caretSince < CaretBlink) return;
-        var stale = now - _caretSince > 2 * CaretBlink; // set while the screen was built, before its first frame
-        _caretSince = now;
-        if (stale) return;
-        _caretHidden = !_caretHidden;
-        ShowCaret();
-    }
-
-    private void ShowCaret()
-    {
-        if (filterText == null) return;
-        var at = _filter.Length == 0 ? 0 : filterText.Text.Length - Caret.Length;
-        filterText.Mark(at, Caret.Length, _caretHidden ? caretColour with { a = 0 } : caretColour);
     }
 
     private void PlaceThumb()

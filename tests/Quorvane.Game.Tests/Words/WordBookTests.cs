@@ -216,7 +216,7 @@ public sealed class WordBookTests
         filter.MarkLength == 1 && filter.Text[filter.MarkStart] == '|' && filter.MarkColour.a > 0;
 
     [Fact]
-    public void One_word_found_holds_the_letters_and_the_caret_stands_after_them_blinking_until_a_letter_is_typed()
+    public void One_word_found_holds_the_letters_and_the_caret_stands_where_the_next_letter_goes()
     {
         var data = new MemoryDataDirectory();
         data.Files[Progress] = TwoLevels;
@@ -229,14 +229,11 @@ public sealed class WordBookTests
         Type(game, "plu");
         Assert.Equal("1 of your 10 words holds PLU", Count(game));
         Assert.Equal("PLU|", filter.Text);
-        Assert.True(CaretShown(filter), "no caret after the letters typed");
-        game.Player.Run(WordBookScreen.CaretBlink + 0.05f);
-        Assert.False(CaretShown(filter), "the caret does not blink");
-        game.Player.Run(WordBookScreen.CaretBlink);
-        Assert.True(CaretShown(filter), "the caret does not come back");
-        game.Player.Run(WordBookScreen.CaretBlink);
-        Type(game, "m");
-        Assert.True(CaretShown(filter), "a typed letter leaves the caret hidden");
+        Assert.True(CaretShown(filter) && filter.MarkStart == 3, "no caret after the letters typed");
+        Press(game, Key.Backspace);
+        Assert.Equal("PL|", filter.Text);
+        Assert.True(CaretShown(filter) && filter.MarkStart == 2, "the caret is not after the letters left");
+        Assert.Equal("2 of your 10 words hold PL", Count(game));
     }
 
     /// <summary>A meaning of one line leaves no blank line under it: the example follows it, and the row is shorter by a line.</summary>
