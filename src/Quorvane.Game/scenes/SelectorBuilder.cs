@@ -38,7 +38,7 @@ internal static class SelectorBuilder
         var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
         UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1040, LandscapePanels.SelectorScale));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);
-        UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
+        var title = UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
         var buttons = new LevelUIScript[Columns * Rows];
         for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i, themes);
@@ -47,8 +47,8 @@ internal static class SelectorBuilder
             place: b => b.At(0.5f, 1, 100, 110, dx: -45, dy: -110));
         var pageCount = UiKit.Label(card, "PageCount", "", 44, Palette.MutedText, TextAlign.Left,
             place: b => b.At(0.5f, 1, 140, 110, dx: 90, dy: -108));
-        var note = UiKit.Label(card, "LockedNote", "", 42, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 760, 50, dy: 172));
-        UiKit.InLandscape(note.Object, UiPlacement.At(0.5f, 0, 760, 50, dy: 150));
+        // The note on a locked level takes the title's line while it shows: the grid leaves no other room.
+        var note = UiKit.Label(card, "LockedNote", "", 56, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 680, 110, dy: 95));
         var selector = root.Attach(new LevelSelector
         {
             levelUIs = buttons,
@@ -56,6 +56,7 @@ internal static class SelectorBuilder
             pageNoText = page,
             pageCountText = pageCount,
             lockedNote = note,
+            title = title.Object,
         });
         selector.leftArrowButton = UiKit.Button(card, "LeftArrow", b => b.At(0.5f, 1, 150, 110, dx: -250, dy: -110),
             selector.OnLeftArrowPressd, picture: new Picture("arrow.left"));

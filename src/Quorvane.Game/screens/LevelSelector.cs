@@ -24,6 +24,8 @@ public sealed class LevelSelector : Component, IRunsEveryFrame
     public TextWidget? pageCountText;
     /// <summary>Says which level opens a locked one pressed.</summary>
     public TextWidget? lockedNote;
+    /// <summary>The card's title, which gives the note its line while the note shows.</summary>
+    public SceneObject? title;
 
     private float _noteLeft;
 
@@ -35,7 +37,7 @@ public sealed class LevelSelector : Component, IRunsEveryFrame
     {
         DivideTotalLevels();
         foreach (var ui in levelUIs) ui.lockedPressed = OnLockedPressed;
-        lockedNote?.Object.SetShown(false);
+        ShowNote(false);
     }
 
     /// <summary>A locked level pressed: the level before it is the one to complete.</summary>
@@ -43,7 +45,7 @@ public sealed class LevelSelector : Component, IRunsEveryFrame
     {
         if (lockedNote == null) return;
         lockedNote.Text = string.Format(CultureInfo.InvariantCulture, "Complete level {0} first", level - 1);
-        lockedNote.Object.SetShown(true);
+        ShowNote(true);
         _noteLeft = NoteSeconds;
     }
 
@@ -51,13 +53,19 @@ public sealed class LevelSelector : Component, IRunsEveryFrame
     {
         if (_noteLeft <= 0) return;
         _noteLeft -= Host.Clock.UnscaledFrameTime;
-        if (_noteLeft <= 0) lockedNote?.Object.SetShown(false);
+        if (_noteLeft <= 0) ShowNote(false);
+    }
+
+    private void ShowNote(bool shown)
+    {
+        lockedNote?.Object.SetShown(shown);
+        title?.SetShown(!shown);
     }
 
     protected override void WhenEnabled()
     {
         _noteLeft = 0;
-        lockedNote?.Object.SetShown(false);
+        ShowNote(false);
         if (levelUIs.Length == 0) return;
         var reached = MaxLevelReached;
         // Past the last level (all done, or a stored number beyond the game) it opens on the last real page.

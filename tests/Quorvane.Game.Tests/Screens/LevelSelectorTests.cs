@@ -211,7 +211,7 @@ public sealed class LevelSelectorTests
         game.Player.Click(game.Button("Level7"));
         Assert.Empty(requests);
         Assert.True(selector.Object.ShownSelf);
-        Assert.True(note.Object.ShownInTree);
+        Assert.True(note.Object.ShownInTree && !selector.title!.ShownSelf, "the note does not stand in the title's place");
         Assert.Equal("Complete level 6 first", note.Text);
         // Paused under the selector, the shake still runs: it goes side to side and comes to rest.
         Assert.Equal(0f, game.Host.Clock.TimeScale);
@@ -225,6 +225,7 @@ public sealed class LevelSelectorTests
         Assert.Equal(0f, offsets[^1]);
         game.Player.Run(LevelSelector.NoteSeconds);
         Assert.False(note.Object.ShownInTree);
+        Assert.True(selector.title!.ShownSelf, "the title does not come back");
 
         game.Player.Click(game.Button("Level2"));
         Assert.Equal([(2, false)], requests);
