@@ -32,6 +32,7 @@ internal static class DesktopServices
             Today = () => DateOnly.FromDateTime(DateTime.Now),
             Log = log,
             TextMeasure = textMeasure ?? new EstimatedTextMeasure(),
+            Speaker = new DesktopSpeaker(Environment.GetEnvironmentVariable, log),
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),
         };

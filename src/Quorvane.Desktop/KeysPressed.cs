@@ -37,10 +37,15 @@ internal static class KeysPressed
         // A held arrow repeats, so the cursor runs along the board (and a held Backspace or page key runs too).
         foreach (var key in Repeating)
             if (Raylib.IsKeyPressedRepeat(key)) input.PressKey(ToHost(key, shift));
-        input.SetHeld(Key.Up, Down(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8));
-        input.SetHeld(Key.Down, Down(KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2));
-        input.SetHeld(Key.Left, Down(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4));
-        input.SetHeld(Key.Right, Down(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6));
+        // Each held as the host's key it is; the bindings make W and Up one move.
+        input.SetHeld(Key.Up, Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.Kp8));
+        input.SetHeld(Key.Down, Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.Kp2));
+        input.SetHeld(Key.Left, Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.Kp4));
+        input.SetHeld(Key.Right, Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.Kp6));
+        input.SetHeld(Key.W, Raylib.IsKeyDown(KeyboardKey.W));
+        input.SetHeld(Key.A, Raylib.IsKeyDown(KeyboardKey.A));
+        input.SetHeld(Key.S, Raylib.IsKeyDown(KeyboardKey.S));
+        input.SetHeld(Key.D, Raylib.IsKeyDown(KeyboardKey.D));
         return toggleFullScreen;
     }
 
@@ -54,6 +59,7 @@ internal static class KeysPressed
         KeyboardKey.Two => Key.Digit2,
         KeyboardKey.Three => Key.Digit3,
         KeyboardKey.P => Key.P,
+        KeyboardKey.T => Key.T,
         KeyboardKey.W => Key.W,
         KeyboardKey.A => Key.A,
         KeyboardKey.S => Key.S,
@@ -73,6 +79,4 @@ internal static class KeysPressed
         KeyboardKey.Kp3 => Key.DownRight,
         _ => Key.None,
     };
-
-    private static bool Down(KeyboardKey a, KeyboardKey b, KeyboardKey c) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) || Raylib.IsKeyDown(c);
 }

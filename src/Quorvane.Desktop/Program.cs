@@ -55,6 +55,7 @@ if (playerData == null) return Fail(refusal.Message!, refusal.Code);
 try
 {
     var host = loaded.GetAwaiter().GetResult()!;
+    using var voice = host.Services.Speaker as IDisposable; // a line still being said ends with the game
     if (window == null) return Fail("cannot open a window (is there a display?)", 1);
     return window.Run(host, audio!);
 }

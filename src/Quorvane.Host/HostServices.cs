@@ -16,6 +16,9 @@ public sealed class HostServices
     /// <summary>Where failures nobody sees on screen are written down: files set aside, failed saves, unreadable records.</summary>
     public IEventLog Log { get; init; } = new MemoryEventLog();
 
+    /// <summary>The narrator's voice; silent unless the platform has one.</summary>
+    public ISpeaker Speaker { get; init; } = new SilentSpeaker();
+
     public ScreenSettings Screen { get; } = new();
 
     /// <summary>Lines of text as the platform breaks them, for a layout that follows what a text takes.</summary>

@@ -34,6 +34,7 @@ internal static class MainMenuScene
         var menu = scene.CreateObject("MainMenu");
         menu.Attach<MainMenuEvents>();
         var controller = menu.Attach(new MainMenuController { gameAssets = assets });
+        menu.Attach<Narrator>();
 
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();

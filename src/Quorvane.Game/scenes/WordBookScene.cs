@@ -37,6 +37,7 @@ internal static class WordBookScene
     {
         var eye = scene.CreateObject("View");
         eye.Attach(new OrthoView { Background = Palette.Background });
+        scene.CreateObject("Narrator").Attach<Narrator>();
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
 
@@ -74,6 +75,7 @@ internal static class WordBookScene
         var thumb = UiKit.Box(track, "ScrollThumb", b => b.At(0.5f, 0, 12, 100, dy: 50));
         UiKit.Image(thumb, Picture.None, Palette.CardEdge, roundness: 0.5f);
         book.scrollThumb = thumb.Get<UiBox>();
+        book.letterPad = LetterPadBuilder.Build(canvas, book);
 
         book.SetWords(WordBook.Collected(catalogue, progress, StoredProgress(scene.Host.Services.Data)), catalogue.AllWords.Count);
     }

@@ -29,6 +29,7 @@ public enum Key
     D = 68,
     P = 80,
     S = 83,
+    T = 84,
     W = 87,
     /// <summary>Tab with Shift held: focus goes back.</summary>
     BackTab = 1000,

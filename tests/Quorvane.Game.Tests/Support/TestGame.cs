@@ -6,7 +6,7 @@ namespace Quorvane.Tests;
 public sealed class TestGame : IDisposable
 {
     public TestGame(int seed = 7, IResourceStore? levels = null, MemoryDataDirectory? data = null,
-        MemoryPreferences? preferences = null, AdSettings? ads = null, IRandomSource? random = null)
+        MemoryPreferences? preferences = null, AdSettings? ads = null, IRandomSource? random = null, ISpeaker? speaker = null)
     {
         ResetStatics();
         Audio = new RecordingAudioOutput();
@@ -20,6 +20,7 @@ public sealed class TestGame : IDisposable
             Data = Data,
             Preferences = Preferences,
             Ads = new AdService(ads ?? new AdSettings()),
+            Speaker = speaker ?? new SilentSpeaker(),
         });
         Player = new HeadlessPlayer(Host) { FrameTime = 0.02f };
     }
