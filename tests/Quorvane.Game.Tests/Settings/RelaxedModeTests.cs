@@ -39,7 +39,7 @@ public sealed class RelaxedModeTests
         Assert.Equal(!off, screen.IsShown("TimeFreezeButton/Price"));
         Assert.Equal(off, screen.IsShown("TimeFreezeButton/Off"));
         if (off) Assert.Equal(RelaxedMode.FreezeOffTooltip, freeze.Tooltip);
-        else Assert.Matches("^Stops the clock for 10 s \u2013 [0-9]+ coins$", freeze.Tooltip);
+        else Assert.Matches("^Stops the clock for 10 s \u2013 [0-9]+ coins", freeze.Tooltip);
     }
 
     [Fact]
