@@ -30,6 +30,8 @@ internal static class DesktopServices
             Data = data,
             Preferences = preferences,
             Today = () => DateOnly.FromDateTime(DateTime.Now),
+            Now = () => DateTimeOffset.Now,
+            Clipboard = new RaylibClipboard(),
             Log = log,
             TextMeasure = textMeasure ?? new EstimatedTextMeasure(),
             Speaker = new DesktopSpeaker(Environment.GetEnvironmentVariable, log),

@@ -15,7 +15,7 @@ internal static class KeysPressed
     [
         KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8, KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2,
         KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4, KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6,
-        KeyboardKey.Backspace, KeyboardKey.PageUp, KeyboardKey.PageDown,
+        KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.PageUp, KeyboardKey.PageDown,
     ];
 
     /// <summary>Feeds this poll's keys to the host; true when the window should toggle full screen.</summary>
@@ -24,6 +24,7 @@ internal static class KeysPressed
         var toggleFullScreen = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
@@ -31,7 +32,7 @@ internal static class KeysPressed
                 toggleFullScreen = true;
                 continue;
             }
-            var k = ToHost(key, shift);
+            var k = control && key == KeyboardKey.V || shift && key == KeyboardKey.Insert ? Key.Paste : ToHost(key, shift);
             if (k != Key.None) input.PressKey(k);
         }
         // A held arrow repeats, so the cursor runs along the board (and a held Backspace or page key runs too).
@@ -65,6 +66,7 @@ internal static class KeysPressed
         KeyboardKey.S => Key.S,
         KeyboardKey.D => Key.D,
         KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Delete => Key.Delete,
         KeyboardKey.PageUp => Key.PageUp,
         KeyboardKey.PageDown => Key.PageDown,
         KeyboardKey.Home => Key.Home,

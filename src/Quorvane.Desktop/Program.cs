@@ -43,7 +43,8 @@ var loaded = Task.Run(() =>
     var host = new HostRuntime(DesktopServices.For(options, data.Data, data.Preferences, data.Log, device.Output,
         new GlyphTextMeasure(() => glyphs.GetAwaiter().GetResult())));
     // With no device nothing would be heard, so the bank is not worth making.
-    QuorvaneGame.Install(host, device.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
+    var prints = new PrintFolderPrinter(Path.Combine(data.Data.Path, "Prints"));
+    QuorvaneGame.Install(host, new GameContent(device.IsSilent ? SoundBank.Empty : SoundBank.Create()) { Printer = prints, PrintFolder = prints.Folder });
     host.LoadScene(scene);
     return host;
 });

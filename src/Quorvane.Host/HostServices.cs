@@ -29,6 +29,14 @@ public sealed class HostServices
     /// <summary>The player's calendar date; a fixed day unless the platform gives its own.</summary>
     public Func<DateOnly> Today { get; init; } = () => new DateOnly(2026, 1, 1);
 
+    /// <summary>
+    /// The player's local time with its offset from UTC: the date a daily board is solved on, and the instant
+    /// that tells a clock set back. A fixed moment unless the platform gives its own.
+    /// </summary>
+    public Func<DateTimeOffset> Now { get; init; } = () => new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public IClipboard Clipboard { get; init; } = new RecordingClipboard();
+
     /// <summary>Services for a headless run: a seeded random source, a recording audio output, no files.</summary>
     public static HostServices Headless(int seed = 1) => new()
     {

@@ -9,9 +9,9 @@ namespace Quorvane;
 internal static class MenuKit
 {
     public const float SecondaryWidth = 520;
-    public const float SecondaryHeight = 104;
-    public const float SecondaryGap = 20;
-    public const float SecondaryCaption = 50;
+    public const float SecondaryHeight = 88;
+    public const float SecondaryGap = 14;
+    public const float SecondaryCaption = 48;
 
     private const float MarkTile = 64;
     private const float MarkGap = 10;

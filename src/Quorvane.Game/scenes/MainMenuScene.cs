@@ -6,8 +6,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The main menu: the board's look as a backdrop, the mark and the title, the coins held, one large Play
-/// naming the level it opens, a list of the other ways on (the level selector, the word book, the
-/// settings) and, quiet at the foot, leaving.
+/// naming the level it opens, a list of the other ways on (the daily board, the puzzle maker, the level
+/// selector, the word book, the settings) and, quiet at the foot, leaving.
 /// </summary>
 internal static class MainMenuScene
 {
@@ -18,8 +18,8 @@ internal static class MainMenuScene
 
     private const float FrontTop = 240;
     private const float FrontHeight = 1480;
-    private const float ListTop = 935;
-    private const float LandscapeListTop = 310;
+    private const float ListTop = 850;
+    private const float LandscapeListTop = 265;
 
     private static readonly AnimGraph PlayLooks = new AnimGraph()
         .State(new AnimState("Idle"))
@@ -43,11 +43,11 @@ internal static class MainMenuScene
         var front = UiKit.Box(canvas, "Front", b => b.At(0.5f, 0, 900, FrontHeight, dy: FrontTop + FrontHeight / 2));
         UiKit.InLandscape(front, UiPlacement.At(0.5f, 0.5f, 1640, 900));
         UiKit.Image(front, Picture.None, Palette.Background with { a = 0.93f }, roundness: 0.06f);
-        MenuKit.Mark(front, UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dy: 175),
+        MenuKit.Mark(front, UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dy: 150),
             UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dx: -LandscapeHalf, dy: 170));
-        var title = UiKit.Label(front, "Title", "Quorvane", 120, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 150, dy: 375));
+        var title = UiKit.Label(front, "Title", "Quorvane", 120, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 150, dy: 330));
         UiKit.InLandscape(title.Object, UiPlacement.At(0.5f, 0, 760, 170, dx: -LandscapeHalf, dy: 370));
-        var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 50, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 70, dy: 465));
+        var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 50, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 70, dy: 420));
         UiKit.InLandscape(subtitle.Object, UiPlacement.At(0.5f, 0, 760, 80, dx: -LandscapeHalf, dy: 480));
         var stats = assets.Progress.RecordRead ? assets.PlayerStats : PlayerStatsFile.Peek(scene.Host.Services.Data);
         var play = PlayButton(front, Math.Min(stats?.MaxLevelReached ?? 1, GameEvents.MaxLevels));
@@ -59,11 +59,13 @@ internal static class MainMenuScene
 
         // One line a button: the list makes room for any added here.
         var list = MenuKit.List(front, "MoreButtons");
+        MenuKit.Secondary(list, "DailyButton", "Daily", () => scene.Host.LoadScene(DailyScene.Name));
+        MenuKit.Secondary(list, "MakerButton", "Make a puzzle", () => scene.Host.LoadScene(MakerScene.Name));
         MenuKit.Secondary(list, "LevelsButton", "Levels", controller.OnLevelsPressed);
         MenuKit.Dress(WordBookScene.MenuButton(scene, list, _ => { }));
         var settingsButton = MenuKit.Secondary(list, "SettingsButton", "Settings", null);
         var listHeight = MenuKit.Fit(list, ListTop, 0, LandscapeListTop, LandscapeHalf);
-        QuitButton(front, controller, ListTop + listHeight + 80, LandscapeListTop + listHeight + 70);
+        QuitButton(front, controller, ListTop + listHeight + 70, LandscapeListTop + listHeight + 60);
 
         // The panels on a canvas of their own, drawn smaller in a wide window as the game screen's are.
         var panels = scene.CreateObject("PanelCanvas");
@@ -77,18 +79,18 @@ internal static class MainMenuScene
     /// <summary>Play, large, with the level it opens under its caption.</summary>
     private static ButtonWidget PlayButton(SceneObject front, int level)
     {
-        var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 680, 230, dy: 765), () => { });
-        UiKit.InLandscape(play.Object, UiPlacement.At(0.5f, 0, 600, 220, dx: LandscapeHalf, dy: 160));
-        UiKit.Label(play.Object, "Caption", "Play", 100, Palette.AccentText, bold: true, place: b => b.Fill(top: 18, bottom: 86));
+        var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 680, 230, dy: 690), () => { });
+        UiKit.InLandscape(play.Object, UiPlacement.At(0.5f, 0, 600, 200, dx: LandscapeHalf, dy: 130));
+        UiKit.Label(play.Object, "Caption", "Play", 100, Palette.AccentText, bold: true, place: b => b.Fill(top: 14, bottom: 80));
         UiKit.Label(play.Object, "Level", string.Format(CultureInfo.InvariantCulture, "Level {0}", level), 52, Palette.AccentText,
-            place: b => b.Fill(top: 140, bottom: 22));
+            place: b => b.Fill(top: 128, bottom: 18));
         return play;
     }
 
     /// <summary>The coins the player holds: this run's record once read, else the stored one.</summary>
     private static void Coins(SceneObject front, PlayerStats? stats)
     {
-        var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 300, 90, dy: 560));
+        var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 300, 90, dy: 505));
         UiKit.InLandscape(card, UiPlacement.At(0.5f, 0, 320, 96, dx: -LandscapeHalf, dy: 590));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.5f);
         UiKit.Image(UiKit.Box(card, "Coin", b => b.At(0, 0.5f, 56, 56, dx: 70)), new Picture("coin"), Palette.Coin);

@@ -1,7 +1,8 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
+/// Delivers queued pointer events and key presses at the start of a frame; a focused <see cref="TextField"/>
+/// gets the characters typed and the keys first. A press goes to the topmost
 /// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
 /// with a <see cref="HitCircle"/> (through the orthographic view), or failing that the nearest one whose
 /// press square holds the point. While the pointer is held, moves deliver
@@ -179,6 +180,11 @@ public sealed class InputRouter
     private void DeliverKeys(Scene scene)
     {
         var receivers = scene.KeyReceivers;
+        if (FocusedField() is { } typing && _typedThisFrame.Count > 0)
+        {
+            typing.Type(_typedThisFrame);
+            _typedThisFrame.Clear();
+        }
         var presses = _presses.List;
         for (var i = 0; i < presses.Count; i++)
         {
@@ -187,6 +193,12 @@ public sealed class InputRouter
             PadInUse = press.FromPad;
             Focus.KeyboardInUse = true;
             Focus.Collect(scene, force: true);
+            // A focused field takes the keyboard's keys as keys: Backspace, the arrows and a paste mean editing there.
+            if (!press.FromPad && FocusedField() is { } field && field.KeyPressed(press.Key, _host.Services.Clipboard))
+            {
+                presses.RemoveAt(i--);
+                continue;
+            }
             var taken = Focus.Handle(action, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
             if (!taken && !Focus.WorldCovered)
             {
@@ -198,6 +210,9 @@ public sealed class InputRouter
         }
         if (Focus.KeyboardInUse) Focus.Follow(scene, AnyLive(receivers));
     }
+
+    /// <summary>The text field the focus is on: it takes the typing and the keys before the buttons and the board.</summary>
+    private TextField? FocusedField() => Focus.Focused?.Object.Get<TextField>() is { IsLive: true } field ? field : null;
 
     private static bool AnyLive(IReadOnlyList<Component> components)
     {

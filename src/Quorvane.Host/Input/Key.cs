@@ -38,4 +38,7 @@ public enum Key
     UpRight,
     DownLeft,
     DownRight,
+    /// <summary>Ctrl+V (or Shift+Insert): the clipboard's text into the focused text field.</summary>
+    Paste,
+    Delete,
 }
