@@ -15,7 +15,7 @@ internal sealed record SettingsPanelHandles(SceneObject Overlay, IReadOnlyList<S
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private const float RowHeight = 130;
+    private const float RowHeight = 112;
     private const float RowGap = 10;
     private const float FirstRow = 210;
     private const float RowWidth = PanelKit.CardWidth - 80;
@@ -28,6 +28,7 @@ internal static class SettingsPanelBuilder
         (GameSettings.RelaxedKey, "Relaxed mode", "No clock; counts as one star"),
         (GameSettings.DistinctLinesKey, "Distinct line colours", "Colours for every eye"),
         (GameSettings.EitherEndKey, "Either end", "Words count backwards too"),
+        (GameSettings.ReduceMotionKey, "Reduce motion", "No pops, bursts or shakes"),
         (GameSettings.NarratorKey, "Narrator", "Reads aloud; T for the clock"),
         (ScreenSettings.FullScreenKey, "Full screen", "Also F11"),
     ];
@@ -73,8 +74,8 @@ internal static class SettingsPanelBuilder
         var side = index < wideRows ? -1 : 1;
         UiKit.InLandscape(row, UiPlacement.At(0.5f, 0, RowWidth, RowHeight, dx: side * (RowWidth + ColumnGap) / 2,
             dy: FirstRow + RowHeight / 2 + index % wideRows * (RowHeight + RowGap)));
-        UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 10, right: 220, bottom: 70));
-        UiKit.Label(row, "Detail", detail, 44, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 72, right: 220, bottom: 10));
+        UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 6, right: 220, bottom: 56));
+        UiKit.Label(row, "Detail", detail, 44, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 60, right: 220, bottom: 6));
         return button;
     }
 

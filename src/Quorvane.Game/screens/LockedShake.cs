@@ -4,7 +4,7 @@ namespace Quorvane;
 
 /// <summary>
 /// A short side-to-side shake of a locked level's button when it is pressed, in unscaled time: the
-/// selector may be open over a paused level.
+/// selector may be open over a paused level. With "Reduce motion" on it keeps still; the note says it all.
 /// </summary>
 public sealed class LockedShake : Component, IRunsEveryFrame
 {
@@ -16,7 +16,10 @@ public sealed class LockedShake : Component, IRunsEveryFrame
 
     public bool IsShaking => _left > 0;
 
-    public void Shake() => _left = Seconds;
+    public void Shake()
+    {
+        if (!GameSettings.IsOn(Host.Services.Preferences, GameSettings.ReduceMotionKey)) _left = Seconds;
+    }
 
     public void EveryFrame()
     {

@@ -235,6 +235,22 @@ public sealed class LevelSelectorTests
         Assert.False(game.Find<GamePausePanel>().pausePanel!.ShownInTree);
     }
 
+    [Fact]
+    public void With_reduce_motion_on_a_locked_level_keeps_still_and_still_says_what_opens_it()
+    {
+        using var game = Start(3);
+        game.Host.Services.Preferences.WriteInt(GameSettings.ReduceMotionKey, 1);
+        var selector = Open(game);
+        game.Player.Click(game.Button("Level7"));
+        for (var i = 0; i < 20; i++)
+        {
+            game.Player.Step();
+            Assert.Equal(0f, game.Button("Level7").Object.Look.offset.x);
+        }
+        Assert.Equal("Complete level 6 first", selector.lockedNote!.Text);
+        Assert.True(selector.lockedNote.Object.ShownInTree);
+    }
+
     /// <summary>The arrows walk the grid as it is drawn, three across when tall and five when wide; past a row's end they go on in reading order.</summary>
     [Theory]
     [InlineData(540, 960, "Right Down Left Up", "Level2 Level5 Level4 Level1")]
