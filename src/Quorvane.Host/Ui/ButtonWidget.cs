@@ -6,18 +6,18 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class ButtonWidget : Component
 {
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Change(ref field, value); } = true;
 
-    public Action? OnClick { get; set; }
+    public Action? OnClick { get; set => Change(ref field, value); }
 
     /// <summary>A key that presses the button while it can be reached: nothing covers it.</summary>
-    public Key Shortcut { get; set; }
+    public Key Shortcut { get; set => Change(ref field, value); }
 
     /// <summary>The button the keyboard's focus starts on when its panel comes up (else the first in reading order).</summary>
-    public bool IsDefault { get; set; }
+    public bool IsDefault { get; set => Change(ref field, value); }
 
     /// <summary>One line saying what the button does, shown by the desktop over a button hovered or focused a moment.</summary>
-    public string Tooltip { get; set; } = "";
+    public string Tooltip { get; set => Change(ref field, value); } = "";
 
     /// <summary>The image whose picture the button shows; swapping it swaps the button's look.</summary>
     public ImageWidget? Image => Object.Get<ImageWidget>();
