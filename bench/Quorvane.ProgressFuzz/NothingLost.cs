@@ -44,8 +44,12 @@ public static class NothingLost
                 return true;
             case JsonValueKind.Number:
                 return b.ValueKind == JsonValueKind.Number && Value(a) is { } m && m == Value(b);
+            case JsonValueKind.String:
+                return b.ValueKind == JsonValueKind.String && a.GetString() == b.GetString();
+            case JsonValueKind.True or JsonValueKind.False or JsonValueKind.Null:
+                return b.ValueKind == a.ValueKind;
             default:
-                return false; // the record holds only numbers, arrays and objects: a string or null cannot come back
+                return false;
         }
     }
 

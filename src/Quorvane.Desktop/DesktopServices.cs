@@ -29,7 +29,10 @@ internal static class DesktopServices
             Data = data,
             Preferences = preferences,
             Today = () => DateOnly.FromDateTime(DateTime.Now),
+            Now = () => DateTimeOffset.Now,
+            Clipboard = new RaylibClipboard(),
             Log = log,
+            Speaker = new DesktopSpeaker(Environment.GetEnvironmentVariable, log),
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),
         };

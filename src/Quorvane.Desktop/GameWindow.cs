@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The desktop window and its frame loop: each frame it sleeps until the frame is due, then reads the mouse
-/// and keys, steps the host with the real frame time, and draws when the host says so, so that what is shown
+/// The desktop window and its frame loop: each frame it sleeps until the frame is due, then reads the mouse,
+/// keys and gamepad, steps the host with the real frame time, and draws when the host says so, so that what is shown
 /// answers the newest input. A frame that changed nothing is not presented: the window keeps showing the
 /// last one, which costs a software rasteriser far less than copying it again; the whole window is shown
 /// again only when it was uncovered or changed size. A minimised window pauses the application. The window's shape picks the canvas's arrangement, and its
@@ -22,6 +22,7 @@ internal sealed class GameWindow : IDisposable
     private readonly DesktopOptions _options;
     private readonly WindowMemory _memory;
     private readonly PointerFeed _pointer = new();
+    private readonly PadFeed _pad = new();
     private readonly SceneRenderer _renderer;
     private readonly AdOverlay _ads;
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
@@ -148,6 +149,7 @@ internal sealed class GameWindow : IDisposable
             _stats?.Polled(Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero);
             if (Raylib.WindowShouldClose()) break;
             if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
+            _pad.Feed(host.Input, _clock.Elapsed.TotalSeconds);
             AdClicks.RouteKeys(host.Services.Ads, host.Input);
             FollowFullScreen(host.Services.Screen);
             var minimised = Raylib.IsWindowMinimized();

@@ -15,7 +15,7 @@ internal static class KeysPressed
     [
         KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8, KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2,
         KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4, KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6,
-        KeyboardKey.Backspace, KeyboardKey.PageUp, KeyboardKey.PageDown,
+        KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.PageUp, KeyboardKey.PageDown,
     ];
 
     /// <summary>Feeds this poll's keys to the host; true when the window should toggle full screen.</summary>
@@ -24,6 +24,7 @@ internal static class KeysPressed
         var toggleFullScreen = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
@@ -31,16 +32,21 @@ internal static class KeysPressed
                 toggleFullScreen = true;
                 continue;
             }
-            var k = ToHost(key, shift);
+            var k = control && key == KeyboardKey.V || shift && key == KeyboardKey.Insert ? Key.Paste : ToHost(key, shift);
             if (k != Key.None) input.PressKey(k);
         }
         // A held arrow repeats, so the cursor runs along the board (and a held Backspace or page key runs too).
         foreach (var key in Repeating)
             if (Raylib.IsKeyPressedRepeat(key)) input.PressKey(ToHost(key, shift));
-        input.SetHeld(Key.Up, Down(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Kp8));
-        input.SetHeld(Key.Down, Down(KeyboardKey.Down, KeyboardKey.S, KeyboardKey.Kp2));
-        input.SetHeld(Key.Left, Down(KeyboardKey.Left, KeyboardKey.A, KeyboardKey.Kp4));
-        input.SetHeld(Key.Right, Down(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Kp6));
+        // Each held as the host's key it is; the bindings make W and Up one move.
+        input.SetHeld(Key.Up, Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.Kp8));
+        input.SetHeld(Key.Down, Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.Kp2));
+        input.SetHeld(Key.Left, Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.Kp4));
+        input.SetHeld(Key.Right, Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.Kp6));
+        input.SetHeld(Key.W, Raylib.IsKeyDown(KeyboardKey.W));
+        input.SetHeld(Key.A, Raylib.IsKeyDown(KeyboardKey.A));
+        input.SetHeld(Key.S, Raylib.IsKeyDown(KeyboardKey.S));
+        input.SetHeld(Key.D, Raylib.IsKeyDown(KeyboardKey.D));
         return toggleFullScreen;
     }
 
@@ -54,11 +60,13 @@ internal static class KeysPressed
         KeyboardKey.Two => Key.Digit2,
         KeyboardKey.Three => Key.Digit3,
         KeyboardKey.P => Key.P,
+        KeyboardKey.T => Key.T,
         KeyboardKey.W => Key.W,
         KeyboardKey.A => Key.A,
         KeyboardKey.S => Key.S,
         KeyboardKey.D => Key.D,
         KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Delete => Key.Delete,
         KeyboardKey.PageUp => Key.PageUp,
         KeyboardKey.PageDown => Key.PageDown,
         KeyboardKey.Home => Key.Home,
@@ -73,6 +81,4 @@ internal static class KeysPressed
         KeyboardKey.Kp3 => Key.DownRight,
         _ => Key.None,
     };
-
-    private static bool Down(KeyboardKey a, KeyboardKey b, KeyboardKey c) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) || Raylib.IsKeyDown(c);
 }

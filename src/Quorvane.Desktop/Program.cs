@@ -36,7 +36,8 @@ var loaded = Task.Run(() =>
     if (opened.GetAwaiter().GetResult() is not { } data || audioOpened.GetAwaiter().GetResult() is not { } device) return null;
     var host = new HostRuntime(DesktopServices.For(options, data.Data, data.Preferences, data.Log, device.Output));
     // With no device nothing would be heard, so the bank is not worth making.
-    QuorvaneGame.Install(host, device.IsSilent ? GameContent.Silent() : new GameContent(SoundBank.Create()));
+    var prints = new PrintFolderPrinter(Path.Combine(data.Data.Path, "Prints"));
+    QuorvaneGame.Install(host, new GameContent(device.IsSilent ? SoundBank.Empty : SoundBank.Create()) { Printer = prints, PrintFolder = prints.Folder });
     host.LoadScene(scene);
     return host;
 });
@@ -54,6 +55,7 @@ if (playerData == null) return Fail(refusal.Message!, refusal.Code);
 try
 {
     var host = loaded.GetAwaiter().GetResult()!;
+    using var voice = host.Services.Speaker as IDisposable; // a line still being said ends with the game
     if (window == null) return Fail("cannot open a window (is there a display?)", 1);
     return window.Run(host, audio!);
 }

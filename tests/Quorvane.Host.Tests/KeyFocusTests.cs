@@ -5,11 +5,10 @@ public sealed class KeyFocusTests
 {
     private sealed class Board(List<string> log) : Component, IKeyReceiver, IRunsEveryFrame
     {
-        public bool KeyPressed(Key key)
+        public bool ActionPressed(GameAction action)
         {
-            if (key is Key.Tab or Key.BackTab) return false;
-            log.Add($"board.{key}");
-            return key != Key.Escape; // as a board with no selection: Escape stays the back key's
+            log.Add($"board.{action}");
+            return action != GameAction.Back; // as a board with no selection: Escape stays the back key's
         }
 
         public void EveryFrame()
@@ -31,7 +30,7 @@ public sealed class KeyFocusTests
             canvas.Attach<Canvas>();
             Button(canvas, "B", 100, 900, log);
             Button(canvas, "C", 700, 110, log);
-            Button(canvas, "A", 100, 100, log).Shortcut = Key.P;
+            Button(canvas, "A", 100, 100, log).Shortcut = GameAction.Pause;
             panel = canvas.CreateChild("Panel");
             panel.Attach<UiBox>().Fill();
             panel.Attach(new ImageWidget { BlocksPointer = true });
@@ -93,7 +92,7 @@ public sealed class KeyFocusTests
         Press(player, Key.Tab, Key.Left);
         Assert.Null(Focused(host)); // back on the board: Enter is the board's again
         Press(player, Key.Enter, Key.Escape);
-        Assert.Equal(["board.Left", "board.Enter", "board.Escape", "back"], log);
+        Assert.Equal(["board.MoveLeft", "board.Confirm", "board.Back", "back"], log);
     }
 
     [Fact]

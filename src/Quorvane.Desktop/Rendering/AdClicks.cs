@@ -39,14 +39,14 @@ internal static class AdClicks
     }
 
     /// <summary>
-    /// A full-window ad that may be closed closes on Escape, Enter or Space too, so that a player without a
+    /// A full-window ad that may be closed closes on the back or confirm action too (Escape, Enter, Space, B, A), so that a player without a
     /// mouse is never held by it; the game behind it is paused and takes no keys meanwhile.
     /// </summary>
     public static void RouteKeys(AdService ads, InputRouter input)
     {
         if (ads.FullWindow.Kind == FullWindowAd.None || !ads.FullWindow.CanClose) return;
         // Each taken, so that the key that closes the ad does not go on to pause the game behind it.
-        var taken = input.Take(Key.Escape) | input.Take(Key.Enter) | input.Take(Key.Space);
+        var taken = input.Take(GameAction.Back) | input.Take(GameAction.Confirm);
         if (taken) ads.Close();
     }
 }

@@ -3,10 +3,11 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// The keyboard's way onto the board: a cursor over the tiles, moved by the arrows or W A S D (two held together, or
-/// the number pad's corners, for the diagonals). Enter or Space starts a selection at the cursor and ends
-/// it; each move while selecting enters the tile under the cursor, through the grid's one entry, as a
-/// dragged pointer would. Escape lets a selection go unjudged. The pointer over a tile moves the cursor
+/// The keyboard's and the pad's way onto the board: a cursor over the tiles, moved by the move actions (the
+/// arrows, W A S D, the d-pad; two held together, the number pad's corners or the stick's angle for the
+/// diagonals). Confirm starts a selection at the cursor and ends it; each move while selecting enters the
+/// tile under the cursor, through the grid's one entry, as a dragged pointer would. Back lets a selection
+/// go unjudged. The pointer over a tile moves the cursor
 /// there, so the two never disagree. The cursor shows while the keyboard is in use and no button holds the focus.
 /// </summary>
 public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
@@ -16,8 +17,8 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
 
     private GridCoord _cell;
     private bool _revealed;
-    /// <summary>The last single step, while its key may still be joined by another into a diagonal.</summary>
-    private Key _lastStepKey;
+    /// <summary>The last single step, while its key or button may still be joined by another into a diagonal.</summary>
+    private GameAction _lastStep;
     private GridCoord _lastStepFrom;
     private SceneObject? _lastHovered;
 
@@ -34,27 +35,26 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
     {
         var columns = grid != null ? (int)grid.currentDifficulty : 0;
         _cell = new GridCoord(columns / 2, (columns + 1) / 2);
-        _lastStepKey = Key.None;
+        _lastStep = GameAction.None;
         Place();
     }
 
-    public bool KeyPressed(Key key)
+    public bool ActionPressed(GameAction action)
     {
         if (grid == null || grid.GetTileAtPosition(_cell) == null) return false;
-        switch (key)
+        switch (action)
         {
-            case Key.Enter or Key.Space:
+            case GameAction.Confirm:
                 _revealed = true;
                 if (grid.IsSelectingWord) grid.ReleaseTile();
                 else grid.PressTile(grid.GetTileAtPosition(_cell)!);
                 return true;
-            case Key.Escape:
+            case GameAction.Back:
                 if (!grid.IsSelectingWord) return false; // the back key's, as ever
                 grid.CancelSelection();
                 return true;
         }
-        key = Arrow(key);
-        var step = Step(key);
+        var step = Step(action);
         if (step is not { } d) return false;
         if (!_revealed)
         {
@@ -62,7 +62,7 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
             _revealed = true;
             return true;
         }
-        Move(key, d);
+        Move(action, d);
         return true;
     }
 
@@ -75,7 +75,7 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
             if (over?.Get<LetterTile>() is { } tile)
             {
                 _cell = tile.GridPosition;
-                _lastStepKey = Key.None;
+                _lastStep = GameAction.None;
                 Place();
             }
         }
@@ -85,58 +85,55 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
     }
 
     /// <summary>
-    /// An arrow pressed while a crosswise one is held makes the diagonal between them, taken in place of
-    /// the held key's own step when that was the last one, so two keys pressed together make one step.
+    /// A move pressed while a crosswise one is held (two arrows, two d-pad directions) makes the diagonal
+    /// between them, taken in place of the held one's own step when that was the last one, so two pressed
+    /// together make one step.
     /// </summary>
-    private void Move(Key key, GridCoord d)
+    private void Move(GameAction action, GridCoord d)
     {
         var from = _cell;
-        var single = key is Key.Up or Key.Down or Key.Left or Key.Right;
-        if (single && Crosswise(key) is { } held && Step(held) is { } other)
+        var single = IsStraight(action);
+        if (single && Crosswise(action) is { } held && Step(held) is { } other)
         {
-            if (_lastStepKey == held) from = _lastStepFrom;
+            if (_lastStep == held) from = _lastStepFrom;
             d = new GridCoord(d.x + other.x, d.y + other.y);
             single = false;
         }
         var to = new GridCoord(from.x + d.x, from.y + d.y);
         var tile = grid!.GetTileAtPosition(to);
         if (tile == null) return; // the edge of the board
-        _lastStepKey = single ? key : Key.None;
+        _lastStep = single ? action : GameAction.None;
         _lastStepFrom = from;
         _cell = to;
         Place();
         if (grid.IsSelectingWord) grid.EnterTile(tile);
     }
 
-    private Key? Crosswise(Key key)
+    private static bool IsStraight(GameAction action) =>
+        action is GameAction.MoveUp or GameAction.MoveDown or GameAction.MoveLeft or GameAction.MoveRight;
+
+    private GameAction? Crosswise(GameAction action)
     {
         var input = Host.Input;
-        foreach (var k in key is Key.Up or Key.Down ? (ReadOnlySpan<Key>)[Key.Left, Key.Right] : [Key.Up, Key.Down])
-            if (input.IsHeld(k)) return k;
+        var across = action is GameAction.MoveUp or GameAction.MoveDown
+            ? (ReadOnlySpan<GameAction>)[GameAction.MoveLeft, GameAction.MoveRight]
+            : [GameAction.MoveUp, GameAction.MoveDown];
+        foreach (var a in across)
+            if (input.IsHeld(a)) return a;
         return null;
     }
 
-    /// <summary>W A S D are the arrows here; elsewhere they stay letters.</summary>
-    private static Key Arrow(Key key) => key switch
+    /// <summary>The step of a move; y grows upward, as the board's rows do.</summary>
+    private static GridCoord? Step(GameAction action) => action switch
     {
-        Key.W => Key.Up,
-        Key.A => Key.Left,
-        Key.S => Key.Down,
-        Key.D => Key.Right,
-        _ => key,
-    };
-
-    /// <summary>The step of a direction key; y grows upward, as the board's rows do.</summary>
-    private static GridCoord? Step(Key key) => key switch
-    {
-        Key.Up => new GridCoord(0, 1),
-        Key.Down => new GridCoord(0, -1),
-        Key.Left => new GridCoord(-1, 0),
-        Key.Right => new GridCoord(1, 0),
-        Key.UpLeft => new GridCoord(-1, 1),
-        Key.UpRight => new GridCoord(1, 1),
-        Key.DownLeft => new GridCoord(-1, -1),
-        Key.DownRight => new GridCoord(1, -1),
+        GameAction.MoveUp => new GridCoord(0, 1),
+        GameAction.MoveDown => new GridCoord(0, -1),
+        GameAction.MoveLeft => new GridCoord(-1, 0),
+        GameAction.MoveRight => new GridCoord(1, 0),
+        GameAction.MoveUpLeft => new GridCoord(-1, 1),
+        GameAction.MoveUpRight => new GridCoord(1, 1),
+        GameAction.MoveDownLeft => new GridCoord(-1, -1),
+        GameAction.MoveDownRight => new GridCoord(1, -1),
         _ => null,
     };
 

@@ -51,6 +51,7 @@ public sealed partial class WordGrid : Component
     {
         GameEvents.CreateGridWithWords.Listen(SetWordsForCurrentLevel, on);
         GameEvents.AnimateTile.Listen(AnimateTile, on);
+        GameEvents.ShowMadeBoard.Listen(ShowMadeBoard, on);
     }
 
     protected override void WhenDestroyed()
@@ -69,7 +70,6 @@ public sealed partial class WordGrid : Component
 
     public void GenerateGrid(Difficulty difficulty)
     {
-        var n = (int)difficulty;
         var children = Object.Children;
         for (var i = children.Count - 1; i >= 0; i--) children[i].Destroy();
         ClearGrid();
@@ -77,21 +77,7 @@ public sealed partial class WordGrid : Component
         _builder.Fill();
         _builder.MendBlocked(Blocklist.English);
         CurrentBoard = _builder.ToBoard();
-        _tilesArray = new LetterTile?[n, n + 1];
-        for (var x = 0; x < n; x++)
-        {
-            for (var y = 0; y <= n; y++)
-            {
-                if (letterTileTemplate == null) continue;
-                var copy = letterTileTemplate.CopyUnder(Object);
-                copy.Position = new Vec3(tileSize * x, tileSize * y, 0);
-                var tile = copy.Get<LetterTile>();
-                if (tile == null) continue;
-                tile.GridPosition = new GridCoord(x, y);
-                tile.SetLetter(CurrentBoard.LetterAt(x, y));
-                _tilesArray[x, y] = tile;
-            }
-        }
+        MakeTiles(CurrentBoard);
         GameEvents.OnGridCreated.Raise();
     }
 

@@ -19,6 +19,10 @@ public static class GameEvents
     public static readonly GameEvent<LevelData> OnLevelLoaded = new();
     public static readonly GameEvent<IReadOnlyList<string>, Difficulty> CreateGridWithWords = new();
     public static readonly GameEvent OnGridCreated = new();
+
+    /// <summary>A board made before the load, to be shown as it is, with the words to find on it.</summary>
+    public static readonly GameEvent<Board, IReadOnlyList<string>, Difficulty> ShowMadeBoard = new();
+
     public static readonly GameEvent OnLevelComplete = new();
     public static readonly GameEvent OnReload = new();
     public static readonly GameEvent<string> OnWordFound = new();

@@ -7,5 +7,8 @@ namespace Quorvane;
     AllowTrailingCommas = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(PlayerStats))]
+[JsonSerializable(typeof(DailyRecord))]
+[JsonSerializable(typeof(MadePuzzleRecord))]
+[JsonSerializable(typeof(DateTimeOffset))]
 [JsonSerializable(typeof(LexiconData))]
 internal sealed partial class GameJson : JsonSerializerContext;

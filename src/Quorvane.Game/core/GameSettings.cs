@@ -17,6 +17,8 @@ public static class GameSettings
     public const string DistinctLinesKey = "DistinctLines";
     /// <summary>A word dragged from its last letter to its first counts as found.</summary>
     public const string EitherEndKey = "EitherEnd";
+    /// <summary>A voice says what the cursor is on, each word found, each button focused and each panel opened.</summary>
+    public const string NarratorKey = "Narrator";
 
     public static int DefaultOf(string key) => key is FxKey or MusicKey ? 1 : 0;
 

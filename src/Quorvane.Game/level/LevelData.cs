@@ -22,6 +22,10 @@ public sealed class LevelData : IJsonOnDeserialized
     /// <summary>What the level's words have in common, for the player ("On the farm"); empty shows none.</summary>
     public string theme = "";
 
+    /// <summary>A board made before the load (the day's), shown in place of one drawn for the level; never stored.</summary>
+    [JsonIgnore]
+    public Board? madeBoard;
+
     /// <summary>
     /// A record that parses but could not be played (no words, an empty word or one longer than the grid's
     /// side, a grid size that is not one of the three, no time) is refused like a malformed file, rather

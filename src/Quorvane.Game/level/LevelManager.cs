@@ -37,7 +37,8 @@ public sealed class LevelManager : Component
     {
         foreach (var entry in levelData.words)
             _wordsForLevel.Add(entry.word.ToUpper(System.Globalization.CultureInfo.CurrentCulture));
-        GameEvents.CreateGridWithWords.Raise(_wordsForLevel, levelData.difficulty);
+        if (levelData.madeBoard is { } board) GameEvents.ShowMadeBoard.Raise(board, _wordsForLevel, levelData.difficulty);
+        else GameEvents.CreateGridWithWords.Raise(_wordsForLevel, levelData.difficulty);
     }
 
     public void OnWordAddedToGrid(PlacedWordInfo placedWordInfo)

@@ -77,7 +77,7 @@ public static class PlayerStatsFile
 
     private static int? Int(JsonElement o, string key) => o.TryGetProperty(key, out var v) ? Int(v) : null;
 
-    private static int? Int(JsonElement v)
+    internal static int? Int(JsonElement v)
     {
         if (v.ValueKind != JsonValueKind.Number) return null;
         return v.TryGetInt32(out var i) ? i : ExactInteger(v.GetRawText());

@@ -53,20 +53,7 @@ public sealed class SaveLoadManager : Component
         LoadLevel();
     }
 
-    private void ReadRecord(PlayerStats stats)
-    {
-        var data = Host.Services.Data;
-        if (data.Exists(PlayerStatsKey))
-        {
-            // A file there that cannot be read (too large, no permission, no regular file) is kept aside like a corrupt one,
-            // so that the first save does not write over progress that may still be whole.
-            var text = data.ReadText(PlayerStatsKey, PlayerStatsFile.MaxBytes);
-            var reading = text == null ? PlayerStatsReading.Unreadable : PlayerStatsFile.Read(text, stats);
-            if (reading == PlayerStatsReading.Unreadable) run.KeepOriginal = data.SetAside(PlayerStatsKey) == null;
-            else run.KeepOriginal = reading == PlayerStatsReading.Partial;
-        }
-        run.RecordRead = true;
-    }
+    private void ReadRecord(PlayerStats stats) => run.File.Read(Host.Services.Data, text => PlayerStatsFile.Read(text, stats));
 
     /// <summary>After the last level the stored number passes the last one; play then opens the last level.</summary>
     private void LoadLevel()
@@ -79,14 +66,7 @@ public sealed class SaveLoadManager : Component
     {
         playerStats = stats;
         if (!run.RecordRead) return;
-        var data = Host.Services.Data;
-        if (run.KeepOriginal && data.Exists(PlayerStatsKey) && data.KeepCopy(PlayerStatsKey) == null)
-        {
-            TellSaveProblem(data.WriteProblem ?? "the old file could not be kept aside");
-            return;
-        }
-        run.KeepOriginal = false;
-        TellSaveProblem(data.WriteText(PlayerStatsKey, PlayerStatsFile.Write(stats)) ? null : data.WriteProblem ?? "the file could not be written");
+        TellSaveProblem(run.File.Write(Host.Services.Data, PlayerStatsFile.Write(stats)));
     }
 
     /// <summary>Announced only when it changes, so the player hears of a failing disk once, not at every save.</summary>

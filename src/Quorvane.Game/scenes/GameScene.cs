@@ -69,6 +69,13 @@ internal static class GameScene
         };
         panels.LevelsButton.OnClick = () => OpenSelector(null);
         chooseLevel.OnClick = levelsButton.OnClick;
+        scene.CreateObject("Narrator").Attach(new Narrator
+        {
+            cursor = scene.Find<BoardCursor>(),
+            grid = scene.Find<WordGrid>(),
+            timer = scene.Find<TimerScript>(),
+            meanings = assets.Meanings,
+        });
         // Last of all, so that the pause it asks for outlasts the pause panel's own answer to the level loaded.
         scene.CreateObject("LevelsOnArrival").Attach(new LevelsOnArrival
         {

@@ -15,7 +15,15 @@ internal static class GuideBuilder
         var caption = UiKit.Box(canvas, "GuideCaption", b => b.At(0.5f, 0, 760, 84, dy: 1292));
         UiKit.InLandscape(caption, LandscapeColumn.GuideCaption);
         UiKit.Image(caption, Picture.None, Palette.CardEdge, roundness: 0.5f);
-        UiKit.Label(caption, "Text", "Drag from a word's first letter to its last", 40, Palette.Text, bold: true);
+        const string ByPointer = "Drag from a word's first letter to its last";
+        var text = UiKit.Label(caption, "Text", ByPointer, 40, Palette.Text, bold: true);
+        caption.Attach(new DeviceHint
+        {
+            text = text,
+            pointerText = ByPointer,
+            keysText = $"Arrows to move, {ActionBindings.Name(GameAction.Confirm, pad: false)} at a word's ends",
+            padText = $"{ActionBindings.Name(GameAction.MoveUp, pad: true)} to move, {ActionBindings.Name(GameAction.Confirm, pad: true)} at a word's ends",
+        });
 
         return root.Attach(new FirstLevelGuide
         {

@@ -31,9 +31,9 @@ internal static class HudBuilder
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         UiKit.InLandscape(strip, LandscapeColumn.Powerups);
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, Key.Digit1, buttons.OnSingleLetterHintButtonPressed, out var letter);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, Key.Digit2, buttons.OnHintButtonPressed, out var word);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, Key.Digit3, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, GameAction.PowerUp1, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, GameAction.PowerUp2, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, GameAction.PowerUp3, buttons.OnTimeFreezeButtonPressed, out var freeze);
         strip.Attach(new PowerupAffordance
         {
             coinEconomy = assets.CoinEconomy,
@@ -43,7 +43,7 @@ internal static class HudBuilder
             timeFreezeButton = freeze,
         });
         UiKit.Button(topBar, "PauseButton", b => b.At(1, 0.5f, 100, 100, dx: -40 - 50), buttons.OnPauseButtonPressed,
-            picture: new Picture("pause"), tint: Palette.Text).Shortcut = Key.P;
+            picture: new Picture("pause"), tint: Palette.Text).Shortcut = GameAction.Pause;
 
         rules.Attach(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
         relaxed = rules.Attach(RelaxedWith(timer, assets));
@@ -76,7 +76,7 @@ internal static class HudBuilder
     }
 
     /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, Key shortcut, Action onClick, out ButtonWidget button)
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, GameAction shortcut, Action onClick, out ButtonWidget button)
     {
         button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
         button.Shortcut = shortcut;

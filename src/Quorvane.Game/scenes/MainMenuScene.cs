@@ -6,14 +6,17 @@ namespace Quorvane;
 
 /// <summary>
 /// The main menu: the board's look as a backdrop, the title, where the player stands (level and coins),
-/// Play, and a column of the other ways on: the level selector, the word book, the settings, leaving.
+/// Play, and a column of the other ways on: the daily board, the puzzle maker, the level selector, the word
+/// book, the settings, leaving.
 /// </summary>
 internal static class MainMenuScene
 {
     public const string Name = "MainMenu";
 
     private const float ColumnButtonWidth = 560;
-    private const float ColumnButtonHeight = 124;
+    private const float ColumnButtonHeight = 90;
+    private const float ColumnGap = 14;
+    private const int ColumnButtons = 6;
 
     /// <summary>How far from the middle of the wide card each of its two halves is centred.</summary>
     private const float LandscapeHalf = 400;
@@ -31,6 +34,7 @@ internal static class MainMenuScene
         var menu = scene.CreateObject("MainMenu");
         menu.Attach<MainMenuEvents>();
         var controller = menu.Attach(new MainMenuController { gameAssets = assets });
+        menu.Attach<Narrator>();
 
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
@@ -53,10 +57,12 @@ internal static class MainMenuScene
         var playController = play.Object.Attach(new ButtonController { playButton = machine });
         play.OnClick = playController.OnPlayButtonPressed;
 
-        const float columnHeight = 4 * ColumnButtonHeight + 3 * 26;
+        const float columnHeight = ColumnButtons * ColumnButtonHeight + (ColumnButtons - 1) * ColumnGap;
         var column = UiKit.Box(front, "MoreButtons", b => b.At(0.5f, 0, ColumnButtonWidth, columnHeight, dy: 780 + columnHeight / 2));
-        UiKit.InLandscape(column, UiPlacement.At(0.5f, 0, ColumnButtonWidth, columnHeight, dx: LandscapeHalf, dy: 290 + columnHeight / 2));
-        column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, 26) });
+        UiKit.InLandscape(column, UiPlacement.At(0.5f, 0, ColumnButtonWidth, columnHeight, dx: LandscapeHalf, dy: 270 + columnHeight / 2));
+        column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, ColumnGap) });
+        ColumnButton(column, "DailyButton", "Daily", () => scene.Host.LoadScene(DailyScene.Name));
+        ColumnButton(column, "MakerButton", "Make a puzzle", () => scene.Host.LoadScene(MakerScene.Name));
         ColumnButton(column, "LevelsButton", "Levels", controller.OnLevelsPressed);
         Dress(WordBookScene.MenuButton(scene, column, _ => { }));
         var settingsButton = ColumnButton(column, "SettingsButton", "Settings", null);

@@ -17,7 +17,7 @@ internal static class PausePanelBuilder
             fxOnSprite = new Picture("fx.on"),
             fxOffSprite = new Picture("fx.off"),
         });
-        PanelKit.BigButton(card, "ResumeButton", "Resume", 275, panel.OnResumeButtonPressed).Shortcut = Key.P;
+        PanelKit.BigButton(card, "ResumeButton", "Resume", 275, panel.OnResumeButtonPressed).Shortcut = GameAction.Pause;
         PanelKit.BigButton(card, "ReplayButton", "Replay", 430, panel.OnReplayLevel);
         var levels = PanelKit.BigButton(card, "PauseLevelsButton", "Levels", 585, null);
         var settings = PanelKit.BigButton(card, "PauseSettingsButton", "Settings", 740, null);

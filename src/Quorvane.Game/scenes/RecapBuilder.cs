@@ -19,7 +19,7 @@ internal static class RecapBuilder
     private const float RowsTop = 160;
     private const float BelowRows = 190; // the back button's room
 
-    public static WordRecap Build(SceneObject canvas, SceneObject panels)
+    public static WordRecap Build(SceneObject canvas, SceneObject panels, int rows = Rows)
     {
         var page = UiKit.Box(canvas, "WordsPage", b => b.Fill());
         UiKit.Image(page, Picture.None, Palette.Veil, blocks: true);
@@ -43,7 +43,7 @@ internal static class RecapBuilder
             columnStep = ColumnStep,
         });
         arrangement.Also = recap.OnShapeChanged;
-        for (var i = 0; i < Rows; i++)
+        for (var i = 0; i < rows; i++)
         {
             var row = UiKit.Box(card, $"Row{i + 1}", b => b.At(0.5f, 0, RowWidth, 140, dy: 240 + i * 140));
             recap.wordTexts.Add(UiKit.Label(row, "Word", "", 52, Palette.Accent, TextAlign.Left, bold: true,

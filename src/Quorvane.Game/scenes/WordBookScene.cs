@@ -32,10 +32,11 @@ internal static class WordBookScene
         return button;
     }
 
-    public static void Build(Scene scene, PlayerStats progress, WordCatalogue catalogue)
+    public static void Build(Scene scene, PlayerStats progress, WordCatalogue catalogue, DailyRecord? daily = null, LexiconLoader? lexicon = null)
     {
         var eye = scene.CreateObject("View");
         eye.Attach(new OrthoView { Background = Palette.Background });
+        scene.CreateObject("Narrator").Attach<Narrator>();
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
 
@@ -72,8 +73,18 @@ internal static class WordBookScene
         var thumb = UiKit.Box(track, "ScrollThumb", b => b.At(0.5f, 0, 12, 100, dy: 50));
         UiKit.Image(thumb, Picture.None, Palette.CardEdge, roundness: 0.5f);
         book.scrollThumb = thumb.Get<UiBox>();
+        book.letterPad = LetterPadBuilder.Build(canvas, book);
 
-        book.SetWords(WordBook.Collected(catalogue, progress, StoredProgress(scene.Host.Services.Data)), catalogue.AllWords.Count);
+        var levelWords = WordBook.Collected(catalogue, progress, StoredProgress(scene.Host.Services.Data));
+        book.SetWords(levelWords, catalogue.AllWords.Count);
+        canvas.Attach(new DailyWordsInBook
+        {
+            book = book,
+            lexicon = lexicon,
+            record = daily ?? StoredDaily(scene.Host.Services.Data),
+            levelWords = levelWords,
+            levelTotal = catalogue.AllWords.Count,
+        });
     }
 
     /// <summary>
@@ -88,6 +99,15 @@ internal static class WordBookScene
         // A partly readable file still names the levels it holds well.
         if (text == null || PlayerStatsFile.Read(text, stored) == PlayerStatsReading.Unreadable) stored.levels = [];
         return stored;
+    }
+
+    /// <summary>The daily file as it stands, read only: the daily screen is the one that keeps a bad file aside.</summary>
+    private static DailyRecord StoredDaily(IDataDirectory data)
+    {
+        var record = new DailyRecord();
+        // A partly readable file still names the days it holds well.
+        if (data.ReadText(DailyFile.FileName, DailyFile.MaxBytes) is { } text) DailyFile.Read(text, record);
+        return record;
     }
 
     private static WordBookRow Row(SceneObject canvas, int index)

@@ -22,7 +22,7 @@ public sealed class BackButtonController : Component, IRunsEveryFrame
 
     public void EveryFrame()
     {
-        if (!Host.Input.WasPressed(Key.Escape)) return;
+        if (!Host.Input.WasPressed(GameAction.Back)) return;
         if (_gameScreens.Count > 0)
         {
             _gameScreens[^1].OnBackButtonPressed();

@@ -29,12 +29,15 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
+    public LetterPad? letterPad;
 
     private List<BookWord> _collected = [];
     private List<BookWord> _shown = [];
     private int _total;
     private string _filter = "";
     private ScreenShape _placedFor;
+    private string _padTyped = "";
+    private int _padDeletes;
 
     /// <summary>The index in the filtered list of the word in the top row.</summary>
     public int FirstShown { get; private set; }
@@ -52,10 +55,16 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     }
 
     /// <summary>
-    /// It reads its keys every frame and takes none here: being a receiver only keeps the keyboard's focus
-    /// from taking the arrows, or Enter, for a walk over the buttons.
+    /// It reads its keys every frame and takes only the pad's moves and confirm here, for its letter pad:
+    /// being a receiver keeps the keyboard's focus from taking the arrows, or Enter, for a walk over the buttons.
     /// </summary>
-    public bool KeyPressed(Key key) => false;
+    public bool ActionPressed(GameAction action) => letterPad != null && Host.Input.PadInUse && letterPad.Take(action);
+
+    /// <summary>A letter from the letter pad, as one typed.</summary>
+    public void Type(char letter) => _padTyped += letter;
+
+    /// <summary>The letter pad's delete, as Backspace.</summary>
+    public void DeleteLetter() => _padDeletes++;
 
     public void EveryFrame()
     {
@@ -65,8 +74,14 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
         var filter = _filter;
         for (var i = 0; i < typed.Count; i++)
             if (char.IsLetter(typed[i]) && filter.Length < 20) filter += char.ToUpperInvariant(typed[i]);
+        if (_padTyped.Length > 0 || _padDeletes > 0)
+        {
+            if (filter.Length + _padTyped.Length <= 20) filter += _padTyped;
+            filter = filter[..Math.Max(0, filter.Length - _padDeletes)];
+            (_padTyped, _padDeletes) = ("", 0);
+        }
         if (input.WasPressed(Key.Backspace) && filter.Length > 0) filter = filter[..^1];
-        if (input.WasPressed(Key.Escape))
+        if (input.WasPressed(GameAction.Back))
         {
             if (filter.Length == 0)
             {

@@ -8,7 +8,7 @@ public static class QuorvaneGame
     public const string FirstScene = MainMenuScene.Name;
 
     /// <summary>The scenes a launcher may start in.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [MainMenuScene.Name, GameScene.Name, WordBookScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [MainMenuScene.Name, GameScene.Name, WordBookScene.Name, DailyScene.Name, MakerScene.Name];
 
     /// <summary>Lets a launcher refuse a scene name before it opens any device.</summary>
     public static bool HasScene(string name) => SceneNames.Contains(name, StringComparer.Ordinal);
@@ -24,7 +24,10 @@ public static class QuorvaneGame
         host.Services.Ads.Settings.LandscapeBanner = LandscapeColumn.Banner;
         host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));
         host.RegisterScene(GameScene.Name, scene => GameScene.Build(scene, assets, content, words));
-        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words));
+        host.RegisterScene(DailyScene.Name, scene => DailyScene.Build(scene, assets, content));
+        host.RegisterScene(MakerScene.Name, scene => MakerScene.Build(scene, assets, content));
+        host.RegisterScene(MadeScene.Name, scene => MadeScene.Build(scene, assets, content));
+        host.RegisterScene(WordBookScene.Name, scene => WordBookScene.Build(scene, assets.PlayerStats, words, assets.Daily?.Record, assets.Lexicon));
         return assets;
     }
 

@@ -1,7 +1,8 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// Delivers queued pointer events and key presses at the start of a frame. A press goes to the topmost
+/// Delivers queued pointer events and key presses at the start of a frame; a focused <see cref="TextField"/>
+/// gets the characters typed and the keys first. A press goes to the topmost
 /// target under the pointer: a canvas widget first (through its layout rectangle), else a world object
 /// with a <see cref="HitCircle"/> (through the orthographic view), or failing that the nearest one whose
 /// press square holds the point. While the pointer is held, moves deliver
@@ -17,8 +18,7 @@ public sealed class InputRouter
 
     private readonly HostRuntime _host;
     private readonly List<PointerEvent> _queue = [];
-    private readonly List<Key> _pressedThisFrame = [];
-    private readonly HashSet<Key> _held = [];
+    private readonly FramePresses _presses = new();
     private readonly List<char> _typedThisFrame = [];
     private SceneObject? _pressedWorld;
     private ButtonWidget? _pressedButton;
@@ -68,23 +68,38 @@ public sealed class InputRouter
 
     public void Queue(PointerEvent e) => _queue.Add(e);
 
-    /// <summary>A key went down; keys are delivered in the order they came.</summary>
-    public void PressKey(Key key) => _pressedThisFrame.Add(key);
+    /// <summary>A key went down; keys and pad buttons are delivered in the order they came.</summary>
+    public void PressKey(Key key) => _presses.List.Add(new InputPress(key, PadButton.None));
+
+    /// <summary>A pad button went down, or the stick entered a direction (or repeats it).</summary>
+    public void PressPad(PadButton button) => _presses.List.Add(new InputPress(Key.None, button));
+
+    /// <summary>True while the last thing used was the pad, not the keyboard or the pointer: hints name its buttons.</summary>
+    public bool PadInUse { get; private set; }
 
     /// <summary>True in the frame in which the key went down, unless the focus or a receiver took it.</summary>
-    public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
+    public bool WasPressed(Key key) => _presses.WasPressed(key);
+
+    /// <summary>True in the frame in which a key or button bound to the action went down, unless it was taken.</summary>
+    public bool WasPressed(GameAction action) =>
+        action == GameAction.TypeLetter ? _typedThisFrame.Count > 0 : _presses.WasPressed(action);
 
     /// <summary>Uses a key up before the game sees it (the platform's own overlays take keys first); true when it was pressed.</summary>
-    public bool Take(Key key) => _pressedThisFrame.Remove(key);
+    public bool Take(Key key) => _presses.Take(key);
+
+    /// <summary>Uses up every press bound to the action, from either device; true when there was one.</summary>
+    public bool Take(GameAction action) => _presses.Take(action);
 
     /// <summary>The desktop says which keys are held, for keys that mean more together (two arrows, a diagonal).</summary>
-    public void SetHeld(Key key, bool held)
-    {
-        if (held) _held.Add(key);
-        else _held.Remove(key);
-    }
+    public void SetHeld(Key key, bool held) => _presses.SetHeld(key, held);
 
-    public bool IsHeld(Key key) => _held.Contains(key);
+    /// <summary>The desktop says which pad buttons are held: two d-pad directions make a diagonal.</summary>
+    public void SetHeld(PadButton button, bool held) => _presses.SetHeld(button, held);
+
+    public bool IsHeld(Key key) => _presses.IsHeld(key);
+
+    /// <summary>A key or pad button bound to the action is held.</summary>
+    public bool IsHeld(GameAction action) => _presses.IsHeld(action);
 
     /// <summary>A character typed on the keyboard, as the keyboard's layout makes it.</summary>
     public void TypeCharacter(char c) => _typedThisFrame.Add(c);
@@ -99,7 +114,7 @@ public sealed class InputRouter
 
     internal void ClearFrame()
     {
-        _pressedThisFrame.Clear();
+        _presses.List.Clear();
         _typedThisFrame.Clear();
         ScrollThisFrame = 0;
         if (_host.Scene == null || _host.IsApplicationPaused) _queue.Clear();
@@ -116,7 +131,7 @@ public sealed class InputRouter
         TooltipButton = null;
         _tooltipCandidate = null;
         IsPointerDown = false;
-        _held.Clear();
+        _presses.ReleaseAll();
         Focus.Reset();
     }
 
@@ -158,28 +173,46 @@ public sealed class InputRouter
     }
 
     /// <summary>
-    /// Each key goes to the focus first (Tab, Enter on a focused button, a button's shortcut), then to the
-    /// key receivers while nothing covers the world; what is taken is gone for the every-frame readers.
+    /// Each press, key or pad button, goes as its action to the focus first (focus next, confirm on a focused
+    /// button, a button's shortcut), then to the key receivers while nothing covers the world; what is taken
+    /// is gone for the every-frame readers.
     /// </summary>
     private void DeliverKeys(Scene scene)
     {
         var receivers = scene.KeyReceivers;
-        for (var i = 0; i < _pressedThisFrame.Count; i++)
+        if (FocusedField() is { } typing && _typedThisFrame.Count > 0)
         {
-            var key = _pressedThisFrame[i];
+            typing.Type(_typedThisFrame);
+            _typedThisFrame.Clear();
+        }
+        var presses = _presses.List;
+        for (var i = 0; i < presses.Count; i++)
+        {
+            var press = presses[i];
+            var action = press.Action;
+            PadInUse = press.FromPad;
             Focus.KeyboardInUse = true;
             Focus.Collect(scene, force: true);
-            var taken = Focus.Handle(key, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
+            // A focused field takes the keyboard's keys as keys: Backspace, the arrows and a paste mean editing there.
+            if (!press.FromPad && FocusedField() is { } field && field.KeyPressed(press.Key, _host.Services.Clipboard))
+            {
+                presses.RemoveAt(i--);
+                continue;
+            }
+            var taken = Focus.Handle(action, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
             if (!taken && !Focus.WorldCovered)
             {
                 for (var r = 0; r < receivers.Count && !taken; r++)
-                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).KeyPressed(key);
+                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).ActionPressed(action);
                 if (taken) Focus.FocusOn(null);
             }
-            if (taken) _pressedThisFrame.RemoveAt(i--);
+            if (taken) presses.RemoveAt(i--);
         }
         if (Focus.KeyboardInUse) Focus.Follow(scene, AnyLive(receivers));
     }
+
+    /// <summary>The text field the focus is on: it takes the typing and the keys before the buttons and the board.</summary>
+    private TextField? FocusedField() => Focus.Focused?.Object.Get<TextField>() is { IsLive: true } field ? field : null;
 
     private static bool AnyLive(IReadOnlyList<Component> components)
     {
@@ -200,7 +233,7 @@ public sealed class InputRouter
         _hoveredWorld = null;
         var pressed = _pressedWorld;
         _pressedWorld = null;
-        if (pressed != null && !pressed.IsDestroyed) Send(pressed, static r => r.PointerReleased());
+        if (pressed != null && !pressed.IsDestroyed) WorldHits.Send(pressed, static r => r.PointerReleased());
     }
 
     private void Press(Scene scene, Vec2 at)
@@ -209,6 +242,7 @@ public sealed class InputRouter
         _lastPosition = at;
         _hoveredWorld = null;
         IsPointerDown = true;
+        PadInUse = false;
         Focus.KeyboardInUse = false;
         Focus.FocusOn(null);
         Move(scene, at);
@@ -218,15 +252,15 @@ public sealed class InputRouter
             _pressedButton = widget as ButtonWidget;
             return; // the canvas covers the world under it
         }
-        var hit = HitWorld(scene, at);
+        var hit = WorldHits.HitWorld(scene, at);
         if (hit == null && scene.View != null)
         {
             // A press in the gap between two tiles starts at the nearer one; the drag then goes on from it.
-            hit = NearestForPress(scene, scene.View.CanvasToWorld(at));
+            hit = WorldHits.NearestForPress(scene, scene.View.CanvasToWorld(at));
             _hoveredWorld = hit;
         }
         _pressedWorld = hit;
-        if (hit != null) Send(hit, static r => r.PointerPressed());
+        if (hit != null) WorldHits.Send(hit, static r => r.PointerPressed());
     }
 
     private void Move(Scene scene, Vec2 to)
@@ -235,7 +269,7 @@ public sealed class InputRouter
         _lastPosition = to;
         var widget = Canvas.HitTest(scene, to);
         HoveredButton = widget as ButtonWidget;
-        PointerOverWorld = widget == null ? HitWorld(scene, to) : null;
+        PointerOverWorld = widget == null ? WorldHits.HitWorld(scene, to) : null;
         if (!IsPointerDown)
         {
             _hoveredWorld = null;
@@ -248,14 +282,14 @@ public sealed class InputRouter
         for (var s = 1; s <= steps; s++)
         {
             var t = s / (float)steps;
-            var hit = HitWorldAt(scene, a + (b - a) * t);
+            var hit = WorldHits.HitWorldAt(scene, a + (b - a) * t);
             if (hit == _hoveredWorld) continue;
             // A panel or button over the board covers the tiles under it, for a held drag too; asked only
             // when the pointer reaches another tile, as the canvas walk costs more than the circles.
             if (hit != null && Canvas.HitTest(scene, from + (to - from) * t) != null) hit = null;
             if (hit == _hoveredWorld) continue;
             _hoveredWorld = hit;
-            if (hit != null) Send(hit, static r => r.PointerEntered());
+            if (hit != null) WorldHits.Send(hit, static r => r.PointerEntered());
         }
     }
 
@@ -268,39 +302,6 @@ public sealed class InputRouter
         if (button != null && Canvas.HitTest(scene, at) == button) button.Click();
         var pressed = _pressedWorld;
         _pressedWorld = null;
-        if (pressed != null && !pressed.IsDestroyed) Send(pressed, static r => r.PointerReleased());
-    }
-
-    private static SceneObject? HitWorld(Scene scene, Vec2 canvas) =>
-        scene.View == null ? null : HitWorldAt(scene, scene.View.CanvasToWorld(canvas));
-
-    private static SceneObject? HitWorldAt(Scene scene, Vec2 world)
-    {
-        SceneObject? found = null;
-        var circles = scene.HitCircles;
-        for (var i = 0; i < circles.Count; i++)
-            if (circles[i].IsLive && circles[i].Contains(world)) found = circles[i].Object; // later objects lie on top
-        return found;
-    }
-
-    private static SceneObject? NearestForPress(Scene scene, Vec2 world)
-    {
-        SceneObject? found = null;
-        var best = float.MaxValue;
-        var circles = scene.HitCircles;
-        for (var i = 0; i < circles.Count; i++)
-        {
-            if (!circles[i].IsLive) continue;
-            var d = circles[i].PressDistance(world);
-            if (d >= 0 && d <= best) { best = d; found = circles[i].Object; } // a tie goes to the one on top
-        }
-        return found;
-    }
-
-    private static void Send(SceneObject target, Action<IPointerReceiver> call)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is IPointerReceiver r && components[i].IsLive) call(r);
+        if (pressed != null && !pressed.IsDestroyed) WorldHits.Send(pressed, static r => r.PointerReleased());
     }
 }

@@ -29,6 +29,7 @@ public enum Key
     D = 68,
     P = 80,
     S = 83,
+    T = 84,
     W = 87,
     /// <summary>Tab with Shift held: focus goes back.</summary>
     BackTab = 1000,
@@ -37,4 +38,7 @@ public enum Key
     UpRight,
     DownLeft,
     DownRight,
+    /// <summary>Ctrl+V (or Shift+Insert): the clipboard's text into the focused text field.</summary>
+    Paste,
+    Delete,
 }

@@ -13,6 +13,9 @@ public sealed class KeyFocus
     private readonly List<Rect> _where = [];
     private readonly List<ButtonWidget> _covered = [];
     private int _treeChangesSeen = -1;
+    /// <summary>The tree as the focus last followed it; apart from the collection, which others may ask for sooner.</summary>
+    private int _followed = -1;
+    private SceneObject? _veil;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
     public ButtonWidget? Focused { get; private set; }
@@ -23,27 +26,35 @@ public sealed class KeyFocus
     /// <summary>A veil lies over the world: keys are for the panel on top, not for the board.</summary>
     public bool WorldCovered { get; private set; }
 
+    /// <summary>The object of the topmost veil (a panel's backdrop), if any, as the scene stands now; for a narrator.</summary>
+    public SceneObject? TopVeil(Scene scene)
+    {
+        Collect(scene, force: false);
+        return _veil;
+    }
+
     /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
     public void FocusOn(ButtonWidget? button) => Focused = button;
 
-    /// <summary>Tab, Shift+Tab, Enter and Space for the focus, a button's shortcut, and the arrows where no receiver takes them.</summary>
-    internal bool Handle(Key key, bool receiversTakeKeys)
+    /// <summary>Focus next and previous, confirm, a button's shortcut, and the moves where no receiver takes them.</summary>
+    internal bool Handle(GameAction action, bool receiversTakeKeys)
     {
-        switch (key)
+        switch (action)
         {
-            case Key.Tab: Step(+1); return true;
-            case Key.BackTab: Step(-1); return true;
-            case Key.Enter or Key.Space when Focused != null:
+            case GameAction.None: return false;
+            case GameAction.FocusNext: Step(+1); return true;
+            case GameAction.FocusPrevious: Step(-1); return true;
+            case GameAction.Confirm when Focused != null:
                 Focused.Click();
                 return true;
         }
-        if (ClickShortcut(_layer, key) || ClickShortcut(_covered, key)) return true;
+        if (ClickShortcut(_layer, action) || ClickShortcut(_covered, action)) return true;
         if (receiversTakeKeys) return false;
-        switch (key)
+        switch (action)
         {
-            case Key.Up or Key.Left: Step(-1); return true;
-            case Key.Down or Key.Right: Step(+1); return true;
-            case Key.Enter or Key.Space when _layer.Count > 0:
+            case GameAction.MoveUp or GameAction.MoveLeft: Step(-1); return true;
+            case GameAction.MoveDown or GameAction.MoveRight: Step(+1); return true;
+            case GameAction.Confirm when _layer.Count > 0:
                 Focused = First();
                 Focused.Click();
                 return true;
@@ -54,18 +65,19 @@ public sealed class KeyFocus
     /// <summary>After a change to what is shown: a focus that went out of reach is dropped, or moved to the new top's first button.</summary>
     internal void Follow(Scene scene, bool anyReceiver)
     {
-        if (scene.TreeChanges == _treeChangesSeen) return;
+        if (scene.TreeChanges == _followed) return;
+        _followed = scene.TreeChanges;
         Collect(scene, force: false);
         if (Focused != null && _layer.Contains(Focused)) return;
         var receiversTakeKeys = anyReceiver && !WorldCovered;
         Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
     }
 
-    private static bool ClickShortcut(List<ButtonWidget> buttons, Key key)
+    private static bool ClickShortcut(List<ButtonWidget> buttons, GameAction action)
     {
         for (var i = 0; i < buttons.Count; i++)
         {
-            if (buttons[i].Shortcut != key) continue;
+            if (buttons[i].Shortcut != action) continue;
             buttons[i].Click();
             return true;
         }
@@ -86,7 +98,9 @@ public sealed class KeyFocus
         _where.Clear();
         _covered.Clear();
         _treeChangesSeen = -1;
+        _followed = -1;
         WorldCovered = false;
+        _veil = null;
     }
 
     private void Step(int by)
@@ -107,6 +121,7 @@ public sealed class KeyFocus
         _where.Clear();
         _covered.Clear();
         WorldCovered = false;
+        _veil = null;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
@@ -128,6 +143,7 @@ public sealed class KeyFocus
                 _where.Clear();
                 _covered.Clear();
                 WorldCovered = true;
+                _veil = o;
             }
             if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
             {

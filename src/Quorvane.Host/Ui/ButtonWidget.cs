@@ -10,8 +10,8 @@ public sealed class ButtonWidget : Component
 
     public Action? OnClick { get; set => Change(ref field, value); }
 
-    /// <summary>A key that presses the button while it can be reached: nothing covers it.</summary>
-    public Key Shortcut { get; set => Change(ref field, value); }
+    /// <summary>An action (a key or a pad button bound to it) that presses the button while nothing covers it.</summary>
+    public GameAction Shortcut { get; set => Change(ref field, value); }
 
     /// <summary>The button the keyboard's focus starts on when its panel comes up (else the first in reading order).</summary>
     public bool IsDefault { get; set => Change(ref field, value); }

@@ -9,15 +9,21 @@ public sealed class PowerupHelpTests
         game.Host.Input.Queue(new PointerEvent(PointerEventKind.Move, button.Object.Get<UiBox>()!.Rect.Centre));
 
     [Theory]
-    [InlineData("SingleLetterHintButton", "Shows the first letter of a word \u2013 20 coins")]
-    [InlineData("FullWordHintButton", "Shows a whole word \u2013 50 coins")]
-    [InlineData("TimeFreezeButton", "Stops the clock for 10 s \u2013 40 coins")]
-    public void Each_power_up_says_what_it_does_and_costs_after_a_moment_of_hover_or_focus(string name, string tooltip)
+    [InlineData("SingleLetterHintButton", "Shows the first letter of a word \u2013 20 coins", "1", "X")]
+    [InlineData("FullWordHintButton", "Shows a whole word \u2013 50 coins", "2", "Y")]
+    [InlineData("TimeFreezeButton", "Stops the clock for 10 s \u2013 40 coins", "3", "RB")]
+    public void Each_power_up_says_what_it_does_costs_and_its_key_or_pad_button_after_a_moment_of_hover_or_focus(string name, string tooltip, string key, string pad)
     {
         using var game = new TestGame().StartGameScene();
         var button = game.Button(name);
         var input = game.Host.Input;
-        Assert.Equal(tooltip, button.Tooltip);
+        Assert.Equal($"{tooltip} ({key})", button.Tooltip);
+        input.PressPad(PadButton.DPadLeft);
+        game.Player.Step();
+        Assert.Equal($"{tooltip} ({pad})", button.Tooltip);
+        input.PressKey(Key.Left);
+        game.Player.Step();
+        Assert.Equal($"{tooltip} ({key})", button.Tooltip);
 
         Hover(game, button);
         game.Player.Step();

@@ -6,11 +6,11 @@ namespace Quorvane.Tests;
 public sealed class PlayScreen : IDisposable
 {
     public PlayScreen(IResourceStore? levels = null, string? progress = null, MemoryPreferences? preferences = null,
-        Action? beforeStart = null, AdSettings? ads = null, IRandomSource? random = null)
+        Action? beforeStart = null, AdSettings? ads = null, IRandomSource? random = null, ISpeaker? speaker = null)
     {
         var data = new MemoryDataDirectory();
         if (progress != null) data.Files["PlayerStats.json"] = progress;
-        Game = new TestGame(levels: levels, data: data, preferences: preferences, ads: ads, random: random);
+        Game = new TestGame(levels: levels, data: data, preferences: preferences, ads: ads, random: random, speaker: speaker);
         GameEvents.LoadLevel.Subscribe(_ => Placed.Clear());
         GameEvents.OnWordPlacedInGrid.Subscribe(Placed.Add);
         beforeStart?.Invoke();

@@ -8,6 +8,21 @@ public sealed class FirstLevelGuideTests
     private static SceneObject Dot(TestGame game) => game.Find<FirstLevelGuide>().dot!;
 
     [Fact]
+    public void The_caption_names_the_controls_in_use_the_pointer_s_the_keys_or_the_pad_s_as_the_player_switches()
+    {
+        using var screen = new PlayScreen();
+        string Caption() => screen.Object("GuideCaption/Text").Get<TextWidget>()!.Text;
+        Assert.Equal("Drag from a word's first letter to its last", Caption());
+        screen.Game.Host.Input.PressPad(PadButton.DPadUp); // the first move only shows the cursor: the guide stays
+        screen.Player.Step();
+        Assert.Equal("D-pad to move, A at a word's ends", Caption());
+        screen.Game.Host.Input.PressKey(Key.Up);
+        screen.Player.Step();
+        Assert.Equal("Arrows to move, Enter at a word's ends", Caption());
+        Assert.True(screen.IsShown("GuideCaption"));
+    }
+
+    [Fact]
     public void The_guide_drags_a_dot_over_a_word_until_the_first_touch_and_never_shows_again()
     {
         var preferences = new MemoryPreferences();

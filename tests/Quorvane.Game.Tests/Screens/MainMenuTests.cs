@@ -18,6 +18,7 @@ public sealed class MainMenuTests
     [InlineData("MainMenu", true)]
     [InlineData("GameScene", true)]
     [InlineData("WordBook", true)]
+    [InlineData("Daily", true)]
     [InlineData("gamescene", false)]
     [InlineData("", false)]
     public void The_launcher_check_of_a_scene_name_agrees_with_the_scenes_installed(string name, bool exists)
@@ -102,12 +103,12 @@ public sealed class MainMenuTests
     {
         using var game = OpenMenu();
         var seen = new List<string?>();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 7; i++)
         {
             Press(game, Key.Tab);
             seen.Add(game.Host.Input.Focus.Focused?.Object.Name);
         }
-        Assert.Equal(["PlayButton", "LevelsButton", "WordBookButton", "SettingsButton", "QuitButton"], seen);
+        Assert.Equal(["PlayButton", "DailyButton", "MakerButton", "LevelsButton", "WordBookButton", "SettingsButton", "QuitButton"], seen);
         Press(game, Key.BackTab, Key.Enter);
         Assert.True(Shown(game, "SettingsPanel"));
         Assert.Equal("FXRow", game.Host.Input.Focus.Focused?.Object.Name);

@@ -22,6 +22,7 @@ public sealed class PanelFitTests
         { 480, 270 }, // 16 : 9, the smallest wide window
         { 576, 480 }, // just wide enough to be landscape: the tallest wide canvas
         { 1280, 1024 },
+        { 1280, 800 }, // a handheld's screen
         { 16384, 270 }, // the widest window there can be
     };
 

@@ -6,7 +6,8 @@ namespace Quorvane.Tests;
 public sealed class TestGame : IDisposable
 {
     public TestGame(int seed = 7, IResourceStore? levels = null, MemoryDataDirectory? data = null,
-        MemoryPreferences? preferences = null, AdSettings? ads = null, IRandomSource? random = null)
+        MemoryPreferences? preferences = null, AdSettings? ads = null, IRandomSource? random = null, ISpeaker? speaker = null,
+        Func<DateTimeOffset>? now = null)
     {
         ResetStatics();
         Audio = new RecordingAudioOutput();
@@ -20,6 +21,8 @@ public sealed class TestGame : IDisposable
             Data = Data,
             Preferences = Preferences,
             Ads = new AdService(ads ?? new AdSettings()),
+            Speaker = speaker ?? new SilentSpeaker(),
+            Now = now ?? (() => new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero)),
         });
         Player = new HeadlessPlayer(Host) { FrameTime = 0.02f };
     }

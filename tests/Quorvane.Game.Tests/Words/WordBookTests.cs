@@ -102,6 +102,46 @@ public sealed class WordBookTests
         Assert.Equal(text, data.Files[Progress]);
     }
 
+    private static void Pad(TestGame game, params PadButton[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            game.Host.Input.PressPad(b);
+            game.Player.Step();
+        }
+    }
+
+    [Fact]
+    public void With_a_pad_the_menu_s_focus_opens_the_book_its_letter_pad_types_and_deletes_and_B_clears_then_leaves()
+    {
+        using var game = Menu();
+        for (var guard = 0; game.Host.Input.FocusedButton?.Object.Name != "WordBookButton" && guard < 12; guard++)
+            Pad(game, PadButton.DPadDown);
+        Pad(game, PadButton.A);
+        game.Player.Step();
+        var book = game.Find<WordBookScreen>();
+        var letters = game.Find<LetterPad>();
+        game.Player.Step();
+        Assert.True(letters.IsShown);
+
+        Pad(game, PadButton.DPadRight, PadButton.DPadRight, PadButton.A); // C
+        Pad(game, PadButton.DPadLeft, PadButton.DPadLeft, PadButton.A); // A
+        Pad(game, PadButton.StickDownRight, PadButton.StickDownRight, PadButton.DPadRight, PadButton.DPadRight, PadButton.DPadRight, PadButton.A); // T
+        Assert.Equal("CAT", book.Filter);
+        Pad(game, PadButton.DPadDown, PadButton.DPadDown, PadButton.A); // the delete key, under T; the edge holds the light
+        Assert.Equal(LetterPad.Delete, letters.keys[letters.Lit].Object.GetInTree<TextWidget>()!.Text);
+        Assert.Equal("CA", book.Filter);
+
+        Press(game, Key.Left); // the keyboard: the letter pad goes
+        game.Player.Step();
+        Assert.False(letters.IsShown);
+        Pad(game, PadButton.B);
+        Assert.Equal("", book.Filter);
+        Pad(game, PadButton.B);
+        game.Player.Step();
+        Assert.Equal(QuorvaneGame.FirstScene, game.Scene.Name);
+    }
+
     [Fact]
     public void Typed_letters_narrow_the_list_backspace_widens_it_and_the_back_key_clears_then_leaves()
     {

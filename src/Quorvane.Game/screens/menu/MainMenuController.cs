@@ -20,7 +20,7 @@ public sealed class MainMenuController : Component, IRunsEveryFrame
 
     public void EveryFrame()
     {
-        if (!Host.Input.WasPressed(Key.Escape)) return;
+        if (!Host.Input.WasPressed(GameAction.Back)) return;
         if (settingsPanel is { ShownSelf: true }) settingsPanel.SetShown(false);
         else if (quitPanel is { ShownSelf: true }) quitPanel.SetShown(false);
         else quitPanel?.SetShown(true);

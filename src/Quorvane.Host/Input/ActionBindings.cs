@@ -1,0 +1,83 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// The one table from keys and pad buttons to actions. A key or button asks for one action at most; an
+/// action's first key and first button are the ones its hints name.
+/// </summary>
+public static class ActionBindings
+{
+    public static readonly ActionBinding[] Table =
+    [
+        new(GameAction.MoveUp, Key.Up, PadButton.DPadUp),
+        new(GameAction.MoveDown, Key.Down, PadButton.DPadDown),
+        new(GameAction.MoveLeft, Key.Left, PadButton.DPadLeft),
+        new(GameAction.MoveRight, Key.Right, PadButton.DPadRight),
+        new(GameAction.MoveUp, Key.W, PadButton.StickUp),
+        new(GameAction.MoveDown, Key.S, PadButton.StickDown),
+        new(GameAction.MoveLeft, Key.A, PadButton.StickLeft),
+        new(GameAction.MoveRight, Key.D, PadButton.StickRight),
+        new(GameAction.MoveUpLeft, Key.UpLeft, PadButton.StickUpLeft),
+        new(GameAction.MoveUpRight, Key.UpRight, PadButton.StickUpRight),
+        new(GameAction.MoveDownLeft, Key.DownLeft, PadButton.StickDownLeft),
+        new(GameAction.MoveDownRight, Key.DownRight, PadButton.StickDownRight),
+        new(GameAction.Confirm, Key.Enter, PadButton.A),
+        new(GameAction.Confirm, Key.Space, PadButton.None),
+        new(GameAction.Back, Key.Escape, PadButton.B),
+        new(GameAction.FocusNext, Key.Tab, PadButton.LeftShoulder),
+        new(GameAction.FocusPrevious, Key.BackTab, PadButton.None),
+        new(GameAction.Pause, Key.P, PadButton.Start),
+        new(GameAction.PowerUp1, Key.Digit1, PadButton.X),
+        new(GameAction.PowerUp2, Key.Digit2, PadButton.Y),
+        new(GameAction.PowerUp3, Key.Digit3, PadButton.RightShoulder),
+        new(GameAction.TellTime, Key.T, PadButton.Select),
+    ];
+
+    public static GameAction ForKey(Key key)
+    {
+        if (key == Key.None) return GameAction.None;
+        foreach (var b in Table)
+            if (b.Key == key) return b.Action;
+        return GameAction.None;
+    }
+
+    public static GameAction ForPad(PadButton button)
+    {
+        if (button == PadButton.None) return GameAction.None;
+        foreach (var b in Table)
+            if (b.Pad == button) return b.Action;
+        return GameAction.None;
+    }
+
+    /// <summary>How a hint names the key or button for an action: the first bound one of the device in use.</summary>
+    public static string Name(GameAction action, bool pad)
+    {
+        foreach (var b in Table)
+        {
+            if (b.Action != action) continue;
+            if (pad && b.Pad != PadButton.None) return Name(b.Pad);
+            if (!pad && b.Key != Key.None) return Name(b.Key);
+        }
+        return "";
+    }
+
+    public static string Name(Key key) => key switch
+    {
+        Key.Enter => "Enter",
+        Key.Escape => "Esc",
+        Key.Space => "Space",
+        Key.Tab => "Tab",
+        Key.BackTab => "Shift+Tab",
+        Key.Digit1 => "1",
+        Key.Digit2 => "2",
+        Key.Digit3 => "3",
+        _ => key.ToString(),
+    };
+
+    public static string Name(PadButton button) => button switch
+    {
+        PadButton.LeftShoulder => "LB",
+        PadButton.RightShoulder => "RB",
+        PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight => "D-pad",
+        _ => button.ToString(),
+    };
+}

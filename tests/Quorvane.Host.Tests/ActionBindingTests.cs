@@ -1,0 +1,119 @@
+namespace Quorvane.Host.Tests;
+
+/// <summary>Keys and pad buttons as the actions a player asks for, through the router as the desktop feeds them.</summary>
+public sealed class ActionBindingTests
+{
+    private static HostRuntime Empty() => Hosts.WithScene(_ => { });
+
+    /// <summary>Writes down each frame the actions the every-frame readers see; a receiver that takes none, so the focus leaves the moves alone.</summary>
+    private sealed class Reader(List<GameAction> seen) : Component, IRunsEveryFrame, IKeyReceiver
+    {
+        public bool ActionPressed(GameAction action) => false;
+
+        public void EveryFrame()
+        {
+            foreach (var a in Enum.GetValues<GameAction>())
+                if (a != GameAction.None && Host.Input.WasPressed(a)) seen.Add(a);
+        }
+    }
+
+    [Theory]
+    [InlineData(PadButton.DPadUp, GameAction.MoveUp)]
+    [InlineData(PadButton.DPadDown, GameAction.MoveDown)]
+    [InlineData(PadButton.DPadLeft, GameAction.MoveLeft)]
+    [InlineData(PadButton.DPadRight, GameAction.MoveRight)]
+    [InlineData(PadButton.StickUp, GameAction.MoveUp)]
+    [InlineData(PadButton.StickDown, GameAction.MoveDown)]
+    [InlineData(PadButton.StickLeft, GameAction.MoveLeft)]
+    [InlineData(PadButton.StickRight, GameAction.MoveRight)]
+    [InlineData(PadButton.StickUpLeft, GameAction.MoveUpLeft)]
+    [InlineData(PadButton.StickUpRight, GameAction.MoveUpRight)]
+    [InlineData(PadButton.StickDownLeft, GameAction.MoveDownLeft)]
+    [InlineData(PadButton.StickDownRight, GameAction.MoveDownRight)]
+    [InlineData(PadButton.A, GameAction.Confirm)]
+    [InlineData(PadButton.B, GameAction.Back)]
+    [InlineData(PadButton.X, GameAction.PowerUp1)]
+    [InlineData(PadButton.Y, GameAction.PowerUp2)]
+    [InlineData(PadButton.RightShoulder, GameAction.PowerUp3)]
+    [InlineData(PadButton.LeftShoulder, GameAction.FocusNext)]
+    [InlineData(PadButton.Start, GameAction.Pause)]
+    [InlineData(PadButton.Select, GameAction.TellTime)]
+    public void A_pad_button_asks_for_its_action(PadButton button, GameAction action) => Assert.Equal(action, ActionBindings.ForPad(button));
+
+    [Theory]
+    [InlineData(PadButton.StickDownLeft, GameAction.MoveDownLeft)]
+    [InlineData(PadButton.B, GameAction.Back)]
+    public void A_pad_press_reaches_the_readers_for_one_frame_and_the_pad_is_in_use_until_a_key_or_the_pointer(PadButton button, GameAction action)
+    {
+        var seen = new List<GameAction>();
+        var host = Hosts.WithScene(s => s.CreateObject("Reader").Attach(new Reader(seen)));
+        host.Input.PressPad(button);
+        host.Step(1f / 60);
+        host.Step(1f / 60);
+        Assert.Equal([action], seen);
+        Assert.True(host.Input.PadInUse);
+
+        host.Input.PressKey(Key.Backspace);
+        host.Step(1f / 60);
+        Assert.False(host.Input.PadInUse);
+        host.Input.PressPad(button);
+        host.Step(1f / 60);
+        Assert.True(host.Input.PadInUse);
+        host.Input.Queue(new PointerEvent(PointerEventKind.Press, new Vec2(10, 10)));
+        host.Step(1f / 60);
+        Assert.False(host.Input.PadInUse);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, GameAction.Confirm)]
+    [InlineData(Key.Space, GameAction.Confirm)]
+    [InlineData(Key.Escape, GameAction.Back)]
+    [InlineData(Key.W, GameAction.MoveUp)]
+    [InlineData(Key.DownLeft, GameAction.MoveDownLeft)]
+    [InlineData(Key.BackTab, GameAction.FocusPrevious)]
+    [InlineData(Key.P, GameAction.Pause)]
+    [InlineData(Key.Digit3, GameAction.PowerUp3)]
+    [InlineData(Key.T, GameAction.TellTime)]
+    [InlineData(Key.Backspace, GameAction.None)]
+    public void A_key_asks_for_its_action(Key key, GameAction action) => Assert.Equal(action, ActionBindings.ForKey(key));
+
+    [Fact]
+    public void No_key_or_button_is_bound_twice_and_every_action_but_typing_has_a_key_and_moves_confirm_and_back_a_button()
+    {
+        var keys = ActionBindings.Table.Where(b => b.Key != Key.None).Select(b => b.Key).ToList();
+        var buttons = ActionBindings.Table.Where(b => b.Pad != PadButton.None).Select(b => b.Pad).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Equal(buttons.Count, buttons.Distinct().Count());
+        foreach (var action in Enum.GetValues<GameAction>().Where(a => a is not (GameAction.None or GameAction.TypeLetter)))
+            Assert.Contains(ActionBindings.Table, b => b.Action == action && b.Key != Key.None);
+        foreach (var action in new[] { GameAction.MoveUp, GameAction.MoveDownLeft, GameAction.Confirm, GameAction.Back, GameAction.Pause })
+            Assert.Contains(ActionBindings.Table, b => b.Action == action && b.Pad != PadButton.None);
+    }
+
+    [Fact]
+    public void A_move_is_held_by_any_key_or_button_bound_to_it_and_taking_an_action_takes_it_from_both_devices()
+    {
+        var host = Empty();
+        host.Input.SetHeld(PadButton.DPadLeft, true);
+        Assert.True(host.Input.IsHeld(GameAction.MoveLeft));
+        host.Input.SetHeld(Key.A, true);
+        host.Input.SetHeld(PadButton.DPadLeft, false);
+        Assert.True(host.Input.IsHeld(GameAction.MoveLeft)); // the key still holds it
+        Assert.False(host.Input.IsHeld(GameAction.MoveRight));
+
+        host.Input.PressKey(Key.Escape);
+        host.Input.PressPad(PadButton.B);
+        Assert.True(host.Input.Take(GameAction.Back));
+        Assert.False(host.Input.WasPressed(GameAction.Back));
+    }
+
+    [Theory]
+    [InlineData(GameAction.Confirm, false, "Enter")]
+    [InlineData(GameAction.Confirm, true, "A")]
+    [InlineData(GameAction.PowerUp3, true, "RB")]
+    [InlineData(GameAction.PowerUp1, false, "1")]
+    [InlineData(GameAction.MoveUp, true, "D-pad")]
+    [InlineData(GameAction.TypeLetter, true, "")]
+    public void A_hint_names_the_first_key_or_button_of_the_device_in_use(GameAction action, bool pad, string name) =>
+        Assert.Equal(name, ActionBindings.Name(action, pad));
+}
