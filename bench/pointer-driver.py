@@ -8,6 +8,9 @@
                                     fall at every phase of a frame); prints the wall time of each move onto
                                     the third tile (each one lengthens the selection, as a drag does, and
                                     each move back shortens it again), in unix ms, one a line
+  pointer-driver.py find X0 Y0 C0 R0 C1 R1
+                                    a find: held from the tile at column C0, row R0 (from the top) to the
+                                    tile at C1, R1 in six moves, released there
 """
 import ctypes
 import random
@@ -48,7 +51,7 @@ def sleep_until(t):
 
 
 mode, x0, y0 = sys.argv[1], int(sys.argv[2]), int(sys.argv[3])
-x, y = tile(0, 0)
+x, y = tile(int(sys.argv[4]), int(sys.argv[5])) if mode == "find" else tile(0, 0)
 move(x, y)
 time.sleep(0.05)
 button(True)
@@ -64,6 +67,12 @@ if mode == "drag":
             sleep_until(due)
             move(x + (tx - x) * i // steps, y + (ty - y) * i // steps)
         x, y = tx, ty
+elif mode == "find":
+    tx, ty = tile(int(sys.argv[6]), int(sys.argv[7]))
+    for i in range(1, 7):
+        time.sleep(0.03)
+        move(x + (tx - x) * i // 6, y + (ty - y) * i // 6)
+    time.sleep(0.05)
 else:
     rng = random.Random(1)
     # Back onto the first tile would keep the selection (the first tile holds it), so the moves go one further.

@@ -4,12 +4,15 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Figures for bench/measure: with QUORVANE_FRAME_STATS=1, the wall time of the first presented frame, then a
-/// line a second of frames run, frames presented and process CPU (every thread), and the peak resident memory at
-/// the end, all on stdout. Shared as source with the bare loop it is compared against.
+/// line a second (or as often as QUORVANE_FRAME_STATS_MS says) of frames run, frames presented and process
+/// CPU (every thread), and the peak resident memory at the end, all on stdout. Shared as source with the bare loop it is compared against.
 /// </summary>
 internal sealed class FrameStats
 {
     public const string Variable = "QUORVANE_FRAME_STATS";
+
+    /// <summary>How often a line of figures is written; QUORVANE_FRAME_STATS_MS sets it, as a find's 0.6 s needs a few.</summary>
+    private readonly int _lineEveryMs = int.TryParse(Environment.GetEnvironmentVariable("QUORVANE_FRAME_STATS_MS"), out var ms) && ms > 0 ? ms : 1000;
 
     private long _frames;
     private long _presented;
@@ -41,7 +44,7 @@ internal sealed class FrameStats
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;
-        _nextLine = now + 1000;
+        _nextLine = now + _lineEveryMs;
         Line("frame-stats");
     }
 

@@ -55,6 +55,54 @@ public sealed class BoardLayerTests
         }
     }
 
+    /// <summary>A tile lifts under a free pointer and sinks under a held one; the others rest.</summary>
+    [DesktopFact]
+    public void A_tile_under_the_pointer_is_drawn_lifted_and_pressed_sunk()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "tile state test");
+        try
+        {
+            using var atlas = new FontAtlas();
+            var collector = new SceneCollector(new TextLayouts(atlas));
+            var host = HeadlessGame.Start(3, "GameScene");
+            try
+            {
+                Run(host, 1f);
+                var grid = WordGrid.Instance!;
+                var under = grid.GetTileAtPosition(new GridCoord(2, 3))!.Object;
+                var at = host.Scene!.View!.WorldToCanvas(under.Position);
+                int StateOf(SceneObject tile)
+                {
+                    var list = new DrawList();
+                    collector.Collect(host, list, new DrawList());
+                    var i = Array.FindIndex(list.Keys.ToArray(), k => k is WorldShape && k.Object == tile);
+                    Assert.Equal(DrawKind.Tile, list.Items[i].Kind);
+                    return list.Items[i].Count;
+                }
+                var other = grid.GetTileAtPosition(new GridCoord(0, 0))!.Object;
+
+                host.Input.Queue(new PointerEvent(PointerEventKind.Move, at));
+                Run(host, 0.05f);
+                Assert.Equal((TileLook.Hovered, TileLook.Resting), (StateOf(under), StateOf(other)));
+                host.Input.Queue(new PointerEvent(PointerEventKind.Press, at));
+                Run(host, 0.05f);
+                Assert.Equal((TileLook.Pressed, TileLook.Resting), (StateOf(under), StateOf(other)));
+                host.Input.Queue(new PointerEvent(PointerEventKind.Release, at));
+                Run(host, 0.05f);
+                Assert.Equal(TileLook.Hovered, StateOf(under));
+            }
+            finally
+            {
+                host.Shutdown();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void Run(HostRuntime host, float seconds)
     {
         for (var t = 0f; t < seconds; t += 1f / 60f) host.Step(1f / 60f);

@@ -33,7 +33,7 @@ public sealed class SceneChangesTests
 
     public static TheoryData<string> Changes() =>
     [
-        "text", "colour", "mark", "tint", "picture", "anchor", "size", "point", "point count", "line colour", "shape side",
+        "text", "colour", "mark", "strike", "tint", "picture", "anchor", "size", "point", "point count", "line colour", "shape side",
         "position", "scale", "turn", "look", "hide", "disable", "destroy", "new child", "new component", "reparent",
     ];
 
@@ -44,6 +44,7 @@ public sealed class SceneChangesTests
             case "text": p.Text.Text = "B"; break;
             case "colour": p.Text.Colour = new Rgba(1, 0, 0); break;
             case "mark": p.Text.Mark(0, 1, new Rgba(0, 1, 0)); break;
+            case "strike": p.Text.Strike = 0.5f; break;
             case "tint": p.Image.Tint = new Rgba(0, 0, 1); break;
             case "picture": p.Image.Picture = new Picture("Star"); break;
             case "anchor": p.Box.HighAnchor = new Vec2(0.9f, 0.5f); break;

@@ -8,4 +8,6 @@ internal enum DrawKind : byte
     Text,
     /// <summary>A polyline through points kept in the list's point buffer.</summary>
     Line,
+    /// <summary>A letter tile: a box with its shadow, sheen and rim (<see cref="TileLook"/>).</summary>
+    Tile,
 }

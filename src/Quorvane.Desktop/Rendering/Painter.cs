@@ -7,7 +7,7 @@ namespace Quorvane.Desktop;
 /// Turns shapes and text into quads of one texture, so that a whole pass is a single batch. Filled shapes
 /// get a one-pixel fringe that fades out, which smooths their edges without multisampling.
 /// </summary>
-internal sealed class Painter(FontAtlas atlas, TextLayouts layouts)
+internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
 {
     private const float Fringe = 1f;
     private const float Tolerance = 0.2f; // pixels a curve may stray from its chords

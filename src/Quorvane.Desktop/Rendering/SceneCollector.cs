@@ -10,7 +10,7 @@ namespace Quorvane.Desktop;
 /// canvas in turn. Each object's look (scale about its centre, offset, turn, tint) applies to it and
 /// everything under it; inactive objects and dead components are left out.
 /// </summary>
-internal sealed class SceneCollector(TextLayouts layouts)
+internal sealed partial class SceneCollector(TextLayouts layouts)
 {
     private const float LineGap = 1.2f;
     private const float TooltipTextSize = 44;
@@ -143,8 +143,12 @@ internal sealed class SceneCollector(TextLayouts layouts)
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
                     var colour = ToColor(shape.Colour.Times(tint));
                     var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
-                    if (ring <= 0) _ground = colour; // an outline leaves the ground of the letter as it was
-                    AddBox(ring > 0 ? _outlines : _out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
+                    if (ring > 0) AddBox(_outlines, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
+                    else
+                    {
+                        _ground = colour; // an outline leaves the ground of the letter as it was
+                        AddTile(c, own, rect, shape.Roundness * MathF.Min(w, h), colour, TileState(o));
+                    }
                     break;
                 }
                 case ImageWidget image:
@@ -198,6 +202,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
             item.Count = text.MarkLength;
             item.Colour2 = ToColor(text.MarkColour.Times(tint));
         }
+        if (text is { IsLive: true, Strike: > 0 } && box != null && _out.Count > 0 && ReferenceEquals(_out.Keys[^1], text))
+            AddStrike(box, text, tint);
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
@@ -283,6 +289,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
         item.Text = s;
         item.Colour = colour;
         var left = x - align * 0.5f * width;
+        (_lastTextLeft, _lastTextWidth) = (left, width);
         item.Bounds = t.Bound(new RectF(left, y - size * 0.8f, width, size * 1.6f + (lines - 1) * gap)).Inflate(4 + size * 0.1f);
         return true;
     }
@@ -339,7 +346,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
             bounds = bounds.Union(new RectF(p.X, p.Y, 0.01f, 0.01f));
         }
         item.Count = _out.PointCount - item.Index;
-        item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + 2);
+        item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + LineEdge.Width + 2);
     }
 
     private static bool Straight(Vector2 a, Vector2 b, Vector2 c)

@@ -402,6 +402,9 @@ internal sealed class SceneRenderer : IDisposable
             case DrawKind.Line:
                 PaintLine(item, points);
                 break;
+            case DrawKind.Tile:
+                TileLook.Paint(_painter, item);
+                break;
         }
     }
 
@@ -418,6 +421,8 @@ internal sealed class SceneRenderer : IDisposable
             var colour = same ? item.Colour : Lerp(item.Colour, item.Colour2, f);
             _painter.Segment(Affine.Identity, line[i], line[i + 1], width, colour);
         }
+        for (var i = 0; i + 1 < n; i++)
+            LineEdge.Paint(_painter, line[i], line[i + 1], item.A + (item.B - item.A) * (same ? 0 : (i + 0.5f) / (n - 1)), item.Colour.A);
     }
 
     private static Color Lerp(Color a, Color b, float f) => new(

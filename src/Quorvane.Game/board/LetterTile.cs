@@ -11,6 +11,8 @@ public sealed class LetterTile : Component, IPointerReceiver
     public const string HintParamName = "Hint";
     public const string LetterSelectedParamName = "Select";
     public const string HighlightParamName = "Highlight";
+    public const string FoundParamName = "Found";
+    public const string ShakeParamName = "Shake";
 
     /// <summary>The clip any tile played last, so that two touches in a row never sound the same.</summary>
     public static int prevSelectedClip;
@@ -68,6 +70,10 @@ public sealed class LetterTile : Component, IPointerReceiver
     }
 
     public void HighlightEffect() => _animator?.Trigger(HighlightParamName);
+
+    public void FoundEffect() => _animator?.Trigger(FoundParamName);
+
+    public void ShakeEffect() => _animator?.Trigger(ShakeParamName);
 
     public void LetterSelectedEffect()
     {

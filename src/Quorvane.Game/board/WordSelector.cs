@@ -11,6 +11,7 @@ namespace Quorvane;
 public sealed class WordSelector : Component, IRunsEveryFrame
 {
     private readonly List<LetterTile> _selectedTiles = [];
+    private readonly List<LetterTile> _lastSelection = [];
     private GridCoord? _lastSelectedTilePosition;
     private GridCoord? _dragDirection;
     private Polyline? _currentLine;
@@ -19,6 +20,12 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private readonly DistinctLineColours _distinctColours = new();
 
     public bool IsSelectingWord { get; private set; }
+
+    /// <summary>The tiles of the selection ended last, in the order they were taken, for the board's motion.</summary>
+    public IReadOnlyList<LetterTile> LastSelection => _lastSelection;
+
+    /// <summary>The line of the word found last; it stays on the board until the level ends.</summary>
+    public Polyline? LastFoundLine { get; private set; }
 
     public LineMaterial lineMaterial;
     public float lineWidth = 0.75f;
@@ -79,6 +86,8 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         var sb = new StringBuilder(_selectedTiles.Count);
         foreach (var t in _selectedTiles) sb.Append(t.Letter);
         var word = sb.ToString();
+        _lastSelection.Clear();
+        _lastSelection.AddRange(_selectedTiles);
         ClearSelection();
         IsSelectingWord = false;
         GameEvents.OnClearSelection.Raise();
@@ -86,7 +95,11 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     }
 
     /// <summary>The line that drew the selection stays with the found word; a fresh line takes over.</summary>
-    public void WordFound() => CreateNewLine();
+    public void WordFound()
+    {
+        LastFoundLine = _currentLine;
+        CreateNewLine();
+    }
 
     public void WordNotFound()
     {
@@ -198,6 +211,8 @@ public sealed class WordSelector : Component, IRunsEveryFrame
 
     private void DestroyLineObjects()
     {
+        LastFoundLine = null;
+        _lastSelection.Clear();
         foreach (var o in _lineObjects) o.Destroy();
         _lineObjects.Clear();
     }

@@ -20,6 +20,9 @@ public static class GameSettings
     /// <summary>A voice says what the cursor is on, each word found, each button focused and each panel opened.</summary>
     public const string NarratorKey = "Narrator";
 
+    /// <summary>The board keeps still: no pops, pulses, bursts or shakes, only what says something changed.</summary>
+    public const string ReduceMotionKey = "ReduceMotion";
+
     public static int DefaultOf(string key) => key is FxKey or MusicKey ? 1 : 0;
 
     public static bool IsOn(IPreferences preferences, string key) => preferences.ReadInt(key, DefaultOf(key)) == 1;

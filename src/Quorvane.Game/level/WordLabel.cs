@@ -2,11 +2,14 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>One entry of the word list.</summary>
-public sealed class WordLabel : Component
+/// <summary>One entry of the word list; a found word is struck through in its line's colour, drawn left to right.</summary>
+public sealed class WordLabel : Component, IRunsEveryFrame
 {
     public TextWidget? labelText;
     public string word = "";
+    public float strikeTime = 0.25f;
+
+    private float _strikeAge = -1;
 
     public void SetText(string text)
     {
@@ -19,5 +22,23 @@ public sealed class WordLabel : Component
     public void SetColor(Rgba color)
     {
         if (labelText != null) labelText.Colour = color;
+    }
+
+    /// <summary>Crosses the word out, at once or with a stroke that runs along it.</summary>
+    public void StrikeThrough(Rgba colour, bool drawn)
+    {
+        if (labelText == null) return;
+        labelText.StrikeColour = colour;
+        labelText.Strike = drawn ? 0.001f : 1;
+        _strikeAge = drawn ? 0 : -1;
+    }
+
+    public void EveryFrame()
+    {
+        if (_strikeAge < 0 || labelText == null) return;
+        _strikeAge += Clock.FrameTime;
+        var u = Math.Clamp(_strikeAge / strikeTime, 0, 1);
+        labelText.Strike = MathF.Max(0.001f, 1 - (1 - u) * (1 - u));
+        if (u >= 1) _strikeAge = -1;
     }
 }

@@ -14,11 +14,15 @@ public sealed class WordListDisplay : Component
     public const string WrongWordSelectedAnim = "WrongWordFound";
 
     private static readonly Rgba FoundGrey = new(0.5f, 0.5f, 0.5f, 1f);
+    /// <summary>A navy or maroon line's stroke is lightened until it reads on the dark ground.</summary>
+    private const float StrikeContrast = 3f;
 
     public Template? textTemplate;
     public SceneObject? textParentTransform;
     public AnimationMachine? wordSelectionAnimator;
     public TextWidget? wordText;
+    /// <summary>Whose found line gives a found word's stroke its colour.</summary>
+    public WordSelector? selector;
     private readonly List<WordLabel> _textLabels = [];
 
     protected override void WhenEnabled() => Listen(true);
@@ -69,7 +73,11 @@ public sealed class WordListDisplay : Component
     {
         wordSelectionAnimator?.Trigger(CorrectWordSelectedAnim);
         var label = _textLabels.Find(l => string.Equals(l.word, word, StringComparison.Ordinal));
-        label?.SetColor(FoundGrey);
+        if (label == null) return;
+        label.SetColor(FoundGrey);
+        var line = selector?.LastFoundLine?.StartColour ?? Palette.Text;
+        label.StrikeThrough(Contrast.LiftedOn(line, Palette.Background, StrikeContrast),
+            drawn: !GameSettings.IsOn(Host.Services.Preferences, GameSettings.ReduceMotionKey));
     }
 
     public void OnWrongWordSelected() => wordSelectionAnimator?.Trigger(WrongWordSelectedAnim);

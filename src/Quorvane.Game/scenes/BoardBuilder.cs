@@ -29,11 +29,53 @@ internal static class BoardBuilder
         board.Attach(new LevelCompleteShow { grid = grid, echoParent = echoes });
         board.Attach(new WordSelector { lineMaterial = LineMaterial.Translucent });
         board.Attach<HintMarks>();
+        BuildFindMotion(scene, board);
+        BuildCelebration(scene, board, grid);
 
         var cursor = scene.CreateObject("TileCursor");
         AddCornerBrackets(cursor);
         board.Attach(new BoardCursor { grid = grid, cursorObject = cursor });
         return grid;
+    }
+
+    private const int SparkCount = 9;
+
+    /// <summary>The find's motion with its sparks: small round dots, made once, drawn over the board and its letters.</summary>
+    private static void BuildFindMotion(Scene scene, SceneObject board)
+    {
+        var sparkParent = scene.CreateObject("FindSparks");
+        var sparks = new SceneObject[SparkCount];
+        for (var i = 0; i < sparks.Length; i++)
+        {
+            var spark = sparkParent.CreateChild("Spark");
+            spark.Attach(new ImageWidget { Roundness = 0.5f });
+            spark.SetShown(false);
+            sparks[i] = spark;
+        }
+        board.Attach(new FindMotion { selector = board.Get<WordSelector>(), sparks = sparks });
+    }
+
+    private const int ConfettiCount = 36;
+
+    /// <summary>The win's confetti: small slips in the game's bright colours, made once.</summary>
+    private static void BuildCelebration(Scene scene, SceneObject board, WordGrid grid)
+    {
+        var parent = scene.CreateObject("Confetti");
+        var pieces = new SceneObject[ConfettiCount];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = parent.CreateChild("ConfettiPiece");
+            piece.RelativeScale = i % 3 == 0 ? new Vec3(0.24f, 0.24f, 1) : new Vec3(0.32f, 0.16f, 1);
+            piece.Attach(new ImageWidget { Roundness = i % 3 == 0 ? 0.5f : 0.2f });
+            piece.SetShown(false);
+            pieces[i] = piece;
+        }
+        board.Attach(new WinCelebration
+        {
+            grid = grid,
+            pieces = pieces,
+            colours = [Palette.Accent, Palette.Coin, Palette.BarFill, Palette.BarFrozen, Palette.Hint, Palette.Warning, Palette.Text],
+        });
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ internal static class DailyPanelsBuilder
         calendar.nextButton = UiKit.Button(card, "NextMonth", b => b.At(0.5f, 0, 110, 100, dx: 360, dy: 100), calendar.OnNextMonth,
             picture: new Picture("arrow.right"), tint: Palette.Text);
         for (var d = 0; d < 7; d++)
-            UiKit.Label(card, $"Weekday{d + 1}", Weekdays[d], 36, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth, 50, dx: (d - 3) * CellStep, dy: 185));
+            UiKit.Label(card, $"Weekday{d + 1}", Weekdays[d], 40, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth, 50, dx: (d - 3) * CellStep, dy: 185));
         for (var i = 0; i < DailyCalendarMonth.Cells; i++)
         {
             var cell = i;
@@ -123,7 +123,7 @@ internal static class DailyPanelsBuilder
     private static TextWidget Figure(SceneObject card, string name, string caption, int column, int row)
     {
         var box = UiKit.Box(card, name, b => b.At(0.5f, 0, 400, 150, dx: column == 0 ? -205 : 205, dy: 250 + row * 150));
-        UiKit.Label(box, "Caption", caption, 36, Palette.MutedText, place: b => b.At(0.5f, 1, 400, 50, dy: -30));
+        UiKit.Label(box, "Caption", caption, 40, Palette.MutedText, place: b => b.At(0.5f, 1, 400, 50, dy: -30));
         return UiKit.Label(box, "Value", "", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 400, 90, dy: 50));
     }
 
@@ -135,7 +135,7 @@ internal static class DailyPanelsBuilder
         var across = row == 0 ? 2 : 3;
         var box = UiKit.Box(card, $"Legend{index + 1}", b => b.At(0.5f, 0, width, 56, dx: (column - (across - 1) / 2f) * (width + 20), dy: GridTop + 6 * RowStep - 30 + row * 64));
         UiKit.Image(UiKit.Box(box, "Swatch", b => b.At(0, 0.5f, 36, 36, dx: 18)), Picture.None, colour, roundness: 0.3f);
-        UiKit.Label(box, "Caption", caption, 34, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 46));
+        UiKit.Label(box, "Caption", caption, 40, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 46));
     }
 
     /// <summary>A button of the second rank: the card's edge colour, light text.</summary>

@@ -95,6 +95,13 @@ internal static class DailyScene
         };
         // Last, so that the words page lies over the card it was opened from.
         recap = RecapBuilder.Build(panelCanvas, panels, rows: DailyRhythm.MostWords);
+        scene.CreateObject("Narrator").Attach(new Narrator
+        {
+            cursor = scene.Find<BoardCursor>(),
+            grid = scene.Find<WordGrid>(),
+            timer = scene.Find<TimerScript>(),
+            meanings = assets.Meanings,
+        });
     }
 
     /// <summary>Said when there is no board to show: the words could not be read, or the date has none.</summary>

@@ -96,7 +96,8 @@ internal static class GameScene
     private static void BuildLevelChain(Scene scene, SceneObject rules, SceneObject canvas, GameAssets assets)
     {
         rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
-        WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
+        var list = WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
+        list.selector = scene.Find<WordSelector>();
         rules.Attach<LevelLoader>();
     }
 }

@@ -20,11 +20,12 @@ internal static class HudBuilder
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 54, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 64, dx: 40 + 160, dy: -20));
         UiKit.InLandscape(levelText.Object, UiPlacement.At(0, 0.5f, 320, 64, dx: 40 + 160));
-        var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left,
+        var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 46, dx: 40 + 160, dy: 36));
         UiKit.InLandscape(themeText.Object, UiPlacement.At(0, 0.5f, LandscapeColumn.Theme.Size.x, 46, dx: 40 + LandscapeColumn.Theme.Size.x / 2, dy: 89));
-        topBar.Attach(new LevelThemeCaption { themeText = themeText });
+        topBar.Attach(new LevelThemeCaption { themeText = themeText, view = topBar.Scene.Find<OrthoView>() });
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
+        BuildCoinFlight(canvas, topBar);
 
         var timer = TimeBarBuilder.Build(canvas, levelText);
 
@@ -65,6 +66,28 @@ internal static class HudBuilder
             relaxedCaption = caption,
             levelCompleteData = assets.LevelCompleteData,
         };
+    }
+
+    private const int FlyingCoins = 8;
+
+    /// <summary>The coins that fly to the counter as it counts a gain, over the board and under every panel.</summary>
+    private static void BuildCoinFlight(SceneObject canvas, SceneObject topBar)
+    {
+        var coins = new UiBox[FlyingCoins];
+        for (var i = 0; i < coins.Length; i++)
+        {
+            var coin = UiKit.Box(canvas, "FlyingCoin", b => b.At(0, 0, 64, 64));
+            UiKit.Image(coin, Coin, Palette.Coin);
+            coin.SetShown(false);
+            coins[i] = coin.Get<UiBox>()!;
+        }
+        topBar.Attach(new CoinFlight
+        {
+            coins = coins,
+            target = topBar.FindChild("CoinCounter")?.FindChild("Coin")?.Get<UiBox>(),
+            view = topBar.Scene.Find<OrthoView>(),
+            grid = topBar.Scene.Find<WordGrid>(),
+        });
     }
 
     private static TextWidget CoinCounter(SceneObject topBar)

@@ -61,6 +61,8 @@ internal static class ResultPanelsBuilder
         var coinLooks = coins.Attach(new AnimationMachine { Graph = ArrivalLooks(3, LevelCompleteShow.ArriveParamName, coinPing) });
         RecapBuilder.WordsButton(card, 760, showWords);
         PanelKit.BigButton(card, "ReplayButton", "Replay", 940, panel.OnReplayLevel, width: 360, dx: -200);
+        var glow = UiKit.Box(card, "NextGlow", b => b.At(0.5f, 0, 360 + 36, PanelKit.BigButtonHeight + 36, dx: 200, dy: 940));
+        glow.Attach(new NextInvite { glow = UiKit.Image(glow, Picture.None, Palette.Accent, roundness: 0.45f), colour = Palette.Accent });
         PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200).IsDefault = true;
         BackKeyBuilder.Refusing(overlay);
         return new LevelCompleteLooks(panelLooks, coinLooks);

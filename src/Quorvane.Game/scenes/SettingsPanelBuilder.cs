@@ -14,7 +14,7 @@ internal sealed record SettingsPanelHandles(SceneObject Overlay, IReadOnlyList<S
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private const float RowHeight = 130;
+    private const float RowHeight = 112;
     private const float RowGap = 10;
     private const float FirstRow = 210;
 
@@ -25,6 +25,7 @@ internal static class SettingsPanelBuilder
         (GameSettings.RelaxedKey, "Relaxed mode", "No clock; counts as one star"),
         (GameSettings.DistinctLinesKey, "Distinct line colours", "Colours for every eye"),
         (GameSettings.EitherEndKey, "Either end", "Words count backwards too"),
+        (GameSettings.ReduceMotionKey, "Reduce motion", "No pops, bursts or shakes"),
         (GameSettings.NarratorKey, "Narrator", "Reads aloud; T for the clock"),
         (ScreenSettings.FullScreenKey, "Full screen", "Also F11"),
     ];
@@ -48,8 +49,8 @@ internal static class SettingsPanelBuilder
         var button = UiKit.Button(card, key + "Row", b => b.At(0.5f, 0, PanelKit.CardWidth - 80, RowHeight, dy: y), () => { },
             tint: Palette.CardEdge);
         var row = button.Object;
-        UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 10, right: 220, bottom: 70));
-        UiKit.Label(row, "Detail", detail, 42, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 72, right: 220, bottom: 10));
+        UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 6, right: 220, bottom: 56));
+        UiKit.Label(row, "Detail", detail, 42, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 60, right: 220, bottom: 6));
         var trackBox = UiKit.Box(row, "Switch", b => b.At(1, 0.5f, 150, 78, dx: -36 - 75));
         var track = UiKit.Image(trackBox, Picture.None, Palette.Accent, roundness: 0.5f);
         var knobBox = UiKit.Box(trackBox, "Knob", b => b.At(0.5f, 0.5f, 62, 62));

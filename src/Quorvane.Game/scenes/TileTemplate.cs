@@ -18,7 +18,14 @@ internal static class TileTemplate
         .State(new AnimState("Hinted", 0.4f) { Next = "Idle" }
             .Key(0).Key(0.12f, scale: 1.32f, tint: Palette.Hint).Key(0.3f, scale: 1.1f, tint: Palette.Hint).Key(0.4f))
         .State(new AnimState("Highlighted", 0.3f) { Next = "Idle" }.Key(0).Key(0.15f, tint: Palette.Hint).Key(0.3f))
+        // A found word's tiles pop one after another; a wrong drag's letters shake their head.
+        .State(new AnimState("Found", 0.22f) { Next = "Idle" }.Key(0).Key(0.08f, scale: 1.2f).Key(0.22f))
+        .State(new AnimState("Shaken", 0.28f) { Next = "Idle" }
+            .Key(0).Key(0.05f, offset: new Vec2(-0.07f, 0)).Key(0.12f, offset: new Vec2(0.07f, 0))
+            .Key(0.19f, offset: new Vec2(-0.04f, 0)).Key(0.28f))
         .OnTrigger(null, LetterTile.LetterSelectedParamName, "Selected")
+        .OnTrigger(null, LetterTile.FoundParamName, "Found")
+        .OnTrigger(null, LetterTile.ShakeParamName, "Shaken")
         .OnTrigger(null, LetterTile.HintParamName, "Hinted")
         .OnTrigger(null, LetterTile.HighlightParamName, "Highlighted");
 

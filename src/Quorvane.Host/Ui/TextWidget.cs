@@ -29,6 +29,14 @@ public sealed class TextWidget : Component
 
     public Rgba MarkColour { get; set => Change(ref field, value); } = Rgba.White;
 
+    /// <summary>
+    /// A stroke through the middle of a one-line text, drawn over this share of its width from the left: 0
+    /// draws none, 1 crosses it out whole.
+    /// </summary>
+    public float Strike { get; set => Change(ref field, value); }
+
+    public Rgba StrikeColour { get; set => Change(ref field, value); } = Rgba.White;
+
     /// <summary>Picks out a run of the text, or nothing with a length of 0.</summary>
     public void Mark(int start, int length, Rgba colour)
     {

@@ -7,12 +7,12 @@ public sealed class DailyScreen : IDisposable
 {
     public const string Progress = """{"coins": 300, "currentLevel": 11, "maxLevelReached": 12, "levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 9}]}""";
 
-    public DailyScreen(DateTimeOffset now, MemoryDataDirectory? data = null)
+    public DailyScreen(DateTimeOffset now, MemoryDataDirectory? data = null, MemoryPreferences? preferences = null, ISpeaker? speaker = null)
     {
         Now = now;
         Data = data ?? new MemoryDataDirectory();
         if (!Data.Files.ContainsKey("PlayerStats.json")) Data.Files["PlayerStats.json"] = Progress;
-        Game = new TestGame(data: Data, now: () => Now);
+        Game = new TestGame(data: Data, preferences: preferences, speaker: speaker, now: () => Now);
         GameEvents.LoadLevel.Subscribe(_ => Placed.Clear());
         GameEvents.OnWordPlacedInGrid.Subscribe(Placed.Add);
         Assets = QuorvaneGame.Install(Game.Host, GameContent.Silent());

@@ -165,6 +165,21 @@ public sealed class DailyScreenTests
     }
 
     [Fact]
+    public void The_narrator_reads_a_daily_word_with_its_meaning_and_the_result_card_as_it_opens()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.WriteInt(GameSettings.NarratorKey, 1);
+        var speaker = new RecordingSpeaker();
+        using var screen = new DailyScreen(NewYearsEve, preferences: preferences, speaker: speaker);
+        screen.FindAllWords();
+        screen.Player.Run(2f);
+
+        var first = screen.Play.Puzzle!.Words.Single(w => w.Word == screen.Placed[0].word);
+        Assert.Contains(speaker.Lines, l => l.StartsWith($"Found {first.Word}: {first.Meaning.TrimEnd('.')}.", StringComparison.Ordinal));
+        Assert.Contains(speaker.Lines, l => l.Contains("Solved!", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_steady_frame_of_the_daily_board_allocates_nothing()
     {
         using var screen = new DailyScreen(NewYearsEve);

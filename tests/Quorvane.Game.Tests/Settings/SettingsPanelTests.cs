@@ -12,6 +12,7 @@ public sealed class SettingsPanelTests
         { GameSettings.RelaxedKey, false },
         { GameSettings.DistinctLinesKey, false },
         { GameSettings.EitherEndKey, false },
+        { GameSettings.ReduceMotionKey, false },
         { ScreenSettings.FullScreenKey, false },
     };
 
