@@ -95,7 +95,7 @@ internal static class CommandLine
         if (values.TryGetValue(Seed, out var s) && (seed = Number(s, NumberStyles.AllowLeadingSign, int.MinValue)) == null)
             mistake = $"--seed needs a whole number, not '{s}'";
         else if (values.TryGetValue(Window, out var w) && (size = WindowSize(w)) == null)
-            mistake = $"--window needs WIDTHxHEIGHT between {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} ({DesktopOptions.MinHeight}x{DesktopOptions.MinWidth} when wide) and {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}, not '{w}'";
+            mistake = $"--window needs WIDTHxHEIGHT between {DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} ({DesktopOptions.MinWideWidth}x{DesktopOptions.MinWideHeight} when wide) and {DesktopOptions.MaxSide}x{DesktopOptions.MaxSide}, not '{w}'";
         else if (values.TryGetValue(Frames, out var f) && (frames = Number(f, NumberStyles.None, 1)) == null)
             mistake = $"--frames needs a count of at least 1, not '{f}'";
         else if (values.TryGetValue(Screenshot, out var shot) && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

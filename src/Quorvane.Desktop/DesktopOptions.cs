@@ -7,10 +7,12 @@ internal sealed record DesktopOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    // Smaller than this, the portrait canvas's text would be a few pixels high; a landscape window may be
-    // as small turned on its side.
-    public const int MinWidth = 270;
-    public const int MinHeight = 480;
+    // Smaller than these, some text would be drawn under 12 pixels high: a tall window shows its frame at a
+    // third at least; a wide one at 0.44 at least, as its panels are drawn smaller still.
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
+    public const int MinWideWidth = 854;
+    public const int MinWideHeight = 480;
     public const int MaxSide = 16384;
 
     public string? DataDir { get; init; }
@@ -38,9 +40,9 @@ internal sealed record DesktopOptions
     /// <summary>Print a puzzle from a word list instead of opening the window.</summary>
     public MakeOptions? Make { get; init; }
 
-    /// <summary>The smallest window of a shape: the portrait minimum, or the same turned on its side.</summary>
+    /// <summary>The smallest window of a shape.</summary>
     public static (int Width, int Height) MinSize(ScreenShape shape) =>
-        shape == ScreenShape.Landscape ? (MinHeight, MinWidth) : (MinWidth, MinHeight);
+        shape == ScreenShape.Landscape ? (MinWideWidth, MinWideHeight) : (MinWidth, MinHeight);
 
     public static bool Fits(int width, int height)
     {

@@ -19,7 +19,8 @@ internal static class DesktopServices
     }
 
     /// <summary>The preferences are made apart, so that the window can read them before the rest is ready.</summary>
-    public static HostServices For(DesktopOptions options, FileDataDirectory data, IPreferences preferences, IEventLog log, IAudioOutput audio)
+    public static HostServices For(DesktopOptions options, FileDataDirectory data, IPreferences preferences, IEventLog log, IAudioOutput audio,
+        ITextMeasure? textMeasure = null)
     {
         return new HostServices
         {
@@ -32,6 +33,7 @@ internal static class DesktopServices
             Now = () => DateTimeOffset.Now,
             Clipboard = new RaylibClipboard(),
             Log = log,
+            TextMeasure = textMeasure ?? new EstimatedTextMeasure(),
             Speaker = new DesktopSpeaker(Environment.GetEnvironmentVariable, log),
             // A completed level's board, panel, stars and coins are seen before an interstitial covers them.
             Ads = new AdService(new AdSettings { InterstitialLeadIn = InterstitialLeadIn }),

@@ -125,7 +125,7 @@ internal sealed class GameWindow : IDisposable
         _renderer.SettleAfterResize(); // the window takes its new size before the window library hears of it
     }
 
-    /// <summary>A wide window may be as small as a tall one turned on its side.</summary>
+    /// <summary>Each shape has its own smallest window.</summary>
     private void LimitSize(ScreenShape shape)
     {
         if (_limitedShape == shape) return;
@@ -235,7 +235,7 @@ internal sealed class GameWindow : IDisposable
         _renderer.Present(_box);
         if (drawAds)
         {
-            _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame);
+            _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame, _renderer.AdsVeil);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
         }
         if (_stats?.EveryPresent == true) _stats.Parts(_renderer.DamageText());

@@ -30,22 +30,23 @@ var opened = Task.Run(() =>
     data?.Crashes.Install();
     return data;
 });
-var audioOpened = Task.Run(() => opened.GetAwaiter().GetResult() == null ? null : AudioDevice.Open());
-var loaded = Task.Run(() =>
-{
-    if (opened.GetAwaiter().GetResult() is not { } data || audioOpened.GetAwaiter().GetResult() is not { } device) return null;
-    var host = new HostRuntime(DesktopServices.For(options, data.Data, data.Preferences, data.Log, device.Output));
-    // With no device nothing would be heard, so the bank is not worth making.
-    var prints = new PrintFolderPrinter(Path.Combine(data.Data.Path, "Prints"));
-    QuorvaneGame.Install(host, new GameContent(device.IsSilent ? SoundBank.Empty : SoundBank.Create()) { Printer = prints, PrintFolder = prints.Folder });
-    host.LoadScene(scene);
-    return host;
-});
 var glyphs = Task.Run(() =>
 {
     var packed = FontGlyphs.Rasterise();
     DrawingWarmUp.Run();
     return packed;
+});
+var audioOpened = Task.Run(() => opened.GetAwaiter().GetResult() == null ? null : AudioDevice.Open());
+var loaded = Task.Run(() =>
+{
+    if (opened.GetAwaiter().GetResult() is not { } data || audioOpened.GetAwaiter().GetResult() is not { } device) return null;
+    var host = new HostRuntime(DesktopServices.For(options, data.Data, data.Preferences, data.Log, device.Output,
+        new GlyphTextMeasure(() => glyphs.GetAwaiter().GetResult())));
+    // With no device nothing would be heard, so the bank is not worth making.
+    var prints = new PrintFolderPrinter(Path.Combine(data.Data.Path, "Prints"));
+    QuorvaneGame.Install(host, new GameContent(device.IsSilent ? SoundBank.Empty : SoundBank.Create()) { Printer = prints, PrintFolder = prints.Folder });
+    host.LoadScene(scene);
+    return host;
 });
 using var window = GameWindow.Open(options, () => opened.GetAwaiter().GetResult()?.Preferences, () => glyphs.GetAwaiter().GetResult());
 using var playerData = opened.GetAwaiter().GetResult();

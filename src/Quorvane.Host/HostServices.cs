@@ -21,6 +21,9 @@ public sealed class HostServices
 
     public ScreenSettings Screen { get; } = new();
 
+    /// <summary>Lines of text as the platform breaks them, for a layout that follows what a text takes.</summary>
+    public ITextMeasure TextMeasure { get; init; } = new EstimatedTextMeasure();
+
     public AdService Ads { get; init; } = new(new AdSettings());
 
     /// <summary>The player's calendar date; a fixed day unless the platform gives its own.</summary>

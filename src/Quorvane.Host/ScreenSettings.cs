@@ -14,4 +14,10 @@ public sealed class ScreenSettings
 
     /// <summary>The window covers the screen; the desktop follows a change within the frame.</summary>
     public bool FullScreen { get; set; }
+
+    /// <summary>
+    /// How much larger than made the canvases' text is drawn, for a player who reads better large: a text
+    /// that no longer fits its box still shrinks to it, so no screen loses its shape.
+    /// </summary>
+    public float TextScale { get; set; } = 1;
 }

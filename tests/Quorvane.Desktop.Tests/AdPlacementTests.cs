@@ -13,11 +13,11 @@ public sealed class AdPlacementTests
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
-    [InlineData(270, 480)]
+    [InlineData(360, 640)]
     [InlineData(1600, 900)]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]
-    [InlineData(480, 270)]
+    [InlineData(854, 480)]
     public void The_close_button_is_in_the_windows_corner_and_clear_of_the_level_complete_buttons(int width, int height)
     {
         var host = HeadlessGame.Start(7, "GameScene", width: width, height: height);

@@ -17,9 +17,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--text-dump", "texts.txt")]
     [InlineData("--scene", "NoSuchScene")]
-    [InlineData("--window", "260x960")]
-    [InlineData("--window", "540x260")] // wide, but shorter than the smallest wide window
-    [InlineData("--window", "470x270")] // wide, but narrower than the smallest wide window
+    [InlineData("--window", "350x960")]
+    [InlineData("--window", "900x470")] // wide, but shorter than the smallest wide window
+    [InlineData("--window", "850x480")] // wide, but narrower than the smallest wide window
     [InlineData("--frames", "1", "--screenshot", "shot.bmp")]
     [InlineData("--frames", "1", "--screenshot", "shot")]
     [InlineData("--data-dir", "/proc/version/quorvane")]
@@ -36,7 +36,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--seed -5 --window 800x600", -5, 800, 600, null, null)]
+    [InlineData("--seed -5 --window 960x720", -5, 960, 720, null, null)]
     [InlineData("--seed=7 --frames:3 --scene=GameScene", 7, 540, 960, 3, "GameScene")]
     [InlineData("--frames 2 --frames 9 --window 300x500 --window=1080X1920", null, 1080, 1920, 9, null)]
     [InlineData("", null, 540, 960, null, null)]

@@ -39,4 +39,35 @@ public sealed unsafe class FontGlyphsTests
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>
+    /// The smallest text the game draws (12 px from glyphs 112 tall) samples mipmap levels 3 and 4, whose
+    /// texels cover blocks of 8 and 16 pixels; the blocks a glyph's quad reaches, one texel more for the
+    /// filter, must hold no other glyph's ink, or a faint line shows beside the letter.
+    /// </summary>
+    [Fact]
+    public void No_glyph_quad_reaches_a_neighbour_at_the_mipmap_level_of_the_smallest_text()
+    {
+        var glyphs = FontGlyphs.Rasterise();
+        Raylib.UnloadImage(glyphs.TakeImage());
+        var rects = glyphs.Placed.Select(p => p.Rect).Where(r => r.Width > 0 && r.Height > 0).ToArray();
+        foreach (var block in new[] { 8f, 16f })
+        {
+            for (var i = 0; i < rects.Length; i++)
+            {
+                var q = rects[i];
+                // A linear sample reads the two texels whose centres lie either side of it.
+                float Low(float edge) => MathF.Floor(edge / block - 0.5f) * block;
+                float High(float edge) => (MathF.Floor(edge / block - 0.5f) + 2) * block;
+                float x0 = Low(q.X - FontAtlas.Margin), y0 = Low(q.Y - FontAtlas.Margin);
+                float x1 = High(q.X + q.Width + FontAtlas.Margin), y1 = High(q.Y + q.Height + FontAtlas.Margin);
+                for (var j = 0; j < rects.Length; j++)
+                {
+                    var o = rects[j];
+                    var meets = j != i && o.X < x1 && o.X + o.Width > x0 && o.Y < y1 && o.Y + o.Height > y0;
+                    Assert.False(meets, $"glyph {i} at {q.X},{q.Y} samples {block}-pixel blocks that hold glyph {j} at {o.X},{o.Y}");
+                }
+            }
+        }
+    }
 }

@@ -20,7 +20,7 @@ public sealed class StartupGapWindowTests
         var window = run.WindowId();
         var box = new WindowFit(540, 960);
         Thread.Sleep(1500); // the menu settles
-        var play = box.CanvasToWindow(new Vec2(540, 0.62f * 1920));
+        var play = box.CanvasToWindow(new Vec2(540, 930)); // the middle of Play
         var hint = box.CanvasToWindow(new Vec2(540, 1920 - 150 - 105));
         WindowMouse.Click(window, play);
         WindowMouse.Send(window, "mousemove", "--window", window, $"{(int)hint.x}", $"{(int)hint.y}");

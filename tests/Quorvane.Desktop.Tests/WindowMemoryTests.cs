@@ -9,11 +9,11 @@ public sealed class WindowMemoryTests
     [Theory]
     [InlineData("", null)] // nothing stored yet
     [InlineData("WindowWidth=800", null)] // half a size is no size
-    [InlineData("WindowWidth=800 WindowHeight=450 WindowX=10 WindowY=20 FullScreen=1", "800x450 at 10,20 full")]
-    [InlineData("WindowWidth=800 WindowHeight=450 WindowX=10", "800x450")] // half a place is no place
-    [InlineData("WindowWidth=100 WindowHeight=100", "270x480")] // below the smallest tall window
-    [InlineData("WindowWidth=300 WindowHeight=100", "480x270")] // below the smallest wide window
-    [InlineData("WindowWidth=99999 WindowHeight=-5", "16384x480")]
+    [InlineData("WindowWidth=960 WindowHeight=540 WindowX=10 WindowY=20 FullScreen=1", "960x540 at 10,20 full")]
+    [InlineData("WindowWidth=960 WindowHeight=540 WindowX=10", "960x540")] // half a place is no place
+    [InlineData("WindowWidth=100 WindowHeight=100", "360x640")] // below the smallest tall window
+    [InlineData("WindowWidth=300 WindowHeight=100", "854x480")] // below the smallest wide window
+    [InlineData("WindowWidth=99999 WindowHeight=-5", "16384x640")]
     public void A_stored_placement_is_given_back_within_the_window_s_limits(string stored, string? recalled)
     {
         var preferences = new MemoryPreferences();
@@ -35,7 +35,7 @@ public sealed class WindowMemoryTests
     {
         var preferences = new MemoryPreferences();
         var memory = new WindowMemory(preferences);
-        var placement = new WindowPlacement(800, 450, (10, 20), false);
+        var placement = new WindowPlacement(960, 540, (10, 20), false);
 
         memory.Remember(placement);
         memory.Remember(placement);
@@ -49,11 +49,11 @@ public sealed class WindowMemoryTests
     [DesktopFact]
     public void The_window_opens_as_the_last_run_left_it_unless_the_command_line_gives_a_size()
     {
-        var first = Run(new Dictionary<string, string>(), "--window", "800x450");
-        Assert.Equal((800, 450), first.Size);
+        var first = Run(new Dictionary<string, string>(), "--window", "960x540");
+        Assert.Equal((960, 540), first.Size);
 
         var second = Run(first.Files);
-        Assert.Equal((800, 450), second.Size);
+        Assert.Equal((960, 540), second.Size);
 
         var third = Run(second.Files, "--window", "600x700");
         Assert.Equal((600, 700), third.Size);
@@ -64,13 +64,13 @@ public sealed class WindowMemoryTests
     [DesktopFact]
     public void The_first_frame_shown_is_drawn_at_the_remembered_size()
     {
-        var files = new Dictionary<string, string> { ["Preferences.json"] = """{"WindowWidth": 800, "WindowHeight": 600}""" };
+        var files = new Dictionary<string, string> { ["Preferences.json"] = """{"WindowWidth": 960, "WindowHeight": 720}""" };
         var shot = Shot();
         using var run = DesktopRun.Start(null, files, "--frames", "1", "--screenshot", shot);
         var (code, errors) = run.Finish();
         Assert.True(code == 0, $"exit {code}: {errors}");
         var png = Png.Read(shot);
-        Assert.Equal((800, 600), (png.Width, png.Height));
+        Assert.Equal((960, 720), (png.Width, png.Height));
         // Drawn, not the black of a buffer that had not yet followed the new size.
         var (r, g, b) = png[png.Width / 2, png.Height / 2];
         Assert.True(r + g + b > 30, $"the middle of the first frame is ({r}, {g}, {b})");
@@ -81,7 +81,7 @@ public sealed class WindowMemoryTests
     {
         var shot = Shot();
         Dictionary<string, string> files;
-        using (var run = DesktopRun.Start(null, new Dictionary<string, string>(), "--window", "800x450", "--frames", "240", "--screenshot", shot))
+        using (var run = DesktopRun.Start(null, new Dictionary<string, string>(), "--window", "960x540", "--frames", "240", "--screenshot", shot))
         {
             var window = run.WindowId();
             Thread.Sleep(1000);
@@ -92,10 +92,10 @@ public sealed class WindowMemoryTests
             files = new() { ["Preferences.json"] = File.ReadAllText(Path.Combine(run.DataDir, "Preferences.json")) };
         }
         Assert.Contains("\"FullScreen\": 1", files["Preferences.json"]);
-        Assert.Contains("\"WindowWidth\": 800", files["Preferences.json"]);
+        Assert.Contains("\"WindowWidth\": 960", files["Preferences.json"]);
 
         var again = Run(files);
-        Assert.NotEqual((800, 450), again.Size); // the whole screen, whatever its size
+        Assert.NotEqual((960, 540), again.Size); // the whole screen, whatever its size
         Assert.True(again.Size.Width >= again.Size.Height * 1.2, $"{again.Size} is not the wide test screen");
     }
 

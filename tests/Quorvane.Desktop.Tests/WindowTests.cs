@@ -11,7 +11,7 @@ public sealed class WindowTests
     [DesktopTheory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    [InlineData(480, 270)] // the smallest landscape window
+    [InlineData(854, 480)] // the smallest landscape window
     public void The_game_screen_draws_its_board_where_the_tiles_are(int width, int height)
     {
         var board = HeadlessBoard.For(Seed, width, height);

@@ -22,8 +22,8 @@ public sealed class WordBookWindowTests
         Assert.True(code == 0, run.LastWords);
 
         var drawn = File.ReadAllLines(texts);
-        Assert.Contains("CA", drawn);
-        Assert.Contains("1 of your 5 words hold CA", drawn);
+        Assert.Contains("CA|", drawn); // the caret after the letters typed
+        Assert.Contains("1 of your 5 words holds CA", drawn);
         Assert.Contains("CAT", drawn);
         Assert.DoesNotContain("DOG", drawn);
     }

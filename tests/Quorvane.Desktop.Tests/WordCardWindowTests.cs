@@ -10,7 +10,7 @@ public sealed class WordCardWindowTests
 
     [DesktopTheory]
     [InlineData(540, 960)]
-    [InlineData(270, 480)]
+    [InlineData(360, 640)]
     public void A_word_found_with_the_mouse_shows_its_meaning_in_the_window(int width, int height)
     {
         var board = HeadlessBoard.For(Seed);
@@ -41,7 +41,7 @@ public sealed class WordCardWindowTests
 
     [DesktopTheory]
     [InlineData(540, 960)]
-    [InlineData(270, 480)]
+    [InlineData(360, 640)]
     public void After_a_level_won_with_the_mouse_its_words_page_gives_every_meaning(int width, int height)
     {
         var board = HeadlessBoard.For(Seed);

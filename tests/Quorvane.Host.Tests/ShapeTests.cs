@@ -18,7 +18,9 @@ public sealed class ShapeTests
     /// <summary>A tall window letterboxes the portrait frame; a wide one stretches the landscape frame's canvas to its own proportions.</summary>
     [Theory]
     [InlineData(540, 960, 1080, 1920, 0, 0)]
-    [InlineData(1000, 1000, 1080, 1920, 0, 0)]
+    [InlineData(600, 1000, 1152, 1920, 36, 0)] // a tall window a little wide fills it, no bands at its sides
+    [InlineData(1000, 1000, 1440, 1920, 180, 0)] // a square one widens only to 3 : 4
+    [InlineData(360, 800, 1080, 1920, 0, 0)] // a narrower one keeps the frame, banded above and below
     [InlineData(1600, 900, 1920, 1080, 0, 0)]
     [InlineData(1280, 1024, 1920, 1536, 0, 228)]
     [InlineData(2560, 1080, 2560, 1080, 320, 0)]

@@ -49,15 +49,23 @@ internal sealed partial record Gloss(string Definition, IReadOnlyList<string> Ex
     private static readonly HashSet<string> HangingWords =
         ["and", "or", "of", "the", "a", "an", "to", "in", "for", "by", "on", "at", "from", "while", "still", "is", "are", "be", "its", "their", "as", "but", "not"];
 
-    /// <summary>A capital first, a full stop last.</summary>
     /// <summary>The definition as a card shows it, cut to its first clause when too long; null when even that is.</summary>
     public string? Meaning
     {
         get
         {
-            var meaning = Sentence(Unlabelled(Definition));
+            var meaning = Sentence(Plain(Unlabelled(Definition)));
             return meaning.Length <= LongestMeaning ? meaning : Shortened(meaning);
         }
+    }
+
+    // A dictionary's turns of phrase that a player would stumble over on a card, in everyday words.
+    private static readonly (string From, string To)[] PlainWords = [(" without specification", ", whichever it is")];
+
+    private static string Plain(string definition)
+    {
+        foreach (var (from, to) in PlainWords) definition = definition.Replace(from, to, StringComparison.Ordinal);
+        return definition;
     }
 
     /// <summary>

@@ -10,8 +10,6 @@ namespace Quorvane.Desktop;
 internal sealed class AdKit
 {
     public static readonly Color Backdrop = new(9, 12, 24, 255);
-    public static readonly Color Strip = new(236, 239, 246, 255);
-    public static readonly Color StripMuted = new(90, 100, 120, 255); // 5:1 on the strip
     public static readonly Color Track = new(255, 255, 255, 46);
 
     public readonly int Play = Pictures.IdOf("play");

@@ -60,12 +60,15 @@ internal static class AdLayout
         var height = settings.BannerHeight;
         if (shape == ScreenShape.Landscape)
         {
+            // Kept to the canvas's bottom (or top) as the column's foot is, in a canvas taller than the frame.
             var r = settings.LandscapeBanner ?? new Rect(0, frame.height - height, frame.width, height);
-            return new RectF(frame.x + r.x, frame.y + (position == BannerPosition.Top ? 0 : r.y), r.width, r.height);
+            return new RectF(frame.x + r.x, position == BannerPosition.Top ? 0 : 2 * frame.y + r.y, r.width, r.height);
         }
+        // Across the whole canvas, which a tall window a little wide widens past the frame.
+        var width = frame.width + 2 * frame.x;
         return position == BannerPosition.Top
-            ? new RectF(0, 0, Canvas.ReferenceWidth, height)
-            : new RectF(0, Canvas.ReferenceHeight - height, Canvas.ReferenceWidth, height);
+            ? new RectF(0, 0, width, height)
+            : new RectF(0, Canvas.ReferenceHeight - height, width, height);
     }
 
     /// <summary>Whether a point of the full-window frame is on the close button's target.</summary>

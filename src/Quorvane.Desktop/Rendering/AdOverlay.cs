@@ -64,8 +64,8 @@ internal sealed class AdOverlay
         return ads.Banner.Visible ? AdLayout.Banner(ads.Banner.Position, ads.Settings, shape, canvasFrame).Inflate(4) : null;
     }
 
-    /// <summary>Call after BeginDrawing, after the scene.</summary>
-    public void Draw(AdService ads, UiTheme theme, Letterbox box, ScreenShape shape, Rect canvasFrame)
+    /// <summary>Call after BeginDrawing, after the scene; <paramref name="veil"/> dims the banner under an open panel as it dims the scene.</summary>
+    public void Draw(AdService ads, UiTheme theme, Letterbox box, ScreenShape shape, Rect canvasFrame, Color veil = default)
     {
         var full = ads.FullWindow;
         var banner = ads.Banner;
@@ -88,6 +88,7 @@ internal sealed class AdOverlay
                 break;
             default:
                 _banner.Draw(t, banner, ads.Settings, shape, canvasFrame, ads.Creatives);
+                if (veil.A > 0) _kit.Painter.RoundedRect(t, AdLayout.Banner(banner.Position, ads.Settings, shape, canvasFrame), 0, veil);
                 break;
         }
         Rlgl.DrawRenderBatchActive();

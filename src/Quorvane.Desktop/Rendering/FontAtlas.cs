@@ -15,8 +15,15 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Glyphs are rasterised this tall; text is drawn larger and smaller from them.</summary>
     public const int BaseSize = 112;
 
-    /// <summary>Room around each glyph, so that a scaled glyph never samples its neighbour.</summary>
-    public const int Padding = 4;
+    /// <summary>
+    /// Room around each glyph in the packed image. Text drawn small samples the mipmaps, whose texels at the
+    /// smallest text's level span 16 of the image's pixels: a narrower gap lets a neighbour's edge bleed in
+    /// as a faint hairline beside letters such as "y" and "A".
+    /// </summary>
+    public const int Padding = 16;
+
+    /// <summary>How far a glyph's quad reaches past its ink, enough for the filter's edge and no nearer the neighbour.</summary>
+    public const int Margin = 2;
 
     private readonly Glyph[][] _glyphs = new Glyph[2][];
     private readonly Dictionary<int, int> _index = [];
@@ -52,17 +59,17 @@ internal sealed class FontAtlas : IDisposable
             {
                 var (r, g) = packed.Placed[face * n + i];
                 glyphs[i] = new Glyph(
-                    (r.X - Padding) / w, (r.Y - Padding) / h,
-                    (r.X + r.Width + Padding) / w, (r.Y + r.Height + Padding) / h,
-                    g.OffsetX - Padding, g.OffsetY - Padding,
-                    r.Width + 2 * Padding, r.Height + 2 * Padding,
+                    (r.X - Margin) / w, (r.Y - Margin) / h,
+                    (r.X + r.Width + Margin) / w, (r.Y + r.Height + Margin) / h,
+                    g.OffsetX - Margin, g.OffsetY - Margin,
+                    r.Width + 2 * Margin, r.Height + 2 * Margin,
                     g.AdvanceX != 0 ? g.AdvanceX : r.Width);
             }
         }
         // Capitals sit between these, measured on 'H' of the regular face; text is centred on them.
         var cap = _glyphs[0][_index['H']];
-        CapTop = cap.OffsetY + Padding;
-        Baseline = CapTop + cap.Height - 2 * Padding;
+        CapTop = cap.OffsetY + Margin;
+        Baseline = CapTop + cap.Height - 2 * Margin;
     }
 
     public Texture2D Texture { get; }

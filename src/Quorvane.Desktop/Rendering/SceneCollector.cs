@@ -36,6 +36,16 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
     private OrthoView? _view;
     private InputRouter _input = null!;
     private float _canvasWidth;
+    private float _textScale = 1;
+    private RectF _canvasRect;
+    private float _veilAlpha;
+    private Rgba _veil;
+
+    /// <summary>
+    /// The veils of the panels shown, as one colour, for the ads drawn after the scene to be dimmed as the
+    /// scene is; clear when no panel is open.
+    /// </summary>
+    public Color AdsVeil { get; private set; }
     /// <summary>The colour of the last tile collected, the ground of the letter that follows it.</summary>
     private Color _ground;
 
@@ -49,6 +59,7 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         _out = list;
         _input = host.Input;
         _canvasWidth = host.CanvasSize.x;
+        _textScale = host.Services.Screen.TextScale;
         list.Clear();
         _lines.Clear();
         _letters.Clear();
@@ -62,6 +73,8 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         _focused = focus.KeyboardInUse ? focus.Focused : null;
         var hovered = _input.HoveredButton;
         ClickableUnderPointer = hovered is { IsLive: true, Interactable: true } ? hovered : null;
+        _veilAlpha = 0;
+        AdsVeil = default;
         if (scene == null) return;
 
         if (_view != null)
@@ -82,9 +95,11 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
             if (!canvas.IsLive) continue;
             _out = canvas.OverAds ? overAds : list;
             var k = canvas.Scale;
-            Ui(canvas.Object, k == 1 ? Affine.Identity : new Affine(k, 0, 0, k, 0, 0), Rgba.White, ToRect(canvas.Bounds));
+            _canvasRect = ToRect(canvas.Bounds);
+            Ui(canvas.Object, k == 1 ? Affine.Identity : new Affine(k, 0, 0, k, 0, 0), Rgba.White, _canvasRect);
         }
         _out = list;
+        if (_veilAlpha > 0) AdsVeil = ToColor(_veil with { a = _veilAlpha });
         if (_input.TooltipButton is { } tip && tip.Object.ShownInTree) Tooltip(tip);
     }
 
@@ -192,9 +207,14 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         var own = o.Rotation == 0 ? m : m.Then(Affine.About(centre, 1, o.Rotation, Vector2.Zero));
 
         var image = o.Get<ImageWidget>();
-        if (image != null && image.IsLive) AddImage(_out, image, own, rect, ButtonLook.Face(state, image.Tint.Times(tint)));
+        if (image != null && image.IsLive)
+        {
+            var face = ButtonLook.Face(state, image.Tint.Times(tint));
+            AddImage(_out, image, own, rect, face);
+            if (image.BlocksPointer && rect == _canvasRect) AddVeil(face);
+        }
         var text = o.Get<TextWidget>();
-        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize, fit: true, ToColor(text.Colour.Times(tint)))
+        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize * _textScale, fit: true, ToColor(text.Colour.Times(tint)))
             && text.MarkLength > 0)
         {
             ref var item = ref _out.Last;
@@ -213,6 +233,13 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
             var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
             AddBox(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
         }
+    }
+
+    /// <summary>Veils over veils darken as they do on the screen: each lets through what the last let through, once more.</summary>
+    private void AddVeil(Rgba veil)
+    {
+        _veilAlpha = 1 - (1 - _veilAlpha) * (1 - veil.a);
+        _veil = veil;
     }
 
     private static Canvas? CanvasOf(SceneObject? o)

@@ -59,6 +59,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public ButtonWidget? ClickableUnderPointer => _collector.ClickableUnderPointer;
 
+    /// <summary>The open panels' veil, for the ads drawn over the scene; clear with none open.</summary>
+    public Color AdsVeil => _collector.AdsVeil;
+
     /// <summary>The glyphs and white patch every drawing of this window shares.</summary>
     public FontAtlas Atlas => _atlas;
 

@@ -10,7 +10,8 @@ namespace Quorvane;
 /// </summary>
 public sealed class WordAds : Component
 {
-    public const string Label = "From the Word book";
+    // The words come from every level, not the player's own book, which is empty at first.
+    public const string Label = "From Quorvane's word list";
     public const string BannerTitle = "Word of the day";
     public const string InterstitialTitle = "Words from this level";
     public const string VideoTitle = "Word spotlight";

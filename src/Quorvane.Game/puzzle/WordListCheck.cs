@@ -36,7 +36,11 @@ public static class WordListCheck
         return new WordListCheckResult(entries);
     }
 
-    /// <summary>Another, longer word of the list that holds this one forwards or backwards.</summary>
+    /// <summary>
+    /// Another, longer word of the list that holds this one forwards or backwards; failing that, an
+    /// earlier word that is this one backwards (of such a pair only the later is refused, as with
+    /// a word typed twice).
+    /// </summary>
     private static string? Holder(string word, string[] all, int index)
     {
         var backwards = new string([.. word.Reverse()]);
@@ -45,6 +49,11 @@ public static class WordListCheck
             var other = all[j];
             if (j == index || other.Length <= word.Length) continue;
             if (other.Contains(word, StringComparison.Ordinal) || other.Contains(backwards, StringComparison.Ordinal)) return other;
+        }
+        if (backwards == word) return null;
+        for (var j = 0; j < index; j++)
+        {
+            if (all[j] == backwards) return all[j];
         }
         return null;
     }

@@ -55,7 +55,7 @@ internal static class DailyPanelsBuilder
         panel.noHintText = Figure(card, "NoHints", "Solved without a hint", 1, 2);
         panel.averageText = Figure(card, "AverageTime", "Average time", 0, 3);
         panel.bestTimeText = Figure(card, "BestTime", "Best time", 1, 3);
-        UiKit.Label(card, "ChartCaption", "Times of the last 30 days", 40, Palette.MutedText, place: b => b.At(0.5f, 0, ChartWidth, 56, dy: 830));
+        UiKit.Label(card, "ChartCaption", "Times of the last 30 days", 42, Palette.MutedText, place: b => b.At(0.5f, 0, ChartWidth, 56, dy: 830));
         var chart = UiKit.Box(card, "Chart", b => b.At(0.5f, 0, ChartWidth, ChartHeight, dy: ChartFoot - ChartHeight / 2));
         var step = ChartWidth / DailyStatistics.ChartDays;
         for (var i = 0; i < DailyStatistics.ChartDays; i++)
@@ -93,7 +93,7 @@ internal static class DailyPanelsBuilder
         calendar.nextButton = UiKit.Button(card, "NextMonth", b => b.At(0.5f, 0, 110, 100, dx: 360, dy: 100), calendar.OnNextMonth,
             picture: new Picture("arrow.right"), tint: Palette.Text);
         for (var d = 0; d < 7; d++)
-            UiKit.Label(card, $"Weekday{d + 1}", Weekdays[d], 40, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth, 50, dx: (d - 3) * CellStep, dy: 185));
+            UiKit.Label(card, $"Weekday{d + 1}", Weekdays[d], 42, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth, 50, dx: (d - 3) * CellStep, dy: 185));
         for (var i = 0; i < DailyCalendarMonth.Cells; i++)
         {
             var cell = i;
@@ -123,7 +123,7 @@ internal static class DailyPanelsBuilder
     private static TextWidget Figure(SceneObject card, string name, string caption, int column, int row)
     {
         var box = UiKit.Box(card, name, b => b.At(0.5f, 0, 400, 150, dx: column == 0 ? -205 : 205, dy: 250 + row * 150));
-        UiKit.Label(box, "Caption", caption, 40, Palette.MutedText, place: b => b.At(0.5f, 1, 400, 50, dy: -30));
+        UiKit.Label(box, "Caption", caption, 42, Palette.MutedText, place: b => b.At(0.5f, 1, 400, 54, dy: -30));
         return UiKit.Label(box, "Value", "", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 400, 90, dy: 50));
     }
 
@@ -131,11 +131,11 @@ internal static class DailyPanelsBuilder
     {
         // Two rows under the six weeks: the solved kinds first, then the rest.
         var (column, row) = index < 2 ? (index, 0) : (index - 2, 1);
-        var width = row == 0 ? 360f : 240f;
+        var width = row == 0 ? 400f : 240f;
         var across = row == 0 ? 2 : 3;
         var box = UiKit.Box(card, $"Legend{index + 1}", b => b.At(0.5f, 0, width, 56, dx: (column - (across - 1) / 2f) * (width + 20), dy: GridTop + 6 * RowStep - 30 + row * 64));
         UiKit.Image(UiKit.Box(box, "Swatch", b => b.At(0, 0.5f, 36, 36, dx: 18)), Picture.None, colour, roundness: 0.3f);
-        UiKit.Label(box, "Caption", caption, 40, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 46));
+        UiKit.Label(box, "Caption", caption, 42, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 46));
     }
 
     /// <summary>A button of the second rank: the card's edge colour, light text.</summary>

@@ -49,6 +49,9 @@ internal static class HudBuilder
         rules.Attach(new PowerupManager { coinEconomy = assets.CoinEconomy, playerStats = assets.PlayerStats });
         relaxed = rules.Attach(RelaxedWith(timer, assets));
         relaxed.freezeButton = freeze;
+        var off = UiKit.Label(freeze.Object, "Off", "No clock", 40, Palette.Text, place: b => b.At(0.5f, 1, 260, 50, dy: -34)).Object;
+        off.SetShown(false);
+        relaxed.freezeOffCaption = off;
         return buttons;
     }
 

@@ -5,21 +5,21 @@ using Quorvane.MainMenu;
 namespace Quorvane;
 
 /// <summary>
-/// The main menu: the board's look as a backdrop, the title, where the player stands (level and coins),
-/// Play, and a column of the other ways on: the daily board, the puzzle maker, the level selector, the word
-/// book, the settings, leaving.
+/// The main menu: the board's look as a backdrop, the mark and the title, the coins held, one large Play
+/// naming the level it opens, a list of the other ways on (the daily board, the puzzle maker, the level
+/// selector, the word book, the settings) and, quiet at the foot, leaving.
 /// </summary>
 internal static class MainMenuScene
 {
     public const string Name = "MainMenu";
 
-    private const float ColumnButtonWidth = 560;
-    private const float ColumnButtonHeight = 90;
-    private const float ColumnGap = 14;
-    private const int ColumnButtons = 6;
-
     /// <summary>How far from the middle of the wide card each of its two halves is centred.</summary>
     private const float LandscapeHalf = 400;
+
+    private const float FrontTop = 240;
+    private const float FrontHeight = 1480;
+    private const float ListTop = 850;
+    private const float LandscapeListTop = 265;
 
     private static readonly AnimGraph PlayLooks = new AnimGraph()
         .State(new AnimState("Idle"))
@@ -39,34 +39,33 @@ internal static class MainMenuScene
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach<Canvas>();
         MenuBackdropBuilder.Build(canvas);
-        // Tall: one column down the card; wide: the title and the standing on the left, the buttons on the right.
-        var front = UiKit.Box(canvas, "Front", b => b.At(0.5f, 0, 900, 1480, dy: 980));
+        // Tall: one column down the card; wide: the mark, the title and the coins on the left, the buttons on the right.
+        var front = UiKit.Box(canvas, "Front", b => b.At(0.5f, 0, 900, FrontHeight, dy: FrontTop + FrontHeight / 2));
         UiKit.InLandscape(front, UiPlacement.At(0.5f, 0.5f, 1640, 900));
         UiKit.Image(front, Picture.None, Palette.Background with { a = 0.93f }, roundness: 0.06f);
-        var title = UiKit.Label(front, "Title", "Quorvane", 150, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 200, dy: 170));
-        UiKit.InLandscape(title.Object, UiPlacement.At(0.5f, 0, 760, 200, dx: -LandscapeHalf, dy: 240));
-        var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 56, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 90, dy: 300));
-        UiKit.InLandscape(subtitle.Object, UiPlacement.At(0.5f, 0, 760, 90, dx: -LandscapeHalf, dy: 370));
-        Standing(front, assets, scene.Host.Services.Data);
-
-        var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 600, 180, dy: 620), () => { },
-            caption: "Play", captionSize: 84);
-        UiKit.InLandscape(play.Object, UiPlacement.At(0.5f, 0, 600, 180, dx: LandscapeHalf, dy: 150));
+        MenuKit.Mark(front, UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dy: 150),
+            UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dx: -LandscapeHalf, dy: 170));
+        var title = UiKit.Label(front, "Title", "Quorvane", 120, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 150, dy: 330));
+        UiKit.InLandscape(title.Object, UiPlacement.At(0.5f, 0, 760, 170, dx: -LandscapeHalf, dy: 370));
+        var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 50, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 70, dy: 420));
+        UiKit.InLandscape(subtitle.Object, UiPlacement.At(0.5f, 0, 760, 80, dx: -LandscapeHalf, dy: 480));
+        var stats = assets.Progress.RecordRead ? assets.PlayerStats : PlayerStatsFile.Peek(scene.Host.Services.Data);
+        var play = PlayButton(front, Math.Min(stats?.MaxLevelReached ?? 1, GameEvents.MaxLevels));
+        Coins(front, stats);
         play.IsDefault = true;
         var machine = play.Object.Attach(new AnimationMachine { Graph = PlayLooks });
         var playController = play.Object.Attach(new ButtonController { playButton = machine });
         play.OnClick = playController.OnPlayButtonPressed;
 
-        const float columnHeight = ColumnButtons * ColumnButtonHeight + (ColumnButtons - 1) * ColumnGap;
-        var column = UiKit.Box(front, "MoreButtons", b => b.At(0.5f, 0, ColumnButtonWidth, columnHeight, dy: 780 + columnHeight / 2));
-        UiKit.InLandscape(column, UiPlacement.At(0.5f, 0, ColumnButtonWidth, columnHeight, dx: LandscapeHalf, dy: 270 + columnHeight / 2));
-        column.Attach(new LayoutGroup { CellSize = new Vec2(ColumnButtonWidth, ColumnButtonHeight), Spacing = new Vec2(0, ColumnGap) });
-        ColumnButton(column, "DailyButton", "Daily", () => scene.Host.LoadScene(DailyScene.Name));
-        ColumnButton(column, "MakerButton", "Make a puzzle", () => scene.Host.LoadScene(MakerScene.Name));
-        ColumnButton(column, "LevelsButton", "Levels", controller.OnLevelsPressed);
-        Dress(WordBookScene.MenuButton(scene, column, _ => { }));
-        var settingsButton = ColumnButton(column, "SettingsButton", "Settings", null);
-        ColumnButton(column, "QuitButton", "Quit", controller.OnQuitPressed);
+        // One line a button: the list makes room for any added here.
+        var list = MenuKit.List(front, "MoreButtons");
+        MenuKit.Secondary(list, "DailyButton", "Daily", () => scene.Host.LoadScene(DailyScene.Name));
+        MenuKit.Secondary(list, "MakerButton", "Make a puzzle", () => scene.Host.LoadScene(MakerScene.Name));
+        MenuKit.Secondary(list, "LevelsButton", "Levels", controller.OnLevelsPressed);
+        MenuKit.Dress(WordBookScene.MenuButton(scene, list, _ => { }));
+        var settingsButton = MenuKit.Secondary(list, "SettingsButton", "Settings", null);
+        var listHeight = MenuKit.Fit(list, ListTop, 0, LandscapeListTop, LandscapeHalf);
+        QuitButton(front, controller, ListTop + listHeight + 70, LandscapeListTop + listHeight + 60);
 
         // The panels on a canvas of their own, drawn smaller in a wide window as the game screen's are.
         var panels = scene.CreateObject("PanelCanvas");
@@ -77,40 +76,36 @@ internal static class MainMenuScene
         controller.quitPanel = QuitPanel(panels, controller);
     }
 
-    /// <summary>The level the player is on and the coins they hold: this run's record once read, else the stored one.</summary>
-    private static void Standing(SceneObject front, GameAssets assets, IDataDirectory data)
+    /// <summary>Play, large, with the level it opens under its caption.</summary>
+    private static ButtonWidget PlayButton(SceneObject front, int level)
     {
-        var stats = assets.Progress.RecordRead ? assets.PlayerStats : PlayerStatsFile.Peek(data);
-        var level = Math.Min(stats?.MaxLevelReached ?? 1, GameEvents.MaxLevels);
-        var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 600, 110, dy: 430));
-        UiKit.InLandscape(card, UiPlacement.At(0.5f, 0, 600, 110, dx: -LandscapeHalf, dy: 510));
+        var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 680, 230, dy: 690), () => { });
+        UiKit.InLandscape(play.Object, UiPlacement.At(0.5f, 0, 600, 200, dx: LandscapeHalf, dy: 130));
+        UiKit.Label(play.Object, "Caption", "Play", 100, Palette.AccentText, bold: true, place: b => b.Fill(top: 14, bottom: 80));
+        UiKit.Label(play.Object, "Level", string.Format(CultureInfo.InvariantCulture, "Level {0}", level), 52, Palette.AccentText,
+            place: b => b.Fill(top: 128, bottom: 18));
+        return play;
+    }
+
+    /// <summary>The coins the player holds: this run's record once read, else the stored one.</summary>
+    private static void Coins(SceneObject front, PlayerStats? stats)
+    {
+        var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 300, 90, dy: 505));
+        UiKit.InLandscape(card, UiPlacement.At(0.5f, 0, 320, 96, dx: -LandscapeHalf, dy: 590));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.5f);
-        UiKit.Label(card, "Level", string.Format(CultureInfo.InvariantCulture, "Level {0}", level), 54, Palette.Text, TextAlign.Left, bold: true,
-            place: b => b.Fill(left: 56, right: 300));
-        UiKit.Image(UiKit.Box(card, "Coin", b => b.At(1, 0.5f, 60, 60, dx: -250)), new Picture("coin"), Palette.Coin);
-        UiKit.Label(card, "Coins", (stats?.Coins ?? 200).ToString(CultureInfo.InvariantCulture), 54, Palette.Text, TextAlign.Left, bold: true,
-            place: b => b.Fill(left: 396, right: 40));
+        UiKit.Image(UiKit.Box(card, "Coin", b => b.At(0, 0.5f, 56, 56, dx: 70)), new Picture("coin"), Palette.Coin);
+        UiKit.Label(card, "Coins", (stats?.Coins ?? 200).ToString(CultureInfo.InvariantCulture), 52, Palette.Text, TextAlign.Left, bold: true,
+            place: b => b.Fill(left: 120, right: 30));
     }
 
-    private static ButtonWidget ColumnButton(SceneObject column, string name, string caption, Action? onClick)
+    /// <summary>Leaving, quiet: muted text on no face, below the list.</summary>
+    private static void QuitButton(SceneObject front, MainMenuController controller, float y, float landscapeY)
     {
-        var o = column.CreateChild(name);
-        o.Attach<UiBox>();
-        UiKit.Image(o, Picture.None, Palette.Accent, roundness: 0.35f);
-        var button = o.Attach(new ButtonWidget { OnClick = onClick });
-        UiKit.Label(o, "Caption", caption, 58, Palette.AccentText, bold: true);
-        return button;
-    }
-
-    /// <summary>A button made elsewhere takes the column's look: its place comes from the column.</summary>
-    private static void Dress(ButtonWidget button)
-    {
-        if (button.Image is { } face) face.Tint = Palette.Accent;
-        if (button.Object.FindChild("Caption")?.Get<TextWidget>() is { } caption)
-        {
-            caption.Colour = Palette.AccentText;
-            caption.FontSize = 58;
-        }
+        var quit = UiKit.Box(front, "QuitButton", b => b.At(0.5f, 0, 300, 90, dy: y));
+        UiKit.InLandscape(quit, UiPlacement.At(0.5f, 0, 300, 90, dx: LandscapeHalf, dy: landscapeY));
+        UiKit.Image(quit, Picture.None, Palette.Background with { a = 0 }, roundness: 0.35f);
+        quit.Attach(new ButtonWidget { OnClick = controller.OnQuitPressed });
+        UiKit.Label(quit, "Caption", "Quit", 48, Palette.MutedText);
     }
 
     private static SceneObject QuitPanel(SceneObject canvas, MainMenuController controller)

@@ -47,7 +47,7 @@ internal static class MakerFields
         var box = UiKit.Box(canvas, "KeptPuzzles", b => tall(b, 1000, 4 * 58, 0, 1690 + 2 * 58));
         wide(box, 540, 60 + 4 * 66, 650, 600 + (60 + 4 * 66) / 2);
         var list = box.Attach(new MakerPuzzleList { open = open });
-        var heading = UiKit.Label(box, "Heading", "Your puzzles", 34, Palette.MutedText, TextAlign.Left, bold: true, place: b => b.At(0.5f, 0, 540, 56, dy: 28));
+        var heading = UiKit.Label(box, "Heading", "Your puzzles", 38, Palette.MutedText, TextAlign.Left, bold: true, place: b => b.At(0.5f, 0, 540, 56, dy: 28));
         for (var i = 0; i < rows; i++)
         {
             var row = UiKit.Button(box, $"Puzzle{i + 1}", b => b.At(0.5f, 0, 1000, 52, dy: 26 + i * 58), () => { }, caption: " ", tint: Palette.Card, captionSize: 32);
@@ -59,7 +59,7 @@ internal static class MakerFields
         var headingPlace = UiKit.InLandscape(heading.Object, UiPlacement.At(0.5f, 0, 540, 56, dy: 28));
         headingPlace.Also = shape => heading.Object.SetShown(shape == ScreenShape.Landscape);
         headingPlace.Also(scene.Host.Shape);
-        list.emptyText = UiKit.Label(box, "None", MakerPuzzleList.NoneYet, 32, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 52, dy: 26));
+        list.emptyText = UiKit.Label(box, "None", MakerPuzzleList.NoneYet, 38, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 52, dy: 26));
         UiKit.InLandscape(list.emptyText.Object, UiPlacement.At(0.5f, 0, 540, 58, dy: 60 + 29));
         return list;
     }

@@ -41,7 +41,7 @@ internal static class MakerScene
         Wide(previewBox, 620, 620, 30, 430);
         UiKit.Image(previewBox, Picture.None, Palette.Card, roundness: 0.04f);
         var preview = MakerFields.Preview(previewBox);
-        var report = UiKit.Label(canvas, "Report", "", 34, Palette.BarFill, place: b => Top(b, 520, 110, 240, 880));
+        var report = UiKit.Label(canvas, "Report", "", 38, Palette.BarFill, place: b => Top(b, 520, 110, 240, 880));
         Wide(report.Object, 620, 90, 30, 790);
         report.Wrap = true;
 
@@ -81,17 +81,17 @@ internal static class MakerScene
         screen.paperButton = Choice(canvas, "PaperButton", "A4 paper", screen.TogglePaper, (250, -75, 1140), (260, 520, 290));
         screen.paperButton.Tooltip = "The paper the PDF is set for";
         screen.largePrintButton = Choice(canvas, "LargePrintButton", "Large print", screen.ToggleLargePrint, (290, 215, 1140), (260, 785, 290));
-        screen.directionsText = UiKit.Label(canvas, "Directions", "", 30, Palette.MutedText, place: b => Top(b, 600, 50, 190, 1062));
+        screen.directionsText = UiKit.Label(canvas, "Directions", "", 38, Palette.MutedText, place: b => Top(b, 600, 50, 190, 1062));
         Wide(screen.directionsText.Object, 600, 50, -620, 1030);
 
-        screen.notesText = UiKit.Label(canvas, "Notes", "", 34, Palette.Warning, TextAlign.Left, place: b => Top(b, 1000, 155, 0, 1278));
+        screen.notesText = UiKit.Label(canvas, "Notes", "", 38, Palette.Warning, TextAlign.Left, place: b => Top(b, 1000, 155, 0, 1278));
         Wide(screen.notesText.Object, 620, 190, 30, 950);
         screen.notesText.Wrap = true;
 
         Way(canvas, "PlayButton", "Play", screen.OnPlay, -340, 1420, 465).Tooltip = "Plays it here, with the clock or relaxed";
         Way(canvas, "PrintButton", "Print", screen.OnPrint, 0, 1420, 650).Tooltip = "A PDF of the puzzle and its answer key";
         Way(canvas, "ShareButton", "Share", screen.OnShare, 340, 1420, 835).Tooltip = "Copies the puzzle's code";
-        screen.statusText = UiKit.Label(canvas, "Status", "", 32, Palette.MutedText, place: b => Top(b, 1000, 110, 0, 1535));
+        screen.statusText = UiKit.Label(canvas, "Status", "", 38, Palette.MutedText, place: b => Top(b, 1000, 110, 0, 1535));
         Wide(screen.statusText.Object, 540, 130, 650, 410);
         screen.statusText.Wrap = true;
 

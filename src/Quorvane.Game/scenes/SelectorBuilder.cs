@@ -38,7 +38,7 @@ internal static class SelectorBuilder
         var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
         UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1040, LandscapePanels.SelectorScale));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);
-        UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
+        var title = UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
         var buttons = new LevelUIScript[Columns * Rows];
         for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i, themes);
@@ -47,12 +47,16 @@ internal static class SelectorBuilder
             place: b => b.At(0.5f, 1, 100, 110, dx: -45, dy: -110));
         var pageCount = UiKit.Label(card, "PageCount", "", 44, Palette.MutedText, TextAlign.Left,
             place: b => b.At(0.5f, 1, 140, 110, dx: 90, dy: -108));
+        // The note on a locked level takes the title's line while it shows: the grid leaves no other room.
+        var note = UiKit.Label(card, "LockedNote", "", 56, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 680, 110, dy: 95));
         var selector = root.Attach(new LevelSelector
         {
             levelUIs = buttons,
             playerStats = playerStats,
             pageNoText = page,
             pageCountText = pageCount,
+            lockedNote = note,
+            title = title.Object,
         });
         selector.leftArrowButton = UiKit.Button(card, "LeftArrow", b => b.At(0.5f, 1, 150, 110, dx: -250, dy: -110),
             selector.OnLeftArrowPressd, picture: new Picture("arrow.left"));
@@ -87,7 +91,7 @@ internal static class SelectorBuilder
         // The next level wears a badge on its top edge, a form of its own beside the focus ring round a button.
         var next = UiKit.Box(o, "NextMark", b => b.At(0.5f, 0, BadgeWidth, BadgeHeight, dy: BadgeHeight / 2 - 24));
         UiKit.Image(next, Picture.None, Palette.Accent, roundness: 0.5f);
-        UiKit.Label(next, "Caption", "Play next", 30, Palette.AccentText, bold: true);
+        UiKit.Label(next, "Caption", "Play next", 36, Palette.AccentText, bold: true);
         next.SetShown(false);
 
         var locked = UiKit.Box(o, "Locked", b => b.Fill());
@@ -97,7 +101,7 @@ internal static class SelectorBuilder
 
         var unlocked = UiKit.Box(o, "Unlocked", b => b.Fill());
         var number = UiKit.Label(unlocked, "Number", "", 66, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CellWidth, 90, dy: 55));
-        var theme = UiKit.Label(unlocked, "Theme", "", 36, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 16, 46, dy: 110));
+        var theme = UiKit.Label(unlocked, "Theme", "", 40, Palette.MutedText, place: b => b.At(0.5f, 0, CellWidth - 16, 46, dy: 110));
         var stars = new ImageWidget[3];
         for (var s = 0; s < stars.Length; s++)
         {
@@ -120,6 +124,7 @@ internal static class SelectorBuilder
             themeText = theme,
             levelThemes = themes,
             button = button,
+            shake = o.Attach<LockedShake>(),
         });
         button.OnClick = ui.OnLevelSelected;
         return ui;

@@ -10,13 +10,16 @@ internal sealed record SettingsPanelHandles(SceneObject Overlay, IReadOnlyList<S
 
 /// <summary>
 /// The settings panel, the same on the main menu and over the pause panel: one row per setting, the
-/// whole row a button, with a short line saying what it does and a switch on the right.
+/// whole row a button, with a short line saying what it does and a switch on the right. A wide window
+/// shows the rows in two columns, so that the card stays short enough for its type to be drawn large.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
     private const float RowHeight = 112;
     private const float RowGap = 10;
     private const float FirstRow = 210;
+    private const float RowWidth = PanelKit.CardWidth - 80;
+    private const float ColumnGap = 40;
 
     private static readonly (string Key, string Caption, string Detail)[] Rows =
     [
@@ -32,25 +35,54 @@ internal static class SettingsPanelBuilder
 
     public static SettingsPanelHandles Build(SceneObject canvas)
     {
-        var doneY = FirstRow + Rows.Length * (RowHeight + RowGap) + 90;
+        var rows = Rows.Length + 1; // the switches, then the text size
+        var doneY = RowsBottom(rows) + 90;
         var overlay = PanelKit.Overlay(canvas, "SettingsPanel", doneY + 120, "Settings", out var card);
+        var wideRows = (rows + 1) / 2;
+        var wideDone = RowsBottom(wideRows) + 90;
+        UiKit.InLandscape(card, LandscapePanels.Card(2 * RowWidth + 3 * ColumnGap, wideDone + 120));
         var switches = new SettingSwitch[Rows.Length];
         for (var i = 0; i < Rows.Length; i++)
-            switches[i] = Row(card, Rows[i].Key, Rows[i].Caption, Rows[i].Detail, FirstRow + RowHeight / 2 + i * (RowHeight + RowGap));
+            switches[i] = Row(card, Rows[i].Key, Rows[i].Caption, Rows[i].Detail, i, wideRows);
+        TextSizeRow(card, Rows.Length, wideRows);
         var fullScreen = switches[^1];
         fullScreen.changed = on => fullScreen.Host.Services.Screen.FullScreen = on;
         fullScreen.follows = () => fullScreen.Host.Services.Screen.FullScreen;
         var done = PanelKit.BigButton(card, "DoneButton", "Done", doneY, () => overlay.SetShown(false));
+        UiKit.InLandscape(done.Object, UiPlacement.At(0.5f, 0, 640, PanelKit.BigButtonHeight, dy: wideDone));
         return new SettingsPanelHandles(overlay, switches, done);
     }
 
-    private static SettingSwitch Row(SceneObject card, string key, string caption, string detail, float y)
+    private static float RowsBottom(int rows) => FirstRow + rows * (RowHeight + RowGap);
+
+    private static void TextSizeRow(SceneObject card, int index, int wideRows)
     {
-        var button = UiKit.Button(card, key + "Row", b => b.At(0.5f, 0, PanelKit.CardWidth - 80, RowHeight, dy: y), () => { },
+        var button = RowButton(card, TextSize.Key, "Text size", "Larger letters on every screen", index, wideRows);
+        var value = UiKit.Label(button.Object, "Value", "", 50, Palette.Accent, TextAlign.Right, bold: true,
+            place: b => b.At(1, 0.5f, 170, 78, dx: -36 - 85));
+        var choice = button.Object.Attach(new TextSizeChoice { value = value });
+        button.OnClick = choice.OnPressed;
+    }
+
+    /// <summary>The row at <paramref name="index"/>: down one column when tall, down the left column then the right when wide.</summary>
+    private static ButtonWidget RowButton(SceneObject card, string key, string caption, string detail, int index, int wideRows)
+    {
+        var y = FirstRow + RowHeight / 2 + index * (RowHeight + RowGap);
+        var button = UiKit.Button(card, key + "Row", b => b.At(0.5f, 0, RowWidth, RowHeight, dy: y), () => { },
             tint: Palette.CardEdge);
         var row = button.Object;
+        var side = index < wideRows ? -1 : 1;
+        UiKit.InLandscape(row, UiPlacement.At(0.5f, 0, RowWidth, RowHeight, dx: side * (RowWidth + ColumnGap) / 2,
+            dy: FirstRow + RowHeight / 2 + index % wideRows * (RowHeight + RowGap)));
         UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 6, right: 220, bottom: 56));
-        UiKit.Label(row, "Detail", detail, 42, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 60, right: 220, bottom: 6));
+        UiKit.Label(row, "Detail", detail, 44, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 60, right: 220, bottom: 6));
+        return button;
+    }
+
+    private static SettingSwitch Row(SceneObject card, string key, string caption, string detail, int index, int wideRows)
+    {
+        var button = RowButton(card, key, caption, detail, index, wideRows);
+        var row = button.Object;
         var trackBox = UiKit.Box(row, "Switch", b => b.At(1, 0.5f, 150, 78, dx: -36 - 75));
         var track = UiKit.Image(trackBox, Picture.None, Palette.Accent, roundness: 0.5f);
         var knobBox = UiKit.Box(trackBox, "Knob", b => b.At(0.5f, 0.5f, 62, 62));

@@ -20,6 +20,7 @@ internal static class WordBookScene
     // Top to bottom in a row: the word line, two lines of meaning, the example, the synonyms.
     private const float FullRowHeight = 370;
     private const float ShortRowHeight = 318;
+    private const float MeaningSize = 48;
     private const float TrackHeight = Rows * (FullRowHeight + RowGap) - RowGap;
     private const float WideTrackHeight = Rows / 2 * (FullRowHeight + RowGap) - RowGap;
 
@@ -59,6 +60,7 @@ internal static class WordBookScene
             backScene = MainMenuScene.Name,
             placeholderColour = Palette.MutedText,
             typedColour = Palette.Text,
+            caretColour = Palette.Accent,
             listTop = ListTop,
             rowGap = RowGap,
             rowWidth = RowWidth,
@@ -118,7 +120,7 @@ internal static class WordBookScene
         var word = UiKit.Label(o, "Word", "", 64, Palette.Accent, TextAlign.Left, bold: true, place: b => Strip(b, 40, 22, 300, 80));
         var part = UiKit.Label(o, "PartOfSpeech", "", 42, Palette.MutedText, TextAlign.Right,
             place: b => b.At(1, 0, 300, 80, dx: -40 - 150, dy: 22 + 40));
-        var meaning = UiKit.Label(o, "Meaning", "", 48, Palette.Text, TextAlign.Left, place: b => Strip(b, 40, 108, 40, 118));
+        var meaning = UiKit.Label(o, "Meaning", "", MeaningSize, Palette.Text, TextAlign.Left, place: b => Strip(b, 40, 108, 40, 118));
         var example = UiKit.Label(o, "Example", "", 44, Palette.MutedText, TextAlign.Left, place: b => Strip(b, 40, 236, 40, 56));
         var synonyms = UiKit.Label(o, "Synonyms", "", 40, Palette.MutedText, TextAlign.Left, place: b => Strip(b, 40, 296, 40, 50));
         meaning.Wrap = true;
@@ -132,6 +134,10 @@ internal static class WordBookScene
             markColour = Palette.Accent,
             fullHeight = FullRowHeight,
             shortHeight = ShortRowHeight,
+            meaningWidth = RowWidth - 80,
+            wideMeaningWidth = WideRowWidth - 80,
+            meaningSize = MeaningSize,
+            meaningLine = MeaningSize * 1.2f,
         });
     }
 

@@ -44,6 +44,9 @@ internal static class WordCardBuilder
             meaningText = meaning,
             exampleText = example,
             markColour = Palette.Accent,
+            wideFoot = LandscapeColumn.WordCard,
+            wideGap = LandscapeColumn.WordCardInGap,
+            gapFits = LandscapeColumn.CardFitsInGap,
         });
     }
 }

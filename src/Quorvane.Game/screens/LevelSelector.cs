@@ -7,8 +7,11 @@ namespace Quorvane;
 /// The levels in pages of buttons, with arrows and a page caption. It only reads the progress record,
 /// and every opening turns to the page of the highest level reached, not the page last seen.
 /// </summary>
-public sealed class LevelSelector : Component
+public sealed class LevelSelector : Component, IRunsEveryFrame
 {
+    /// <summary>How long the note on a locked level stays.</summary>
+    public const float NoteSeconds = 2.5f;
+
     // The first page covers the first 15 levels however many buttons a page has.
     private const int FirstPageThreshold = 15;
 
@@ -19,15 +22,50 @@ public sealed class LevelSelector : Component
     public TextWidget? pageNoText;
     /// <summary>The page count beside the caption ("of 8"); the caption itself keeps the bare number.</summary>
     public TextWidget? pageCountText;
+    /// <summary>Says which level opens a locked one pressed.</summary>
+    public TextWidget? lockedNote;
+    /// <summary>The card's title, which gives the note its line while the note shows.</summary>
+    public SceneObject? title;
+
+    private float _noteLeft;
 
     private int _currentPage;
     private int _totalPages = 1;
     private int _lastPageLevels;
 
-    protected override void WhenCreated() => DivideTotalLevels();
+    protected override void WhenCreated()
+    {
+        DivideTotalLevels();
+        foreach (var ui in levelUIs) ui.lockedPressed = OnLockedPressed;
+        ShowNote(false);
+    }
+
+    /// <summary>A locked level pressed: the level before it is the one to complete.</summary>
+    public void OnLockedPressed(int level)
+    {
+        if (lockedNote == null) return;
+        lockedNote.Text = string.Format(CultureInfo.InvariantCulture, "Complete level {0} first", level - 1);
+        ShowNote(true);
+        _noteLeft = NoteSeconds;
+    }
+
+    public void EveryFrame()
+    {
+        if (_noteLeft <= 0) return;
+        _noteLeft -= Host.Clock.UnscaledFrameTime;
+        if (_noteLeft <= 0) ShowNote(false);
+    }
+
+    private void ShowNote(bool shown)
+    {
+        lockedNote?.Object.SetShown(shown);
+        title?.SetShown(!shown);
+    }
 
     protected override void WhenEnabled()
     {
+        _noteLeft = 0;
+        ShowNote(false);
         if (levelUIs.Length == 0) return;
         var reached = MaxLevelReached;
         // Past the last level (all done, or a stored number beyond the game) it opens on the last real page.

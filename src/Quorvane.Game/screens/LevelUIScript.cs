@@ -20,11 +20,11 @@ public sealed class LevelUIScript : Component
     public Picture emptyStar;
     public TextWidget? themeText;
     public WordCatalogue? levelThemes;
-    /// <summary>
-    /// Switched off while locked, so that the keyboard's focus and the pointer's hover pass it by; off, not
-    /// unusable, so the tile keeps its locked look rather than fading like a greyed arrow.
-    /// </summary>
+    /// <summary>Open or locked, it takes the press: a locked one shakes and its selector says what opens it.</summary>
     public ButtonWidget? button;
+    public LockedShake? shake;
+    /// <summary>Told the level of a locked button pressed.</summary>
+    public Action<int>? lockedPressed;
 
     private int _level;
     private bool _unlocked;
@@ -35,7 +35,6 @@ public sealed class LevelUIScript : Component
         _unlocked = unlocked;
         _level = level;
         _parent = parent;
-        if (button != null) button.Enabled = unlocked;
         if (!unlocked)
         {
             if (lockedLevelText != null) lockedLevelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
@@ -73,7 +72,12 @@ public sealed class LevelUIScript : Component
 
     public void OnLevelSelected()
     {
-        if (!_unlocked) return;
+        if (!_unlocked)
+        {
+            shake?.Shake();
+            lockedPressed?.Invoke(_level);
+            return;
+        }
         _parent?.SetShown(false);
         GameEvents.LoadLevel.Raise(_level);
     }

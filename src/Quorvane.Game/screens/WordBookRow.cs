@@ -14,6 +14,15 @@ public sealed class WordBookRow : Component
     public float fullHeight;
     /// <summary>The row's height when it has no synonyms to show, so that no row ends in an empty band.</summary>
     public float shortHeight;
+    /// <summary>The meaning's width in a tall window and in a wide one, and its size: it may take two lines or one.</summary>
+    public float meaningWidth;
+    public float wideMeaningWidth;
+    public float meaningSize;
+    /// <summary>What the rows below the meaning move up, and the row loses, when the meaning takes one line.</summary>
+    public float meaningLine;
+
+    private float _exampleTop = float.NaN;
+    private float _synonymsTop;
 
     /// <summary>How tall the row is for what it shows now.</summary>
     public float Height { get; private set; }
@@ -30,7 +39,27 @@ public sealed class WordBookRow : Component
         exampleText?.Mark(start, length, markColour);
         Set(synonymsText, entry.Data.synonyms.Count == 0 ? "" : "Also: " + string.Join(", ", entry.Data.synonyms));
         Height = entry.Data.synonyms.Count == 0 ? shortHeight : fullHeight;
+        var width = Host.Shape == ScreenShape.Landscape ? wideMeaningWidth : meaningWidth;
+        var oneLine = Host.Services.TextMeasure.Lines(entry.Data.meaning, false, meaningSize, width) <= 1;
+        var up = oneLine ? meaningLine : 0;
+        Height -= up;
+        Lift(up);
         Object.SetShown(true);
+    }
+
+    /// <summary>Moves the example and the synonyms up by <paramref name="up"/> from where they were built.</summary>
+    private void Lift(float up)
+    {
+        var example = exampleText?.Object.Get<UiBox>();
+        var synonyms = synonymsText?.Object.Get<UiBox>();
+        if (example == null || synonyms == null) return;
+        if (float.IsNaN(_exampleTop))
+        {
+            _exampleTop = example.OffsetFromAnchor.y;
+            _synonymsTop = synonyms.OffsetFromAnchor.y;
+        }
+        example.OffsetFromAnchor = example.OffsetFromAnchor with { y = _exampleTop - up };
+        synonyms.OffsetFromAnchor = synonyms.OffsetFromAnchor with { y = _synonymsTop - up };
     }
 
     private static void Set(TextWidget? widget, string text)

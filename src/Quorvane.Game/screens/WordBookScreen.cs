@@ -29,6 +29,10 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
+    /// <summary>A steady caret: one that blinked would redraw a screen at rest twice a second.</summary>
+    public Rgba caretColour = Rgba.White;
+
+    private const string Caret = "|";
     public LetterPad? letterPad;
 
     private List<BookWord> _collected = [];
@@ -148,13 +152,16 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
         _shown = WordBook.Matching(_collected, _filter);
         if (filterText != null)
         {
-            filterText.Text = _filter.Length == 0 ? Placeholder : _filter;
+            // The caret stands where the next letter goes: before the placeholder, after the letters typed.
+            filterText.Text = _filter.Length == 0 ? Caret + Placeholder : _filter + Caret;
             filterText.Colour = _filter.Length == 0 ? placeholderColour : typedColour;
+            filterText.Mark(_filter.Length, Caret.Length, caretColour);
         }
         if (countText != null)
             countText.Text = _filter.Length == 0
                 ? string.Format(CultureInfo.InvariantCulture, "{0} of {1} words", _collected.Count, _total)
-                : string.Format(CultureInfo.InvariantCulture, "{0} of your {1} words hold {2}", _shown.Count, _collected.Count, _filter);
+                : string.Format(CultureInfo.InvariantCulture, "{0} of your {1} {2} {3}", _shown.Count, _collected.Count,
+                    _shown.Count == 1 ? "words holds" : "words hold", _filter);
         if (emptyText != null)
         {
             emptyText.Text = _collected.Count == 0 ? NothingYet : NoMatch;

@@ -20,6 +20,7 @@ public static class QuorvaneGame
         assets.Lexicon = new LexiconLoader(content.LexiconPath, host.Services.Log);
         assets.Meanings = new WordMeanings(words, assets.Lexicon);
         host.Theme = Palette.HostTheme();
+        TextSize.Apply(host);
         host.Services.Ads.Settings.BannerHeight = AdsBuilder.BannerRoom;
         host.Services.Ads.Settings.LandscapeBanner = LandscapeColumn.Banner;
         host.RegisterScene(MainMenuScene.Name, scene => MainMenuScene.Build(scene, assets));

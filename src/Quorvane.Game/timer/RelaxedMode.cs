@@ -14,6 +14,13 @@ public sealed class RelaxedMode : Component
     public SceneObject[] clockParts = [];
     public SceneObject? relaxedCaption;
     public ButtonWidget? freezeButton;
+    /// <summary>What the freeze shows instead of its price while there is no clock to stop.</summary>
+    public SceneObject? freezeOffCaption;
+
+    /// <summary>The freeze's tooltip in relaxed play, so that it never offers what it cannot sell.</summary>
+    public const string FreezeOffTooltip = "No clock to stop in relaxed mode";
+
+    private string? _freezeTooltip;
     public LevelCompleteData? levelCompleteData;
 
     private bool _relaxedLevel;
@@ -50,12 +57,29 @@ public sealed class RelaxedMode : Component
 
     private void OnLevelOver() => _inPlay = false;
 
+    /// <summary>Out of sale, the freeze says why in place of its price and tooltip, rather than look too dear.</summary>
+    private void ShowFreeze()
+    {
+        if (freezeButton == null) return;
+        freezeButton.Interactable = !_relaxedLevel;
+        var o = freezeButton.Object;
+        o.FindChild("Coin")?.SetShown(!_relaxedLevel);
+        o.FindChild("Price")?.SetShown(!_relaxedLevel);
+        freezeOffCaption?.SetShown(_relaxedLevel);
+        if (_relaxedLevel)
+        {
+            if (freezeButton.Tooltip != FreezeOffTooltip) _freezeTooltip = freezeButton.Tooltip;
+            freezeButton.Tooltip = FreezeOffTooltip;
+        }
+        else if (_freezeTooltip != null) freezeButton.Tooltip = _freezeTooltip;
+    }
+
     private void Apply()
     {
         if (timer != null) timer.IsRelaxed = _relaxedLevel;
         foreach (var part in clockParts) part.SetShown(!_relaxedLevel);
         relaxedCaption?.SetShown(_relaxedLevel);
-        if (freezeButton != null) freezeButton.Interactable = !_relaxedLevel;
+        ShowFreeze();
         if (_relaxedLevel && levelCompleteData != null && levelCompleteData.currentLevelStars < StarCount.SecondStarDropped)
             GameEvents.OnStarDropped.Raise(StarCount.SecondStarDropped);
     }

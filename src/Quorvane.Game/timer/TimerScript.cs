@@ -145,7 +145,9 @@ public sealed class TimerScript : Component, IRunsEveryFrame
         _freezeStartTime = Clock.SceneTime;
     }
 
-    /// <summary>The star times and markers stay as they are: stars already lost stay lost.</summary>
+    /// <summary>
+    /// Stars already lost stay lost, and leave the refilled bar: its markers show only what can still be won.
+    /// </summary>
     public void OnAddTime(int timeToAdd)
     {
         _timeSinceLevelStart = 0;
@@ -154,6 +156,8 @@ public sealed class TimerScript : Component, IRunsEveryFrame
         _levelComplete = false;
         _playTimerFxOnce = true;
         _freezeStartTime = Clock.SceneTime;
+        foreach (var marker in (ReadOnlySpan<ImageWidget?>)[threeStarImage, twoStarImage, oneStarImage])
+            if (marker != null && marker.Picture == starOffSprite) marker.Object.SetShown(false);
     }
 
     private void Reset()
@@ -167,7 +171,11 @@ public sealed class TimerScript : Component, IRunsEveryFrame
         if (clockSliderImage != null) clockSliderImage.Picture = normalClockSprite;
         if (timerFillImage != null) timerFillImage.Tint = defFillColor;
         foreach (var marker in (ReadOnlySpan<ImageWidget?>)[threeStarImage, twoStarImage, oneStarImage])
-            if (marker != null) marker.Picture = starOnSprite;
+        {
+            if (marker == null) continue;
+            marker.Picture = starOnSprite;
+            marker.Object.SetShown(true);
+        }
         GameEvents.OnStarDropped.Raise(StarCount.None);
     }
 

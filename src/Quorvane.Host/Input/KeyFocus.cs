@@ -3,7 +3,7 @@ namespace Quorvane.Host;
 /// <summary>
 /// The keyboard's focus over buttons. The buttons it moves over are those of whatever is on top: the ones
 /// drawn after the last veil (a blocking image over the whole canvas), so a panel's own buttons, else the
-/// screen's. They are visited in reading order. The ring shows while the keyboard is in use and goes when
+/// screen's. Tab visits them in reading order; an arrow goes to the nearest one that way. The ring shows while the keyboard is in use and goes when
 /// the pointer presses; a panel that opens while it shows takes the focus on its first button.
 /// </summary>
 public sealed class KeyFocus
@@ -52,8 +52,10 @@ public sealed class KeyFocus
         if (receiversTakeKeys) return false;
         switch (action)
         {
-            case GameAction.MoveUp or GameAction.MoveLeft: Step(-1); return true;
-            case GameAction.MoveDown or GameAction.MoveRight: Step(+1); return true;
+            case GameAction.MoveLeft: Move(-1, 0); return true;
+            case GameAction.MoveRight: Move(+1, 0); return true;
+            case GameAction.MoveUp: Move(0, -1); return true;
+            case GameAction.MoveDown: Move(0, +1); return true;
             case GameAction.Confirm when _layer.Count > 0:
                 Focused = First();
                 Focused.Click();
@@ -110,6 +112,39 @@ public sealed class KeyFocus
         var at = Focused == null ? -1 : _layer.IndexOf(Focused);
         if (at < 0) { Focused = by > 0 ? First() : _layer[^1]; return; }
         Focused = _layer[(at + by + _layer.Count) % _layer.Count];
+    }
+
+    /// <summary>
+    /// An arrow moves to the nearest button that way, so that a grid is walked as it is drawn; past the
+    /// last one that way it goes on in reading order, as Tab does.
+    /// </summary>
+    private void Move(int dx, int dy)
+    {
+        var at = Focused == null ? -1 : _layer.IndexOf(Focused);
+        if (at < 0)
+        {
+            Step(dx + dy);
+            return;
+        }
+        KeyboardInUse = true;
+        var from = _where[at].Centre;
+        var best = -1;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < _layer.Count; i++)
+        {
+            if (i == at) continue;
+            var d = _where[i].Centre - from;
+            var along = d.x * dx + d.y * dy;
+            var across = MathF.Abs(d.x * dy) + MathF.Abs(d.y * dx);
+            // Ahead, within a quarter turn: a button up and to the right is no step right.
+            if (along <= 0.5f || across > along) continue;
+            var score = along + 2 * across;
+            if (score >= bestScore) continue;
+            bestScore = score;
+            best = i;
+        }
+        if (best >= 0) Focused = _layer[best];
+        else Step(dx + dy);
     }
 
     /// <summary>Finds what is on top. A button made usable or unusable changes no tree, so a key press looks again (force).</summary>

@@ -2,7 +2,8 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The root of a tree of widgets, laid out on a reference resolution of the window's shape (portrait or
-/// landscape) and scaled to the window by the desktop. A portrait window shows its frame letterboxed; a
+/// landscape) and scaled to the window by the desktop. A portrait window a little wider than the frame
+/// widens it, up to <see cref="PortraitWidest"/>, and shows a narrower or squarer one letterboxed; a
 /// landscape one widens or heightens its frame to the window's proportions, so that it fills the window
 /// with the frame centred in it. Canvases are drawn over the world, later ones over earlier ones.
 /// </summary>
@@ -18,6 +19,12 @@ public sealed class Canvas : Component
     /// </summary>
     public const float LandscapeFrom = 1.2f;
 
+    /// <summary>
+    /// The widest a portrait canvas grows, as width over height: past 3 : 4 its sides would hold only
+    /// background, and bands read better.
+    /// </summary>
+    public const float PortraitWidest = 0.75f;
+
     public static ScreenShape ShapeOf(int width, int height) =>
         height > 0 && width >= height * LandscapeFrom ? ScreenShape.Landscape : ScreenShape.Portrait;
 
@@ -31,8 +38,9 @@ public sealed class Canvas : Component
     {
         var shape = ShapeOf(width, height);
         var frame = SizeOf(shape);
-        if (shape == ScreenShape.Portrait) return frame;
         var aspect = (float)width / height;
+        if (shape == ScreenShape.Portrait)
+            return aspect > frame.x / frame.y ? new Vec2(frame.y * MathF.Min(aspect, PortraitWidest), frame.y) : frame;
         return aspect < frame.x / frame.y ? new Vec2(frame.x, frame.x / aspect) : new Vec2(frame.y * aspect, frame.y);
     }
 

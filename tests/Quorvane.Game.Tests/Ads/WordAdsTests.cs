@@ -27,7 +27,7 @@ public sealed class WordAdsTests
         Assert.True(ads.Banner.Visible);
         ads.PresentVideo();
 
-        Assert.Equal("From the Word book", look.Label);
+        Assert.Equal("From Quorvane's word list", look.Label);
         Assert.Equal("Word of the day", look.BannerTitle);
         var today = WordAds.WordOfTheDay(Catalogue, screen.Game.Host.Services.Today())!;
         Assert.Equal((today.Word, today.Data.meaning), (look.Banner!.Heading, look.Banner.Body));

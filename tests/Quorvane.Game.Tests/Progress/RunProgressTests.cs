@@ -10,7 +10,7 @@ public sealed class RunProgressTests
     private const string Stored = """{"coins": 1000, "currentLevel": 1, "maxLevelReached": 1, "levels": []}""";
 
     private static List<string> Standing(TestGame game) =>
-        game.Scene.FindAll<TextWidget>().Where(t => t.Object.Parent!.Name == "Standing").Select(t => t.Text).ToList();
+        game.Scene.FindAll<TextWidget>().Where(t => t.Object.Name is "Level" or "Coins" && t.Object.Parent!.Name is "PlayButton" or "Standing").Select(t => t.Text).ToList();
 
     [Fact]
     public void Progress_made_while_saves_fail_is_kept_on_the_menu_and_back_in_play_and_the_next_save_that_works_writes_it()

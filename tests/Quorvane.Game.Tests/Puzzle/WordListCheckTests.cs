@@ -32,6 +32,10 @@ public sealed class WordListCheckTests
     [InlineData(new[] { "CAT", "CATERPILLAR" }, 0, "CAT can be read inside CATERPILLAR, so it would be found twice.")]
     [InlineData(new[] { "STOP", "SPOTS", "POTS" }, 2, "POTS can be read inside SPOTS, so it would be found twice.")]
     [InlineData(new[] { "LEVEL", "EVE" }, 1, "EVE can be read inside LEVEL, so it would be found twice.")]
+    [InlineData(new[] { "STAR", "RATS" }, 0, null)]
+    [InlineData(new[] { "STAR", "RATS" }, 1, "RATS can be read inside STAR, so it would be found twice.")]
+    [InlineData(new[] { "KND", "HEEOZOZB", "DNK" }, 2, "DNK can be read inside KND, so it would be found twice.")]
+    [InlineData(new[] { "NOON", "RADAR" }, 0, null)]
     public void Each_refused_word_gets_a_reason_the_screen_can_show(string[] typed, int index, string? reason)
     {
         var result = WordListCheck.Check(typed, 8, 9, Rude);

@@ -48,7 +48,11 @@ public sealed class LandscapeTests
         Assert.True(Inside(Shift(LandscapeColumn.Board, frame), board), $"the board {board} leaves its place {LandscapeColumn.Board} in {frame}");
         Assert.True(board.height > LandscapeColumn.Board.height * 0.95f, $"the board {board} is not as tall as its place");
 
-        var column = Shift(new Rect(LandscapeColumn.Left, 0, LandscapeColumn.Width, 1080 - LandscapeColumn.BannerHeight), frame);
+        // The column runs down the whole canvas, the frame's rows or more, over the banner's room.
+        var canvasHeight = screen.Game.Host.CanvasSize.y;
+        var column = new Rect(LandscapeColumn.Left + frame.x, 0, LandscapeColumn.Width, canvasHeight - LandscapeColumn.BannerHeight);
+        Assert.Equal(16, RectOf(screen, "TopBar").y, 1);
+        Assert.Equal(canvasHeight - LandscapeColumn.BannerHeight - 10, RectOf(screen, "PowerupStrip").Bottom, 1);
         string[] parts = ["TopBar/LevelCaption", "TopBar/CoinCounter", "TopBar/PauseButton", "LevelsButton", "TimeBar",
             "SelectionDisplay", "WordList", "PowerupStrip/SingleLetterHintButton", "PowerupStrip/FullWordHintButton",
             "PowerupStrip/TimeFreezeButton"];
@@ -63,13 +67,44 @@ public sealed class LandscapeTests
         foreach (var a in parts)
             foreach (var b in parts)
                 if (string.CompareOrdinal(a, b) < 0) Assert.False(Overlap(rects[a], rects[b]), $"{a} {rects[a]} overlaps {b} {rects[b]}");
-        var banner = Shift(screen.Game.Host.Services.Ads.Settings.LandscapeBanner!.Value, frame);
-        Assert.True(Inside(frame, banner) && !Overlap(banner, board), $"the banner {banner} is off the frame or over the board");
+        var banner = Shift(screen.Game.Host.Services.Ads.Settings.LandscapeBanner!.Value, frame with { y = 2 * frame.y });
+        Assert.True(Inside(screen.Game.Host.CanvasBounds, banner) && banner.Bottom == canvasHeight && !Overlap(banner, board),
+            $"the banner {banner} is off the canvas's foot or over the board");
         foreach (var (name, r) in rects) Assert.False(Overlap(banner, r), $"the banner {banner} covers {name} {r}");
         var list = screen.Object("WordList");
         Assert.Equal(NineWords.Length, screen.Placed.Count); // the longest list a level has
         Assert.Equal(NineWords.Length, list.Children.Count(c => !c.IsDestroyed));
         Assert.All(list.Children, w => Assert.True(Inside(rects["WordList"], w.Get<UiBox>()!.Rect), $"{w.Name} spills out of the word list"));
+    }
+
+    /// <summary>
+    /// A found word's card: at the column's foot over the power-ups in a 16 : 9 window, where it gives way to the
+    /// pointer; in a 5 : 4 one between the word list and the power-ups, over no button at all.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1200, false)] // 16 : 10 leaves too few rows between
+    [InlineData(1280, 1024, true)]
+    public void The_word_card_lies_in_the_columns_gap_where_the_canvas_has_the_rows_for_it(int width, int height, bool inGap)
+    {
+        using var screen = Wide(width, height, Difficulty.Hard, NineWords);
+        var word = screen.Placed[0];
+        var tile = (GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+        screen.Player.Drag(tile(word.gridPositions[0]), tile(word.gridPositions[^1]));
+        screen.Player.Step();
+        Assert.True(screen.IsShown("WordCard"), "no card for the word found");
+        var card = RectOf(screen, "WordCard");
+        var list = RectOf(screen, "WordList");
+        var powerups = RectOf(screen, "PowerupStrip");
+        var buttons = screen.Game.Scene.FindAll<ButtonWidget>().Where(b => b.Object.ShownInTree && b.Object.Get<UiBox>() != null)
+            .Select(b => (b.Object.Name, Rect: b.Object.Get<UiBox>()!.ScreenRect)).ToList();
+        Assert.Contains(buttons, b => b.Name == "TimeFreezeButton");
+        if (inGap)
+        {
+            Assert.True(card.y >= list.Bottom && card.Bottom <= powerups.y, $"the card {card} is not between the list {list} and the power-ups {powerups}");
+            foreach (var (name, r) in buttons) Assert.False(Overlap(card, r), $"the card {card} lies over {name} {r}");
+        }
+        else Assert.True(Overlap(card, powerups), $"the card {card} left the column's foot");
     }
 
     /// <summary>A level started in portrait and played on after the window turns wide: the pointer still finds the tiles.</summary>

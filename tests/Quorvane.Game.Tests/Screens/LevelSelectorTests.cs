@@ -199,16 +199,33 @@ public sealed class LevelSelectorTests
     }
 
     [Fact]
-    public void A_locked_level_does_nothing_and_an_unlocked_one_closes_the_selector_before_it_loads()
+    public void A_locked_level_shakes_names_the_level_to_complete_and_loads_nothing_and_an_unlocked_one_closes_the_selector_before_it_loads()
     {
         using var game = Start(3);
         var selector = Open(game);
         var requests = new List<(int level, bool selectorShown)>();
         GameEvents.LoadLevel.Subscribe(l => requests.Add((l, selector.Object.ShownSelf)));
+        var note = selector.lockedNote!;
+        var level7 = game.Button("Level7").Object;
 
-        game.Player.Click(game.Button("Level4"));
+        game.Player.Click(game.Button("Level7"));
         Assert.Empty(requests);
         Assert.True(selector.Object.ShownSelf);
+        Assert.True(note.Object.ShownInTree && !selector.title!.ShownSelf, "the note does not stand in the title's place");
+        Assert.Equal("Complete level 6 first", note.Text);
+        // Paused under the selector, the shake still runs: it goes side to side and comes to rest.
+        Assert.Equal(0f, game.Host.Clock.TimeScale);
+        var offsets = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Player.Step();
+            offsets.Add(level7.Look.offset.x);
+        }
+        Assert.True(offsets.Min() < -5 && offsets.Max() > 5, $"no shake: {string.Join(", ", offsets)}");
+        Assert.Equal(0f, offsets[^1]);
+        game.Player.Run(LevelSelector.NoteSeconds);
+        Assert.False(note.Object.ShownInTree);
+        Assert.True(selector.title!.ShownSelf, "the title does not come back");
 
         game.Player.Click(game.Button("Level2"));
         Assert.Equal([(2, false)], requests);
@@ -218,22 +235,43 @@ public sealed class LevelSelectorTests
         Assert.False(game.Find<GamePausePanel>().pausePanel!.ShownInTree);
     }
 
-    /// <summary>A locked level cannot be pressed, so Tab and the arrows pass it by as they do the greyed arrow.</summary>
     [Fact]
-    public void The_keyboard_focus_visits_the_open_levels_and_never_a_locked_one()
+    public void With_reduce_motion_on_a_locked_level_keeps_still_and_still_says_what_opens_it()
     {
         using var game = Start(3);
+        game.Host.Services.Preferences.WriteInt(GameSettings.ReduceMotionKey, 1);
+        var selector = Open(game);
+        game.Player.Click(game.Button("Level7"));
+        for (var i = 0; i < 20; i++)
+        {
+            game.Player.Step();
+            Assert.Equal(0f, game.Button("Level7").Object.Look.offset.x);
+        }
+        Assert.Equal("Complete level 6 first", selector.lockedNote!.Text);
+        Assert.True(selector.lockedNote.Object.ShownInTree);
+    }
+
+    /// <summary>The arrows walk the grid as it is drawn, three across when tall and five when wide; past a row's end they go on in reading order.</summary>
+    [Theory]
+    [InlineData(540, 960, "Right Down Left Up", "Level2 Level5 Level4 Level1")]
+    [InlineData(540, 960, "Right Right Right Down", "Level2 Level3 Level4 Level7")]
+    [InlineData(1600, 900, "Right Down Left Up", "Level2 Level7 Level6 Level1")]
+    [InlineData(1600, 900, "Down Down Right Right", "Level6 Level11 Level12 Level13")]
+    public void The_arrow_keys_move_the_focus_over_the_grid_locked_levels_and_all(int width, int height, string keys, string expected)
+    {
+        using var game = Start(3);
+        game.Host.SetWindowSize(width, height);
+        game.Player.Step();
         Open(game);
-        var visited = new HashSet<string>();
-        foreach (var key in Enumerable.Repeat(Key.Tab, 20).Concat(Enumerable.Repeat(Key.Down, 20)))
+        game.Host.Input.Focus.FocusOn(game.Button("Level1"));
+        var visited = new List<string>();
+        foreach (var key in keys.Split(' ').Select(Enum.Parse<Key>))
         {
             game.Host.Input.PressKey(key);
             game.Player.Step();
-            if (game.Host.Input.Focus.Focused is { } focused) visited.Add(focused.Object.Name);
+            visited.Add(game.Host.Input.Focus.Focused?.Object.Name ?? "none");
         }
-
-        Assert.Superset(new HashSet<string> { "Level1", "Level2", "Level3", "Close" }, visited);
-        Assert.DoesNotContain(visited, name => name is "Level4" or "Level15");
+        Assert.Equal(expected, string.Join(' ', visited));
     }
 
     [Fact]

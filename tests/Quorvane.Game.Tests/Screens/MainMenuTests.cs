@@ -124,13 +124,13 @@ public sealed class MainMenuTests
         data.Files["PlayerStats.json"] = """{"coins":345,"currentLevel":4,"maxLevelReached":12,"levels":[]}""";
         using (var game = OpenMenu(data))
         {
-            var texts = game.Scene.FindAll<TextWidget>().Where(t => t.Object.Parent!.Name == "Standing").Select(t => t.Text).ToList();
+            var texts = game.Scene.FindAll<TextWidget>().Where(t => t.Object.Name is "Level" or "Coins" && t.Object.Parent!.Name is "PlayButton" or "Standing").Select(t => t.Text).ToList();
             Assert.Equal(["Level 12", "345"], texts);
         }
         data.Files["PlayerStats.json"] = "{ torn";
         using (var game = OpenMenu(data))
         {
-            var texts = game.Scene.FindAll<TextWidget>().Where(t => t.Object.Parent!.Name == "Standing").Select(t => t.Text).ToList();
+            var texts = game.Scene.FindAll<TextWidget>().Where(t => t.Object.Name is "Level" or "Coins" && t.Object.Parent!.Name is "PlayButton" or "Standing").Select(t => t.Text).ToList();
             Assert.Equal(["Level 1", "200"], texts);
             Assert.Equal("{ torn", data.Files["PlayerStats.json"]);
         }

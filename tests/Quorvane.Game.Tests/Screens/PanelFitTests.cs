@@ -18,12 +18,12 @@ public sealed class PanelFitTests
 
     public static TheoryData<int, int> Windows() => new()
     {
-        { 270, 480 }, // portrait; every portrait window shows the same canvas, letterboxed
-        { 480, 270 }, // 16 : 9, the smallest wide window
-        { 576, 480 }, // just wide enough to be landscape: the tallest wide canvas
+        { 360, 640 }, // portrait; every portrait window shows the same canvas, letterboxed
+        { 854, 480 }, // 16 : 9, the smallest wide window
+        { 854, 711 }, // just wide enough to be landscape: the tallest wide canvas
         { 1280, 1024 },
         { 1280, 800 }, // a handheld's screen
-        { 16384, 270 }, // the widest window there can be
+        { 16384, 480 }, // the widest window there can be
     };
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class PanelFitTests
             return new Rect(0, host.CanvasSize.y - settings.BannerHeight, host.CanvasSize.x, settings.BannerHeight);
         var frame = host.CanvasFrame;
         var r = settings.LandscapeBanner!.Value;
-        return r with { x = r.x + frame.x, y = r.y + frame.y };
+        return r with { x = r.x + frame.x, y = r.y + 2 * frame.y }; // at the canvas's foot
     }
 
     private static IEnumerable<SceneObject> Tree(SceneObject o) => o.Children.SelectMany(Tree).Prepend(o);

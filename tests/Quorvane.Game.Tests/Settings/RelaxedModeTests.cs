@@ -31,6 +31,17 @@ public sealed class RelaxedModeTests
         screen.Click("ResumeButton");
     }
 
+    /// <summary>Out of sale the freeze says so in place of its price and in its tooltip, and offers itself again once timed.</summary>
+    private static void AssertFreezeOff(PlayScreen screen, bool off)
+    {
+        var freeze = screen.Object("TimeFreezeButton").Get<ButtonWidget>()!;
+        Assert.Equal(!off, freeze.Interactable);
+        Assert.Equal(!off, screen.IsShown("TimeFreezeButton/Price"));
+        Assert.Equal(off, screen.IsShown("TimeFreezeButton/Off"));
+        if (off) Assert.Equal(RelaxedMode.FreezeOffTooltip, freeze.Tooltip);
+        else Assert.Matches("^Stops the clock for 10 s \u2013 [0-9]+ coins", freeze.Tooltip);
+    }
+
     [Fact]
     public void A_relaxed_level_has_no_clock_drops_no_star_never_times_out_and_pays_the_one_star_result()
     {
@@ -45,7 +56,7 @@ public sealed class RelaxedModeTests
         Assert.False(screen.IsShown("TimeBar/Slider"));
         Assert.False(screen.IsShown("TimeBar/Clock"));
         Assert.True(screen.IsShown("TimeBar/RelaxedCaption"));
-        Assert.False(screen.Object("TimeFreezeButton").Get<ButtonWidget>()!.Interactable);
+        AssertFreezeOff(screen, true);
         Assert.Equal(screen.Timer.starOnSprite, screen.Timer.oneStarImage!.Picture);
         screen.Player.FrameTime = 1f / 60f;
         screen.FindAllWords();
@@ -101,7 +112,7 @@ public sealed class RelaxedModeTests
         screen.Click("NextButton");
         screen.Player.Step();
         Assert.True(screen.IsShown("TimeBar/Slider"));
-        Assert.True(screen.Object("TimeFreezeButton").Get<ButtonWidget>()!.Interactable);
+        AssertFreezeOff(screen, false);
         screen.Player.FrameTime = 1f;
         screen.Player.Step(40);
         Assert.Equal(screen.Timer.starOffSprite, screen.Timer.threeStarImage!.Picture);

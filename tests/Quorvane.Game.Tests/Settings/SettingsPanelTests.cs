@@ -110,4 +110,44 @@ public sealed class SettingsPanelTests
         Assert.False(screen.IsShown("PausePanel"));
         Assert.Equal(1, screen.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_text_size_steps_through_its_three_sizes_saves_each_at_once_and_holds_on_the_next_run()
+    {
+        var prefs = new MemoryPreferences();
+        using (var game = MenuSettings(prefs))
+        {
+            var row = game.Button(TextSize.Key + "Row");
+            var value = row.Object.FindChild("Value")!.Get<TextWidget>()!;
+            Assert.Equal("100%", value.Text);
+            Assert.Equal(1f, game.Host.Services.Screen.TextScale);
+            game.Player.Click(row);
+            Assert.Equal(("125%", 1.25f, 125), (value.Text, game.Host.Services.Screen.TextScale, prefs.ReadInt(TextSize.Key, 0)));
+            game.Player.Click(row);
+            Assert.Equal(("150%", 1.5f, 150), (value.Text, game.Host.Services.Screen.TextScale, prefs.ReadInt(TextSize.Key, 0)));
+            Assert.Equal(2, prefs.Saves);
+        }
+        using (var next = MenuSettings(prefs))
+        {
+            Assert.Equal(1.5f, next.Host.Services.Screen.TextScale);
+            var row = next.Button(TextSize.Key + "Row");
+            next.Player.Click(row);
+            Assert.Equal("100%", row.Object.FindChild("Value")!.Get<TextWidget>()!.Text);
+            Assert.Equal(1f, next.Host.Services.Screen.TextScale);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)]
+    [InlineData(175)]
+    [InlineData(-125)]
+    public void A_stored_text_size_that_is_none_of_the_three_reads_as_the_ordinary_size(int stored)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.WriteInt(TextSize.Key, stored);
+        using var game = MenuSettings(prefs);
+        Assert.Equal(1f, game.Host.Services.Screen.TextScale);
+        Assert.Equal("100%", game.Button(TextSize.Key + "Row").Object.FindChild("Value")!.Get<TextWidget>()!.Text);
+    }
 }

@@ -64,7 +64,7 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void Extra_time_after_time_up_restarts_a_full_bar_with_the_warning_due_again_and_no_star_lost_twice()
+    public void Extra_time_after_time_up_restarts_a_full_bar_without_the_lost_stars_with_the_warning_due_again_and_no_star_lost_twice()
     {
         using var screen = PlayScreen.Of(Record());
         var frame = 0;
@@ -81,6 +81,11 @@ public sealed class TimerTests
 
         Assert.Equal(["46:warning", "50:timeup"], log);
         Assert.True(screen.IsShown("TimeOverPanel"));
+        ImageWidget[] markers = [screen.Timer.threeStarImage!, screen.Timer.twoStarImage!, screen.Timer.oneStarImage!];
+        Assert.All(markers, m => Assert.False(m.Object.ShownSelf, "a lost star still stands on the refilled bar"));
+
+        screen.Click("TimeOverPanel/Card/ReplayButton");
+        Assert.All(markers, m => Assert.True(m.Object.ShownSelf && m.Picture.Name == "star.full", "a replay leaves a star off the bar"));
     }
 
     [Fact]

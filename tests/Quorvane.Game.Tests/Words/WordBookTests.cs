@@ -246,4 +246,59 @@ public sealed class WordBookTests
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.x >= outer.x - 0.5f && inner.y >= outer.y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
+
+    private const string TwoLevels = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+
+    private static TextWidget FilterText(TestGame game) =>
+        game.Scene.Roots.Single(r => r.Name == "Canvas").FindChild("Filter")!.FindChild("Text")!.Get<TextWidget>()!;
+
+    private static bool CaretShown(TextWidget filter) =>
+        filter.MarkLength == 1 && filter.Text[filter.MarkStart] == '|' && filter.MarkColour.a > 0;
+
+    [Fact]
+    public void One_word_found_holds_the_letters_and_the_caret_stands_where_the_next_letter_goes()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[Progress] = TwoLevels;
+        using var game = Menu(data);
+        OpenBook(game);
+        var filter = FilterText(game);
+        Assert.Equal("|" + WordBookScreen.Placeholder, filter.Text);
+        Assert.True(CaretShown(filter) && filter.MarkStart == 0, "no caret before the placeholder");
+
+        Type(game, "plu");
+        Assert.Equal("1 of your 10 words holds PLU", Count(game));
+        Assert.Equal("PLU|", filter.Text);
+        Assert.True(CaretShown(filter) && filter.MarkStart == 3, "no caret after the letters typed");
+        Press(game, Key.Backspace);
+        Assert.Equal("PL|", filter.Text);
+        Assert.True(CaretShown(filter) && filter.MarkStart == 2, "the caret is not after the letters left");
+        Assert.Equal("2 of your 10 words hold PL", Count(game));
+    }
+
+    /// <summary>A meaning of one line leaves no blank line under it: the example follows it, and the row is shorter by a line.</summary>
+    [Fact]
+    public void The_example_follows_the_meaning_whether_it_takes_one_line_or_two()
+    {
+        var data = new MemoryDataDirectory();
+        // Level 105 holds "A book of maps.", level 1 meanings of two lines.
+        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 105, "starsCollected": 3, "coinsCollected": 90}]}""";
+        using var game = Menu(data);
+        var book = OpenBook(game);
+        var measure = game.Host.Services.TextMeasure;
+        var lines = new HashSet<int>();
+        for (var i = 0; i < book.Shown.Count; i++)
+        {
+            book.ScrollTo(i);
+            game.Player.Step();
+            var row = book.rows[Math.Max(0, i - book.FirstShown)];
+            var meaning = row.meaningText!;
+            // The box holds two lines; a longer meaning shrinks into them.
+            var n = Math.Min(2, measure.Lines(meaning.Text, false, meaning.FontSize, meaning.Object.Get<UiBox>()!.Rect.width));
+            lines.Add(n);
+            var gap = row.exampleText!.Object.Get<UiBox>()!.Rect.y - meaning.Object.Get<UiBox>()!.Rect.y;
+            Assert.True(Math.Abs(gap - (n * row.meaningLine + 12.8f)) < 1, $"{meaning.Text}: {n} lines, the example {gap} below");
+        }
+        Assert.Equal([1, 2], lines.Order());
+    }
 }
