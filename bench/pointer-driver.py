@@ -3,10 +3,11 @@
 
   pointer-driver.py drag X0 Y0      held drag over the level-1 board of a window at (X0, Y0) on the screen,
                                     a move every 8 ms, so that every frame at 60 a second sees the pointer move
-  pointer-driver.py latency X0 Y0 N held on the top-left tile, N moves to its neighbour and back, apart by
-                                    100-117 ms (so that they fall at every phase of a frame); prints the
-                                    wall time of each move onto the neighbour (each one that lengthens the
-                                    selection, as a drag does), in unix ms, one a line
+  pointer-driver.py latency X0 Y0 N held on the top-left tile and its right-hand neighbour, N moves on to
+                                    the third tile of the row and back, apart by 100-117 ms (so that they
+                                    fall at every phase of a frame); prints the wall time of each move onto
+                                    the third tile (each one lengthens the selection, as a drag does, and
+                                    each move back shortens it again), in unix ms, one a line
   pointer-driver.py find X0 Y0 C0 R0 C1 R1
                                     a find: held from the tile at column C0, row R0 (from the top) to the
                                     tile at C1, R1 in six moves, released there
@@ -74,10 +75,12 @@ elif mode == "find":
     time.sleep(0.05)
 else:
     rng = random.Random(1)
+    # Back onto the first tile would keep the selection (the first tile holds it), so the moves go one further.
+    move(*tile(1, 0))
     time.sleep(0.3)
     for k in range(int(sys.argv[4])):
         time.sleep(0.100 + rng.random() * 0.017)
-        to = tile(1, 0) if k % 2 == 0 else tile(0, 0)
+        to = tile(2, 0) if k % 2 == 0 else tile(1, 0)
         at = time.time() * 1000
         move(*to)
         if k % 2 == 0:

@@ -23,6 +23,8 @@ internal sealed class FrameStats
     private double _redrawn;
     private readonly bool _everyPresent;
     private string _parts = "";
+    private double _polled;
+    private bool _pointerMoved;
 
     private FrameStats(bool everyPresent) => _everyPresent = everyPresent;
 
@@ -36,13 +38,22 @@ internal sealed class FrameStats
     public void Frame(bool presented)
     {
         _frames++;
-        if (presented && _everyPresent) Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}{_parts}"));
+        if (presented && _everyPresent)
+            Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}{_parts} polled-ms={_polled:F2}{(_pointerMoved ? " pointer-moved" : "")}"));
         _parts = "";
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;
         _nextLine = now + _lineEveryMs;
         Line("frame-stats");
+    }
+
+    /// <summary>The frame read its input now; the present line says when, and whether the pointer had moved.</summary>
+    public void Polled(bool pointerMoved)
+    {
+        if (!_everyPresent) return;
+        _polled = UnixMs();
+        _pointerMoved = pointerMoved;
     }
 
     /// <summary>Whether each present is written out, with what it drew.</summary>

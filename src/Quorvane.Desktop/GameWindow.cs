@@ -146,6 +146,7 @@ internal sealed class GameWindow : IDisposable
         {
             FramePacer.WaitForNextFrame(TargetFrameSeconds);
             Raylib.PollInputEvents();
+            _stats?.Polled(Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero);
             if (Raylib.WindowShouldClose()) break;
             if (KeysPressed.Feed(host.Input)) FlipFullScreenSetting(host.Services);
             _pad.Feed(host.Input, _clock.Elapsed.TotalSeconds);

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
     private bool[] _matched = new bool[256];
+    private SceneStamp _collected;
     private DrawList _previous = new();
     private DrawList _current = new();
     private DrawList _overAds = new();
@@ -97,6 +98,16 @@ internal sealed class SceneRenderer : IDisposable
             _targetValid = false;
         }
         Resize(box);
+        var stamp = SceneStamp.Of(host);
+        if (_targetValid && stamp == _collected)
+        {
+            // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
+            _damage.Clear();
+            OverAdsChanged = false;
+            LastRedrawShare = 0;
+            return false;
+        }
+        _collected = stamp;
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         (_overAdsBefore, _overAds) = (_overAds, _overAdsBefore);

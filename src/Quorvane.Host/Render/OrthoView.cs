@@ -7,15 +7,15 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class OrthoView : Component
 {
-    public float Size { get; set; } = 5f;
+    public float Size { get; set => Change(ref field, value); } = 5f;
 
-    public Rgba Background { get; set; } = Rgba.Black;
+    public Rgba Background { get; set => Change(ref field, value); } = Rgba.Black;
 
     /// <summary>
     /// Where the view is shown in a landscape window, on the landscape frame (which stays centred in a canvas
     /// that the window widens or heightens); none for the whole canvas. It may reach past the frame.
     /// </summary>
-    public Rect? LandscapeViewport { get; set; }
+    public Rect? LandscapeViewport { get; set => Change(ref field, value); }
 
     /// <summary>The canvas rectangle the view fills in the window's present shape.</summary>
     public Rect Viewport

@@ -51,6 +51,14 @@ public abstract class Component
 
     public T? Get<T>() where T : class => Object.Get<T>();
 
+    /// <summary>Sets what the scene shows, counting a real change; one set before the component is attached counts when it is.</summary>
+    protected void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Object?.Scene.Touch();
+    }
+
     /// <summary>Starts a timed routine. It runs at once up to its first wait; nothing happens on a disabled component.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);
 

@@ -80,6 +80,7 @@ public sealed class Scene
         if (!_canvases.Remove(canvas)) return;
         InsertByDepth(canvas);
         TreeChanges++;
+        Touch();
     }
 
     /// <summary>After every other canvas of its depth or less, before the deeper ones.</summary>
@@ -90,12 +91,30 @@ public sealed class Scene
         _canvases.Insert(at, canvas);
     }
 
-    internal void AddRoot(SceneObject o) => _roots.Add(o);
+    internal void AddRoot(SceneObject o)
+    {
+        _roots.Add(o);
+        Touch();
+    }
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        _roots.Remove(o);
+        Touch();
+    }
+
+    /// <summary>
+    /// Counts every change to what the scene shows: objects and components coming, going, shown, hidden or
+    /// enabled, and any drawn property set to a new value. A drawing that saw the same count, with the same
+    /// window and input, would see the same scene.
+    /// </summary>
+    public long Changes { get; private set; }
+
+    internal void Touch() => Changes++;
 
     internal void Register(Component c)
     {
+        Touch();
         _components.Add(c);
         if (c is IRunsEveryFrame) _everyFrame.Add(c);
         if (c is AnimationMachine m) _machines.Add(m);
@@ -151,6 +170,7 @@ public sealed class Scene
     internal void RefreshLiveStateOfTree(SceneObject o)
     {
         TreeChanges++;
+        Touch();
         RefreshTree(o);
     }
 
@@ -166,6 +186,7 @@ public sealed class Scene
         var live = c.ShouldBeLive;
         if (live == c.IsLive) return;
         c.IsLive = live;
+        Touch();
         if (live)
         {
             if (c is OrthoView v && View == null) View = v;
@@ -186,6 +207,7 @@ public sealed class Scene
     internal void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        Touch();
         if (c.IsLive)
         {
             c.IsLive = false;
@@ -251,6 +273,7 @@ public sealed class Scene
         for (var i = 0; i < _arrangements.Count; i++)
             if (!_arrangements[i].IsDestroyed) _arrangements[i].Apply(shape);
         TreeChanges++;
+        Touch();
     }
 
     /// <summary>Destroys every object: each component is disabled and destroyed.</summary>

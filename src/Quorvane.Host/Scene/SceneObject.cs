@@ -28,15 +28,15 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    public Vec3 RelativePosition { get; set; }
+    public Vec3 RelativePosition { get; set => Change(ref field, value); }
 
-    public Vec3 RelativeScale { get; set; } = Vec3.One;
+    public Vec3 RelativeScale { get; set => Change(ref field, value); } = Vec3.One;
 
     /// <summary>Rotation about the view axis, in degrees, counter-clockwise; drawn only, not composed into children's positions.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set => Change(ref field, value); }
 
     /// <summary>What the animation machine on this object adds to its look this frame.</summary>
-    public AnimatedLook Look { get; set; } = AnimatedLook.Identity;
+    public AnimatedLook Look { get; set => Change(ref field, value); } = AnimatedLook.Identity;
 
     public bool ShownSelf => _shown;
 
@@ -153,6 +153,7 @@ public sealed class SceneObject
     // Children usually leave from the end (a board cleared back to front), so look there first.
     private void DetachChild(SceneObject child)
     {
+        Scene.Touch();
         if (_children == null) return;
         var last = _children.Count - 1;
         if (last >= 0 && _children[last] == child) _children.RemoveAt(last);
@@ -161,8 +162,16 @@ public sealed class SceneObject
 
     private void AttachChild(SceneObject child)
     {
+        Scene.Touch();
         child.Parent = this;
         (_children ??= []).Add(child);
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Scene.Touch();
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;

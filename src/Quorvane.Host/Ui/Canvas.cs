@@ -51,7 +51,7 @@ public sealed class Canvas : Component
     /// reference. Below one the canvas has more of them to lay out in, so that cards made for a tall window
     /// fit a short one whole.
     /// </summary>
-    public float LandscapeScale { get; set; } = 1;
+    public float LandscapeScale { get; set => Change(ref field, value); } = 1;
 
     /// <summary>This canvas's reference pixels to one of the window's reference pixels, in the present shape.</summary>
     public float Scale => Host.Shape == ScreenShape.Landscape ? LandscapeScale : 1;
@@ -86,7 +86,7 @@ public sealed class Canvas : Component
     /// Drawn over the ad banner too, for what may lie on the banner's strip for a while; never over an ad
     /// that covers the whole window.
     /// </summary>
-    public bool OverAds { get; set; }
+    public bool OverAds { get; set => Change(ref field, value); }
 
     /// <summary>
     /// The topmost live widget under a canvas point that takes the pointer: a button, a blocking image, or a

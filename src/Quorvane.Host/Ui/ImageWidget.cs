@@ -6,13 +6,13 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class ImageWidget : Component
 {
-    public Picture Picture { get; set; } = Picture.None;
+    public Picture Picture { get; set => Change(ref field, value); } = Picture.None;
 
-    public Rgba Tint { get; set; } = Rgba.White;
+    public Rgba Tint { get; set => Change(ref field, value); } = Rgba.White;
 
     /// <summary>Corner radius as a fraction of the shorter side, for plain boxes.</summary>
-    public float Roundness { get; set; }
+    public float Roundness { get; set => Change(ref field, value); }
 
     /// <summary>Whether the image stops the pointer from reaching what lies under it (a panel's veil).</summary>
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer { get; set => Change(ref field, value); }
 }

@@ -6,9 +6,9 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class LayoutGroup : Component
 {
-    public Vec2 CellSize { get; set; } = new(300, 80);
+    public Vec2 CellSize { get; set => Change(ref field, value); } = new(300, 80);
 
-    public Vec2 Spacing { get; set; } = new(10, 10);
+    public Vec2 Spacing { get; set => Change(ref field, value); } = new(10, 10);
 
     public Rect SlotOf(SceneObject child)
     {

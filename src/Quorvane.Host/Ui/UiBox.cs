@@ -7,15 +7,15 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class UiBox : Component
 {
-    public Vec2 LowAnchor { get; set; } = new(0.5f, 0.5f);
+    public Vec2 LowAnchor { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vec2 HighAnchor { get; set; } = new(0.5f, 0.5f);
+    public Vec2 HighAnchor { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vec2 Origin { get; set; } = new(0.5f, 0.5f);
+    public Vec2 Origin { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vec2 OffsetFromAnchor { get; set; }
+    public Vec2 OffsetFromAnchor { get; set => Change(ref field, value); }
 
-    public Vec2 Size { get; set; }
+    public Vec2 Size { get; set => Change(ref field, value); }
 
     /// <summary>All of the box's placement at once.</summary>
     public UiPlacement Placement
