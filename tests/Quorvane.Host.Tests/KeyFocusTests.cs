@@ -1,3 +1,5 @@
+using static Quorvane.Host.Tests.FocusWidgets;
+
 namespace Quorvane.Host.Tests;
 
 /// <summary>The keyboard's focus: over whatever is on top, in reading order, and ahead of the board and the back key.</summary>
@@ -44,28 +46,6 @@ public sealed class KeyFocusTests
         player.Step();
         return (host, player, panel!);
     }
-
-    private static ButtonWidget Button(SceneObject parent, string name, float x, float y, List<string> log)
-    {
-        var o = parent.CreateChild(name);
-        var box = o.Attach<UiBox>();
-        box.LowAnchor = box.HighAnchor = new Vec2(0, 0);
-        box.Origin = new Vec2(0, 0);
-        box.OffsetFromAnchor = new Vec2(x, y);
-        box.Size = new Vec2(200, 100);
-        return o.Attach(new ButtonWidget { OnClick = () => log.Add($"click.{name}") });
-    }
-
-    private static void Press(HeadlessPlayer player, params Key[] keys)
-    {
-        foreach (var k in keys)
-        {
-            player.Host.Input.PressKey(k);
-            player.Step();
-        }
-    }
-
-    private static string? Focused(HostRuntime host) => host.Input.Focus.Focused?.Object.Name;
 
     [Fact]
     public void Tab_and_shift_tab_walk_the_screen_s_buttons_in_reading_order_and_wrap()

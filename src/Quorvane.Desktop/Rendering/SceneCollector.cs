@@ -88,7 +88,7 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
             list.Append(_letters);
             list.Append(_pictures);
         }
-        var canvases = scene.Canvases;
+        var canvases = scene.Canvases; // by depth, the deeper over the shallower
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];

@@ -60,7 +60,7 @@ public sealed class Narrator : Component, IRunsEveryFrame
 
     private bool SayPanel()
     {
-        var veil = Host.Input.Focus.TopVeil(Host.Scene!);
+        var veil = Host.Input.Focus.TopModal(Host.Scene!);
         if (veil == _saidVeil) return false;
         _saidVeil = veil;
         if (veil == null || FirstText(veil) is not { } title) return false;

@@ -147,9 +147,13 @@ public sealed class WordCard : Component, IRunsEveryFrame
         return p.x >= r.x - margin && p.x < r.Right + margin && p.y >= r.y - margin && p.y < r.Bottom + margin;
     }
 
-    /// <summary>A panel's veil over the card's middle: the card goes rather than lie over the panel.</summary>
-    private bool CoveredByAPanel() =>
-        Canvas.HitTest(Scene, CardRect.Centre) is ImageWidget { BlocksPointer: true } veil && veil.Object.Parent != card;
+    /// <summary>A panel over the card's middle: the card goes rather than lie over the panel.</summary>
+    private bool CoveredByAPanel() => Canvas.HitTest(Scene, CardRect.Centre) switch
+    {
+        UiLayer => true,
+        ImageWidget { BlocksPointer: true } veil => veil.Object.Parent != card,
+        _ => false,
+    };
 
     private bool CoversAButton()
     {

@@ -19,8 +19,9 @@ internal static class LandscapePanels
     /// <summary>The banner's room at the foot of the frame, in a panel canvas's own pixels.</summary>
     public const float BannerRoom = LandscapeColumn.BannerHeight / Scale;
 
-    /// <summary>A canvas for panels, on an object of its own.</summary>
-    public static Host.Canvas Canvas(SceneObject o, float scale = Scale) => o.Attach(new Host.Canvas { LandscapeScale = scale });
+    /// <summary>A canvas for panels, on an object of its own, at its depth among the scene's canvases.</summary>
+    public static Host.Canvas Canvas(SceneObject o, int depth, float scale = Scale) =>
+        o.Attach(new Host.Canvas { Depth = depth, LandscapeScale = scale });
 
     /// <summary>A card on a canvas drawn at <paramref name="scale"/>, centred above the banner's room.</summary>
     public static UiPlacement Card(float width, float height, float scale = Scale) =>

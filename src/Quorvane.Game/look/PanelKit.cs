@@ -8,11 +8,12 @@ internal static class PanelKit
     public const float CardWidth = 880;
     public const float BigButtonHeight = 130;
 
-    /// <summary>The panel's root (the veil), built hidden; returns the card to fill.</summary>
+    /// <summary>The panel's root (the veil), a dialog layer, built hidden; returns the card to fill.</summary>
     public static SceneObject Overlay(SceneObject canvas, string name, float cardHeight, string title, out SceneObject card)
     {
         var overlay = UiKit.Box(canvas, name, b => b.Fill());
         UiKit.Image(overlay, Picture.None, Palette.Veil, blocks: true);
+        overlay.Attach(UiLayer.Dialog());
         card = UiKit.Box(overlay, "Card", b => b.At(0.5f, 0.5f, CardWidth, cardHeight));
         UiKit.InLandscape(card, LandscapePanels.Card(CardWidth, cardHeight));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.08f);

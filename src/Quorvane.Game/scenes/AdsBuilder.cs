@@ -23,7 +23,7 @@ internal static class AdsBuilder
         ads.Attach(new WordAds { words = words });
 
         var canvas = scene.CreateObject("AdsCanvas");
-        LandscapePanels.Canvas(canvas);
+        LandscapePanels.Canvas(canvas, CanvasDepths.AdOffer);
         offers.adPanel = Panel(canvas, offers);
 
         ads.Attach(new AdsScript { app_Key = AdKeys.Read(scene.Host.Services.Data).AppKey });

@@ -20,7 +20,7 @@ internal static class BoardPlayScene
         BackKeyBuilder.Build(scene);
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
         var canvas = scene.CreateObject("Canvas");
-        canvas.Attach<Canvas>();
+        canvas.Attach(new Canvas { Depth = CanvasDepths.Screen });
         rules.Attach(new LevelManager { levelCompleteData = assets.LevelCompleteData });
         WordListBuilder.Build(canvas, rules, WordCardBuilder.Build(scene, rules));
         attachPlay(rules, canvas);
@@ -32,7 +32,7 @@ internal static class BoardPlayScene
         NoticesBuilder.BuildSaveProblem(canvas);
 
         var panelCanvas = scene.CreateObject("PanelCanvas");
-        LandscapePanels.Canvas(panelCanvas);
+        LandscapePanels.Canvas(panelCanvas, CanvasDepths.Panels);
         var panels = panelCanvas.CreateChild("InGamePanels");
         TimeOver(panelCanvas, panels, showFoundWords, () => Leave(scene, MainMenuScene.Name));
         var (pause, levelsButton, settingsButton) = PausePanelBuilder.Build(panelCanvas, panels);

@@ -6,7 +6,8 @@ namespace Quorvane;
 /// The game screen. Hub handlers run in the order their components are created here (components enable
 /// in creation order and subscribe as they enable), so the order of these lines is behaviour. The orders
 /// that matter are each made in one place: the level request in <see cref="BuildLevelChain"/>, the ad
-/// offers before the provider in <see cref="AdsBuilder"/>.
+/// offers before the provider in <see cref="AdsBuilder"/>. Which canvas lies on top is no part of it: each
+/// declares its depth (<see cref="CanvasDepths"/>).
 /// </summary>
 internal static class GameScene
 {
@@ -20,7 +21,7 @@ internal static class GameScene
 
         BoardBuilder.Build(scene, content.Sounds.LetterTouch);
         var canvas = scene.CreateObject("Canvas");
-        canvas.Attach<Canvas>();
+        canvas.Attach(new Canvas { Depth = CanvasDepths.Screen });
         BuildLevelChain(scene, rules, canvas, assets);
         rules.Attach(new PlayerStatsManager { playerStats = assets.PlayerStats });
         var levelsButton = SelectorBuilder.AddLevelsButton(canvas);
@@ -39,9 +40,8 @@ internal static class GameScene
         panels.Settings.Switch(GameSettings.RelaxedKey).changed = relaxed.OnSettingChanged;
         var chooseLevel = NoticesBuilder.BuildLevelNotice(scene, panels.Covered);
 
-        // Last, so that the selector lies over every other panel, the pause panel too.
         var screens = scene.CreateObject("ScreensCanvas");
-        LandscapePanels.Canvas(screens, LandscapePanels.SelectorScale);
+        LandscapePanels.Canvas(screens, CanvasDepths.Selector, LandscapePanels.SelectorScale);
         // The clock stops while the player browses levels, as from the pause panel: a time-up behind the
         // selector would open the time-over panel under it and take the back key from it. Closed without a
         // choice, it goes back where it was opened from: to play, not to the pause panel that stopped the

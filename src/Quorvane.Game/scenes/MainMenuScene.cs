@@ -37,7 +37,7 @@ internal static class MainMenuScene
         menu.Attach<Narrator>();
 
         var canvas = scene.CreateObject("Canvas");
-        canvas.Attach<Canvas>();
+        canvas.Attach(new Canvas { Depth = CanvasDepths.Screen });
         MenuBackdropBuilder.Build(canvas);
         // Tall: one column down the card; wide: the mark, the title and the coins on the left, the buttons on the right.
         var front = UiKit.Box(canvas, "Front", b => b.At(0.5f, 0, 900, FrontHeight, dy: FrontTop + FrontHeight / 2));
@@ -69,7 +69,7 @@ internal static class MainMenuScene
 
         // The panels on a canvas of their own, drawn smaller in a wide window as the game screen's are.
         var panels = scene.CreateObject("PanelCanvas");
-        LandscapePanels.Canvas(panels);
+        LandscapePanels.Canvas(panels, CanvasDepths.Panels);
         var settings = SettingsPanelBuilder.Build(panels);
         settingsButton.OnClick = () => settings.Overlay.SetShown(true);
         controller.settingsPanel = settings.Overlay;
@@ -113,7 +113,8 @@ internal static class MainMenuScene
         var overlay = PanelKit.Overlay(canvas, "QuitPanel", 470, "Quit Quorvane?", out var card);
         PanelKit.BigButton(card, "ConfirmQuitButton", "Quit", 315, controller.OnQuitPressed, width: 360, dx: -200);
         // Escape then Enter must not end the game by accident: the question opens on "Stay".
-        PanelKit.BigButton(card, "StayButton", "Stay", 315, () => overlay.SetShown(false), width: 360, dx: 200).IsDefault = true;
+        overlay.Get<UiLayer>()!.DefaultButton =
+            PanelKit.BigButton(card, "StayButton", "Stay", 315, () => overlay.SetShown(false), width: 360, dx: 200);
         return overlay;
     }
 }

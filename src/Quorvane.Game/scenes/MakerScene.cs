@@ -21,7 +21,7 @@ internal static class MakerScene
         var eye = scene.CreateObject("View");
         eye.Attach(new OrthoView { Background = Palette.Background });
         var canvas = scene.CreateObject("Canvas");
-        canvas.Attach<Canvas>();
+        canvas.Attach(new Canvas { Depth = CanvasDepths.Screen });
 
         var back = UiKit.Button(canvas, "BackButton", b => Top(b, 200, 96, -400, 70), () => scene.Host.LoadScene(MainMenuScene.Name), caption: "Back", captionSize: 46);
         Wide(back.Object, 200, 90, -820, 60);

@@ -23,19 +23,19 @@ internal static class NoticesBuilder
     }
 
     /// <summary>
-    /// The level notice, hidden, on a canvas of its own over the in-game panels: whichever way led into the
-    /// level (the first start, "Next" on a result panel, the selector), its button must be the one on top.
+    /// The level notice, hidden, on a canvas of its own deeper than the in-game panels': whichever way led
+    /// into the level (the first start, "Next" on a result panel, the selector), its button must be on top.
     /// The panels it lists are closed when it shows. Returns its button, which leads to the level selector.
     /// </summary>
     public static ButtonWidget BuildLevelNotice(Scene scene, params SceneObject[] covered)
     {
         var canvas = scene.CreateObject("NoticeCanvas");
-        LandscapePanels.Canvas(canvas);
+        LandscapePanels.Canvas(canvas, CanvasDepths.LevelNotice);
         var panel = PanelKit.Overlay(canvas, "LevelUnavailable", 560, "", out var card);
         var message = UiKit.Label(card, "Message", "", 60, Palette.Text, bold: true, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 100, dy: 110));
         UiKit.Label(card, "Reason", "Its level file is missing or damaged.", 44, Palette.MutedText, place: b => b.At(0.5f, 0, PanelKit.CardWidth - 60, 70, dy: 210));
         var choose = PanelKit.BigButton(card, "ChooseLevelButton", "Choose a level", 400, null);
-        choose.IsDefault = true;
+        panel.Get<UiLayer>()!.DefaultButton = choose;
         BackKeyBuilder.Refusing(panel, LevelRefusedHint);
         canvas.Attach(new LevelUnavailableNotice { notice = panel, messageText = message, covered = [.. covered] });
         return choose;

@@ -11,7 +11,7 @@ internal static class PanelsBuilder
     public static PanelHandles Build(Scene scene, GameAssets assets, SoundBank sounds)
     {
         var canvas = scene.CreateObject("PanelCanvas");
-        LandscapePanels.Canvas(canvas);
+        LandscapePanels.Canvas(canvas, CanvasDepths.Panels);
         var panels = canvas.CreateChild("InGamePanels");
         WordRecap? recap = null;
         var complete = ResultPanelsBuilder.BuildLevelComplete(canvas, panels, assets, sounds, () => recap?.ShowAllWords());

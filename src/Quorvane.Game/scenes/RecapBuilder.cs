@@ -23,6 +23,7 @@ internal static class RecapBuilder
     {
         var page = UiKit.Box(canvas, "WordsPage", b => b.Fill());
         UiKit.Image(page, Picture.None, Palette.Veil, blocks: true);
+        page.Attach(UiLayer.Dialog());
         // Clear of the banner strip at the bottom.
         var card = UiKit.Box(page, "Card", b => b.At(0.5f, 0, 960, CardHeight, dy: 130 + CardHeight / 2));
         var arrangement = UiKit.InLandscape(card, LandscapePanels.Card(WideCardWidth, WideCardHeight));

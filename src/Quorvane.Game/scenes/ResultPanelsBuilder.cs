@@ -63,7 +63,7 @@ internal static class ResultPanelsBuilder
         PanelKit.BigButton(card, "ReplayButton", "Replay", 940, panel.OnReplayLevel, width: 360, dx: -200);
         var glow = UiKit.Box(card, "NextGlow", b => b.At(0.5f, 0, 360 + 36, PanelKit.BigButtonHeight + 36, dx: 200, dy: 940));
         glow.Attach(new NextInvite { glow = UiKit.Image(glow, Picture.None, Palette.Accent, roundness: 0.45f), colour = Palette.Accent });
-        PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200).IsDefault = true;
+        overlay.Get<UiLayer>()!.DefaultButton = PanelKit.BigButton(card, "NextButton", "Next", 940, panel.OnLoadNextLevel, width: 360, dx: 200);
         BackKeyBuilder.Refusing(overlay);
         return new LevelCompleteLooks(panelLooks, coinLooks);
     }

@@ -35,6 +35,7 @@ internal static class SelectorBuilder
     {
         var root = UiKit.Box(canvas, "LevelSelector", b => b.Fill());
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
+        root.Attach(UiLayer.Dialog());
         var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
         UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1040, LandscapePanels.SelectorScale));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);

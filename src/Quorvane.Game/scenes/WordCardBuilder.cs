@@ -15,7 +15,7 @@ internal static class WordCardBuilder
     public static WordCard Build(Scene scene, SceneObject host)
     {
         var canvas = scene.CreateObject("WordCardCanvas");
-        canvas.Attach(new Canvas { OverAds = true });
+        canvas.Attach(new Canvas { Depth = CanvasDepths.WordCard, OverAds = true });
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
         UiKit.InLandscape(card, LandscapeColumn.WordCard);
         // The screen's own ground round the card, so that no edge of the banner peeks out beside it.

@@ -59,8 +59,8 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     }
 
     /// <summary>
-    /// It reads its keys every frame and takes only the pad's moves and confirm here, for its letter pad:
-    /// being a receiver keeps the keyboard's focus from taking the arrows, or Enter, for a walk over the buttons.
+    /// It reads its keys every frame and takes only the pad's moves and confirm here, for its letter pad; its
+    /// canvas's layer keeps the arrows and Enter from the keyboard's focus.
     /// </summary>
     public bool ActionPressed(GameAction action) => letterPad != null && Host.Input.PadInUse && letterPad.Take(action);
 

@@ -199,7 +199,7 @@ public sealed class InputRouter
                 presses.RemoveAt(i--);
                 continue;
             }
-            var taken = Focus.Handle(action, receiversTakeKeys: !Focus.WorldCovered && AnyLive(receivers));
+            var taken = Focus.Handle(action, receiversTakeKeys: Focus.ArrowsKept || (!Focus.WorldCovered && AnyLive(receivers)));
             if (!taken && !Focus.WorldCovered)
             {
                 for (var r = 0; r < receivers.Count && !taken; r++)

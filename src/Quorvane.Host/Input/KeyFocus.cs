@@ -2,9 +2,11 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The keyboard's focus over buttons. The buttons it moves over are those of whatever is on top: the ones
-/// drawn after the last veil (a blocking image over the whole canvas), so a panel's own buttons, else the
-/// screen's. Tab visits them in reading order; an arrow goes to the nearest one that way. The ring shows while the keyboard is in use and goes when
-/// the pointer presses; a panel that opens while it shows takes the focus on its first button.
+/// drawn from the last shown modal <see cref="UiLayer"/> on, so a panel's own buttons, else the screen's. A
+/// veil (a blocking image over the whole canvas) counts as a dialog too, as the pointer reaches nothing under
+/// it either. Tab visits them in reading order; an arrow goes to the nearest one that way. The ring shows
+/// while the keyboard is in use and goes when the pointer presses; a panel that opens while it shows takes
+/// the focus on its default or first button.
 /// </summary>
 public sealed class KeyFocus
 {
@@ -13,9 +15,10 @@ public sealed class KeyFocus
     private readonly List<Rect> _where = [];
     private readonly List<ButtonWidget> _covered = [];
     private int _treeChangesSeen = -1;
+    private ButtonWidget? _layerDefault;
     /// <summary>The tree as the focus last followed it; apart from the collection, which others may ask for sooner.</summary>
     private int _followed = -1;
-    private SceneObject? _veil;
+    private SceneObject? _topModal;
 
     /// <summary>The button Enter or Space would press; for the ring, and for anything shown on focus as on hover.</summary>
     public ButtonWidget? Focused { get; private set; }
@@ -23,14 +26,17 @@ public sealed class KeyFocus
     /// <summary>True while the keyboard is in use: the focus ring and the board's cursor are drawn.</summary>
     public bool KeyboardInUse { get; internal set; }
 
-    /// <summary>A veil lies over the world: keys are for the panel on top, not for the board.</summary>
+    /// <summary>A layer over the world is shown: keys are for the panel on top, not for the board.</summary>
     public bool WorldCovered { get; private set; }
 
-    /// <summary>The object of the topmost veil (a panel's backdrop), if any, as the scene stands now; for a narrator.</summary>
-    public SceneObject? TopVeil(Scene scene)
+    /// <summary>What is on top reads its own arrows: the focus moves by Tab only.</summary>
+    internal bool ArrowsKept { get; private set; }
+
+    /// <summary>The root of the topmost modal panel shown (a declared dialog or a veil), if any, as the scene stands now; for a narrator.</summary>
+    public SceneObject? TopModal(Scene scene)
     {
         Collect(scene, force: false);
-        return _veil;
+        return _topModal;
     }
 
     /// <summary>Focus on a button, or none (null), by the game's own choice.</summary>
@@ -71,7 +77,7 @@ public sealed class KeyFocus
         _followed = scene.TreeChanges;
         Collect(scene, force: false);
         if (Focused != null && _layer.Contains(Focused)) return;
-        var receiversTakeKeys = anyReceiver && !WorldCovered;
+        var receiversTakeKeys = ArrowsKept || (anyReceiver && !WorldCovered);
         Focused = KeyboardInUse && !receiversTakeKeys && _layer.Count > 0 ? First() : null;
     }
 
@@ -88,6 +94,7 @@ public sealed class KeyFocus
 
     private ButtonWidget First()
     {
+        if (_layerDefault != null && _layer.Contains(_layerDefault)) return _layerDefault;
         for (var i = 0; i < _layer.Count; i++)
             if (_layer[i].IsDefault) return _layer[i];
         return _layer[0];
@@ -101,8 +108,10 @@ public sealed class KeyFocus
         _covered.Clear();
         _treeChangesSeen = -1;
         _followed = -1;
+        _layerDefault = null;
         WorldCovered = false;
-        _veil = null;
+        ArrowsKept = false;
+        _topModal = null;
     }
 
     private void Step(int by)
@@ -155,8 +164,10 @@ public sealed class KeyFocus
         _layer.Clear();
         _where.Clear();
         _covered.Clear();
+        _layerDefault = null;
         WorldCovered = false;
-        _veil = null;
+        ArrowsKept = false;
+        _topModal = null;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].IsLive) Walk(canvases[i].Object, canvases[i]);
@@ -169,17 +180,11 @@ public sealed class KeyFocus
     {
         if (!o.ShownSelf || o.IsDestroyed) return;
         var box = o.Get<UiBox>();
+        var layer = o.Get<UiLayer>();
+        if (layer is { IsLive: true }) Enter(o, layer);
+        else if (layer == null && box is { IsLive: true } && IsVeil(o, box, canvas)) Enter(o, null);
         if (box != null && box.IsLive)
         {
-            var image = o.Get<ImageWidget>();
-            if (image is { IsLive: true, BlocksPointer: true } && Covers(box.Rect, canvas.Bounds))
-            {
-                _layer.Clear();
-                _where.Clear();
-                _covered.Clear();
-                WorldCovered = true;
-                _veil = o;
-            }
             if (o.Get<ButtonWidget>() is { IsLive: true, Interactable: true } button)
             {
                 var r = box.Rect;
@@ -191,6 +196,26 @@ public sealed class KeyFocus
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], canvas);
     }
+
+    /// <summary>A shown layer, or a veil (null) as a dialog: a modal one starts the focus's buttons afresh.</summary>
+    private void Enter(SceneObject o, UiLayer? layer)
+    {
+        if (layer is { Modal: false })
+        {
+            ArrowsKept |= layer.KeepsArrows;
+            return;
+        }
+        _layer.Clear();
+        _where.Clear();
+        _covered.Clear();
+        _topModal = o;
+        _layerDefault = layer?.DefaultButton;
+        ArrowsKept = layer?.KeepsArrows ?? false;
+        if (layer?.CoversWorld ?? true) WorldCovered = true;
+    }
+
+    private static bool IsVeil(SceneObject o, UiBox box, Canvas canvas) =>
+        o.Get<ImageWidget>() is { IsLive: true, BlocksPointer: true } && Covers(box.Rect, canvas.Bounds);
 
     /// <summary>A button whose middle the pointer could not reach, as something else lies over it there.</summary>
     private void SetCoveredAside(Scene scene)

@@ -46,7 +46,7 @@ public sealed class Scene
 
     internal IReadOnlyList<Component> KeyReceivers => _keyReceivers;
 
-    /// <summary>The canvases, in the order they are drawn; later ones lie on top.</summary>
+    /// <summary>The canvases, in the order they are drawn: by depth, later ones on top.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>The orthographic view that world objects are drawn and hit through; the first one enabled.</summary>
@@ -74,6 +74,22 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>A canvas given another depth moves in the drawing order, and what lies on top may change.</summary>
+    internal void PlaceByDepth(Canvas canvas)
+    {
+        if (!_canvases.Remove(canvas)) return;
+        InsertByDepth(canvas);
+        TreeChanges++;
+    }
+
+    /// <summary>After every other canvas of its depth or less, before the deeper ones.</summary>
+    private void InsertByDepth(Canvas canvas)
+    {
+        var at = _canvases.Count;
+        while (at > 0 && _canvases[at - 1].Depth > canvas.Depth) at--;
+        _canvases.Insert(at, canvas);
+    }
+
     internal void AddRoot(SceneObject o) => _roots.Add(o);
 
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
@@ -85,7 +101,7 @@ public sealed class Scene
         if (c is AnimationMachine m) _machines.Add(m);
         if (c is PhysicsBody b) _bodies.Add(b);
         if (c is HitCircle h) _hitCircles.Add(h);
-        if (c is Canvas cv) _canvases.Add(cv);
+        if (c is Canvas cv) InsertByDepth(cv);
         if (c is IKeyReceiver) _keyReceivers.Add(c);
         _batch.Add(c);
         if (_batchDepth == 0 && !_flushing) FlushBatch();

@@ -5,10 +5,12 @@ namespace Quorvane.Host;
 /// landscape) and scaled to the window by the desktop. A portrait window a little wider than the frame
 /// widens it, up to <see cref="PortraitWidest"/>, and shows a narrower or squarer one letterboxed; a
 /// landscape one widens or heightens its frame to the window's proportions, so that it fills the window
-/// with the frame centred in it. Canvases are drawn over the world, later ones over earlier ones.
+/// with the frame centred in it. Canvases are drawn over the world, one over another by <see cref="Depth"/>.
 /// </summary>
 public sealed class Canvas : Component
 {
+    private int _depth;
+
     /// <summary>The portrait reference resolution.</summary>
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
@@ -66,12 +68,30 @@ public sealed class Canvas : Component
     }
 
     /// <summary>
+    /// Where the canvas lies among the scene's others: a deeper one is drawn over and hit before a shallower
+    /// one, whatever the order they were made in. Two at one depth lie in the order they were made.
+    /// </summary>
+    public int Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            if (Object != null) Scene.PlaceByDepth(this);
+        }
+    }
+
+    /// <summary>
     /// Drawn over the ad banner too, for what may lie on the banner's strip for a while; never over an ad
     /// that covers the whole window.
     /// </summary>
     public bool OverAds { get; set; }
 
-    /// <summary>The topmost live widget under a canvas point that takes the pointer: a button or a blocking image.</summary>
+    /// <summary>
+    /// The topmost live widget under a canvas point that takes the pointer: a button, a blocking image, or a
+    /// shown modal layer, which takes it anywhere on its canvas.
+    /// </summary>
     public static Component? HitTest(Scene scene, Vec2 at)
     {
         var canvases = scene.Canvases;
@@ -79,20 +99,28 @@ public sealed class Canvas : Component
         {
             var c = canvases[i];
             if (!c.IsLive) continue;
-            var hit = HitTree(c.Object, at * (1 / c.Scale));
+            var own = at * (1 / c.Scale);
+            var hit = HitTree(c.Object, own, c.Bounds.Contains(own));
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private static Component? HitTree(SceneObject o, Vec2 at)
+    private static Component? HitTree(SceneObject o, Vec2 at, bool onCanvas)
     {
         if (!o.ShownSelf || o.IsDestroyed) return null;
         for (var i = o.Children.Count - 1; i >= 0; i--)
         {
-            var hit = HitTree(o.Children[i], at);
+            var hit = HitTree(o.Children[i], at, onCanvas);
             if (hit != null) return hit;
         }
+        var widget = HitWidget(o, at);
+        if (widget != null || !onCanvas) return widget;
+        return o.Get<UiLayer>() is { IsLive: true, Modal: true } layer ? layer : null;
+    }
+
+    private static Component? HitWidget(SceneObject o, Vec2 at)
+    {
         var box = o.Get<UiBox>();
         if (box == null || !box.IsLive || !box.Rect.Contains(at)) return null;
         var button = o.Get<ButtonWidget>();
