@@ -1,34 +1,7 @@
-using CsCheck;
-
 namespace Quorvane.ProgressFuzz;
 
-/// <summary>Generated made-puzzle files through the first save, counted as the daily files are; the first failure shrunk.</summary>
+/// <summary>Generated made-puzzle files through the first save.</summary>
 public static class PuzzleFuzzRun
 {
-    public static FuzzRun.Figures Run(long files, string? seed = null)
-    {
-        int crashes = 0, replaced = 0;
-        PuzzleFiles.File.Sample(file =>
-        {
-            switch (PuzzleFirstSave.Run(file).Outcome)
-            {
-                case FirstSaveOutcome.Crash: crashes++; break;
-                case FirstSaveOutcome.ReplacedWithoutCopy: replaced++; break;
-            }
-        }, seed: seed, iter: files, threads: 1);
-        string? smallest = null;
-        if (crashes + replaced > 0)
-        {
-            try
-            {
-                PuzzleFiles.File.Sample(file =>
-                {
-                    var (outcome, detail) = PuzzleFirstSave.Run(file);
-                    if (outcome != FirstSaveOutcome.Kept) throw new InvalidOperationException($"{outcome}: {detail}");
-                }, seed: seed, iter: files, threads: 1, print: f => System.Text.Encoding.UTF8.GetString(f));
-            }
-            catch (CsCheckException e) { smallest = e.Message; }
-        }
-        return new FuzzRun.Figures(files, crashes, 0, replaced, smallest);
-    }
+    public static FuzzRun.Figures Run(long files, string? seed = null) => SideFileFuzzRun.Run(PuzzleFiles.File, PuzzleFirstSave.Run, files, seed);
 }

@@ -24,29 +24,20 @@ public static class DailyFile
         JsonDocument doc;
         try { doc = JsonDocument.Parse(text); }
         catch (JsonException) { return PlayerStatsReading.Unreadable; }
-        using (doc)
+        return RecordText.ReadObject(doc, (JsonProperty p, ref bool whole) =>
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return PlayerStatsReading.Unreadable;
-            var whole = true;
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var p in root.EnumerateObject())
+            switch (p.Name)
             {
-                whole &= seen.Add(p.Name);
-                switch (p.Name)
-                {
-                    // Every save sets the moment: a file without one is not the game's own.
-                    case "seen" when p.Value.ValueKind == JsonValueKind.Null:
-                        into.seen = null;
-                        whole = false;
-                        break;
-                    case "seen" when Instant(p.Value) is { } at: into.seen = at; break;
-                    case "days" when p.Value.ValueKind == JsonValueKind.Array: into.days = ReadDays(p.Value, ref whole); break;
-                    default: whole = false; break;
-                }
+                // Every save sets the moment: a file without one is not the game's own.
+                case "seen" when p.Value.ValueKind == JsonValueKind.Null:
+                    into.seen = null;
+                    whole = false;
+                    break;
+                case "seen" when Instant(p.Value) is { } at: into.seen = at; break;
+                case "days" when p.Value.ValueKind == JsonValueKind.Array: into.days = ReadDays(p.Value, ref whole); break;
+                default: whole = false; break;
             }
-            return whole ? PlayerStatsReading.Whole : PlayerStatsReading.Partial;
-        }
+        });
     }
 
     private static List<DailyDay> ReadDays(JsonElement array, ref bool whole)

@@ -17,25 +17,13 @@ public static class MadePuzzleFile
     public static string Write(MadePuzzleRecord record) => JsonSerializer.Serialize(record, GameJson.Default.MadePuzzleRecord) + "\n";
 
     /// <summary>Unreadable when the text is not a JSON object of text; the record is then untouched.</summary>
-    public static PlayerStatsReading Read(string text, MadePuzzleRecord into)
-    {
+    public static PlayerStatsReading Read(string text, MadePuzzleRecord into) =>
         // A string that is not text (half a surrogate pair) makes the file as unreadable as malformed JSON.
-        if (Host.TextJson.Parse(text) is not { } doc) return PlayerStatsReading.Unreadable;
-        using (doc)
+        RecordText.ReadObject(Host.TextJson.Parse(text), (JsonProperty p, ref bool whole) =>
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return PlayerStatsReading.Unreadable;
-            var whole = true;
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var p in root.EnumerateObject())
-            {
-                whole &= seen.Add(p.Name);
-                if (p.Name == "puzzles" && p.Value.ValueKind == JsonValueKind.Array) into.puzzles = ReadPuzzles(p.Value, ref whole);
-                else whole = false;
-            }
-            return whole ? PlayerStatsReading.Whole : PlayerStatsReading.Partial;
-        }
-    }
+            if (p.Name == "puzzles" && p.Value.ValueKind == JsonValueKind.Array) into.puzzles = ReadPuzzles(p.Value, ref whole);
+            else whole = false;
+        });
 
     private static List<MadePuzzle> ReadPuzzles(JsonElement array, ref bool whole)
     {

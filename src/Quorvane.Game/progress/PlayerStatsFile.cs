@@ -29,33 +29,21 @@ public static class PlayerStatsFile
     }
 
     /// <summary>Unreadable when the text is not a JSON object of text names and strings; the record is then untouched.</summary>
-    public static PlayerStatsReading Read(string text, PlayerStats into)
-    {
-        if (Host.TextJson.Parse(text) is not { } doc) return PlayerStatsReading.Unreadable;
-        using (doc)
+    public static PlayerStatsReading Read(string text, PlayerStats into) =>
+        RecordText.ReadObject(Host.TextJson.Parse(text), (JsonProperty p, ref bool whole) =>
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return PlayerStatsReading.Unreadable;
-            var whole = true;
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var p in root.EnumerateObject())
+            switch (p.Name)
             {
-                whole &= seen.Add(p.Name);
-                switch (p.Name)
-                {
-                    case "coins" when Int(p.Value) is >= 0 and var coins: into.coins = coins; break;
-                    case "currentLevel" when Int(p.Value) is { } current: into.currentLevel = current; break;
-                    // Below 1 no level would be open to play, not even from the selector.
-                    case "maxLevelReached" when Int(p.Value) is >= 1 and var max: into.maxLevelReached = max; break;
-                    case "levels" when p.Value.ValueKind == JsonValueKind.Array:
-                        into.levels = ReadLevels(p.Value, ref whole);
-                        break;
-                    default: whole = false; break;
-                }
+                case "coins" when Int(p.Value) is >= 0 and var coins: into.coins = coins; break;
+                case "currentLevel" when Int(p.Value) is { } current: into.currentLevel = current; break;
+                // Below 1 no level would be open to play, not even from the selector.
+                case "maxLevelReached" when Int(p.Value) is >= 1 and var max: into.maxLevelReached = max; break;
+                case "levels" when p.Value.ValueKind == JsonValueKind.Array:
+                    into.levels = ReadLevels(p.Value, ref whole);
+                    break;
+                default: whole = false; break;
             }
-            return whole ? PlayerStatsReading.Whole : PlayerStatsReading.Partial;
-        }
-    }
+        });
 
     private static List<LevelInfo> ReadLevels(JsonElement array, ref bool whole)
     {

@@ -16,15 +16,7 @@ internal struct BlockedCellMarker(IReadOnlyList<PlacedWord> placed, bool[] fille
     {
         if (BoardWords.LiesInsideOne(placed, column, row, direction, length)) return true;
         Found++;
-        var anyFiller = false;
-        for (var i = 0; i < length; i++)
-        {
-            var cell = (row + i * direction.Dy()) * columns + column + i * direction.Dx();
-            if (!filler[cell]) continue;
-            marked[cell] = true;
-            anyFiller = true;
-        }
-        if (anyFiller) Marked = true;
+        if (FillerCells.Mark(filler, marked, columns, column, row, direction, length)) Marked = true;
         else NeedsNewPlacement = true;
         return true;
     }

@@ -14,20 +14,8 @@ public sealed class KeyboardBoardTests
         }
     }
 
-    private static Key KeyFor(GridCoord d) => (d.x, d.y) switch
-    {
-        (1, 0) => Key.Right,
-        (-1, 0) => Key.Left,
-        (0, 1) => Key.Up,
-        (0, -1) => Key.Down,
-        (1, 1) => Key.UpRight,
-        (-1, 1) => Key.UpLeft,
-        (1, -1) => Key.DownRight,
-        _ => Key.DownLeft,
-    };
-
-    private static GridCoord Direction(PlacedWordInfo w) =>
-        new(Math.Sign(w.gridPositions[1].x - w.gridPositions[0].x), Math.Sign(w.gridPositions[1].y - w.gridPositions[0].y));
+    private static Key Step(PlacedWordInfo w) =>
+        ArrowKeys.Towards(w.gridPositions[1].x - w.gridPositions[0].x, w.gridPositions[1].y - w.gridPositions[0].y);
 
     private static EventLog Watch() => new EventLog()
         .Watch(GameEvents.OnWordSelection, "selection")
@@ -57,7 +45,7 @@ public sealed class KeyboardBoardTests
                 keys.Player.MoveOnto(keys.Tile(w.gridPositions[0])); // the hover puts the cursor on the first letter
                 Assert.Equal(w.gridPositions[0], cursor.Cell);
                 Press(keys.Game, Key.Enter);
-                for (var i = 1; i < w.gridPositions.Count; i++) Press(keys.Game, KeyFor(Direction(w)));
+                for (var i = 1; i < w.gridPositions.Count; i++) Press(keys.Game, Step(w));
                 Press(keys.Game, Key.Space);
             }
             byKeys = log.Entries;

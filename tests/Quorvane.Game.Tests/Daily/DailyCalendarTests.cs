@@ -120,18 +120,7 @@ public sealed class DailyCalendarTests
     {
         for (var i = 0; i < 40 && cursor.Cell != to; i++)
         {
-            var (dx, dy) = (Math.Sign(to.x - cursor.Cell.x), Math.Sign(to.y - cursor.Cell.y));
-            Press(screen, (dx, dy) switch
-            {
-                (1, 0) => Key.Right,
-                (-1, 0) => Key.Left,
-                (0, 1) => Key.Up,
-                (0, -1) => Key.Down,
-                (1, 1) => Key.UpRight,
-                (-1, 1) => Key.UpLeft,
-                (1, -1) => Key.DownRight,
-                _ => Key.DownLeft,
-            });
+            Press(screen, ArrowKeys.Towards(to.x - cursor.Cell.x, to.y - cursor.Cell.y));
         }
         Assert.Equal(to, cursor.Cell);
     }

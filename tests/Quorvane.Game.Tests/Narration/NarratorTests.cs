@@ -15,22 +15,10 @@ public sealed class NarratorTests(ITestOutputHelper output)
         }
     }
 
-    private static Key KeyFor(int dx, int dy) => (Math.Sign(dx), Math.Sign(dy)) switch
-    {
-        (1, 0) => Key.Right,
-        (-1, 0) => Key.Left,
-        (0, 1) => Key.Up,
-        (0, -1) => Key.Down,
-        (1, 1) => Key.UpRight,
-        (-1, 1) => Key.UpLeft,
-        (1, -1) => Key.DownRight,
-        _ => Key.DownLeft,
-    };
-
     private static void WalkTo(PlayScreen screen, BoardCursor cursor, GridCoord to)
     {
         for (var guard = 0; cursor.Cell != to && guard < 40; guard++)
-            Press(screen, KeyFor(to.x - cursor.Cell.x, to.y - cursor.Cell.y));
+            Press(screen, ArrowKeys.Towards(to.x - cursor.Cell.x, to.y - cursor.Cell.y));
     }
 
     private static PlayScreen Screen(RecordingSpeaker speaker, bool on)

@@ -1,47 +1,15 @@
 using Quorvane.Host;
+using static Quorvane.Tests.WordBookPlay;
 
 namespace Quorvane.Tests;
 
-/// <summary>The word book: which words it holds, how typing narrows them, and how it scrolls.</summary>
+/// <summary>The word book: which words it holds and how typing narrows them.</summary>
 public sealed class WordBookTests
 {
-    private const string Progress = "PlayerStats.json";
-
     private static readonly WordCatalogue Catalogue = new(GameContent.LevelStore(GameContent.DefaultContentRoot));
 
     private static List<string> WordsOf(params int[] levels) =>
         levels.SelectMany(l => Catalogue.WordsOf(l)).Select(w => w.Word).Order(StringComparer.Ordinal).ToList();
-
-    private static TestGame Menu(MemoryDataDirectory? data = null)
-    {
-        var game = new TestGame(data: data);
-        QuorvaneGame.Install(game.Host, GameContent.Silent());
-        game.Host.LoadScene(QuorvaneGame.FirstScene);
-        game.Player.Step();
-        return game;
-    }
-
-    private static WordBookScreen OpenBook(TestGame game)
-    {
-        game.Player.Click(game.Button("WordBookButton"));
-        game.Player.Step();
-        Assert.Equal("WordBook", game.Scene.Name);
-        return game.Find<WordBookScreen>();
-    }
-
-    private static string Count(TestGame game) => game.Scene.Roots.Single(r => r.Name == "Canvas").FindChild("Count")!.Get<TextWidget>()!.Text;
-
-    private static void Type(TestGame game, string letters)
-    {
-        foreach (var c in letters) game.Host.Input.TypeCharacter(c);
-        game.Player.Step();
-    }
-
-    private static void Press(TestGame game, Key key)
-    {
-        game.Host.Input.PressKey(key);
-        game.Player.Step();
-    }
 
     [Fact]
     public void It_holds_the_words_of_completed_levels_once_each_even_when_replayed_but_not_of_a_level_skipped_on_time_over()
@@ -168,84 +136,6 @@ public sealed class WordBookTests
         Press(game, Key.Escape);
         Assert.Equal("MainMenu", game.Scene.Name);
     }
-
-    [Fact]
-    public void The_wheel_and_the_keys_scroll_a_row_a_page_or_to_either_end_and_no_further()
-    {
-        var data = new MemoryDataDirectory();
-        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
-        using var game = Menu(data);
-        var book = OpenBook(game);
-        var last = book.Shown.Count - book.rows.Count;
-
-        Press(game, Key.Down);
-        Assert.Equal(1, book.FirstShown);
-        Assert.Equal(book.Shown[1].Word, book.rows[0].wordText!.Text);
-        game.Host.Input.Scroll(-2); // toward the player: down the list
-        game.Player.Step();
-        Assert.Equal(3, book.FirstShown);
-        Press(game, Key.PageDown);
-        Assert.Equal(last, book.FirstShown);
-        Press(game, Key.Down);
-        Assert.Equal(last, book.FirstShown);
-        Press(game, Key.PageUp);
-        Assert.Equal(last - book.rows.Count, book.FirstShown);
-        Press(game, Key.End);
-        Assert.Equal(last, book.FirstShown);
-        Assert.Equal(book.Shown[^1].Word, book.rows[^1].wordText!.Text);
-        Press(game, Key.Home);
-        Assert.Equal(0, book.FirstShown);
-        game.Host.Input.Scroll(1);
-        game.Player.Step();
-        Assert.Equal(0, book.FirstShown);
-    }
-
-    [Theory]
-    [InlineData(1080, 1920, 1920, 1080)]
-    [InlineData(1920, 1080, 1080, 1920)]
-    public void Every_page_keeps_its_rows_apart_on_the_screen_and_its_thumb_on_the_track_also_after_the_window_turns(
-        int width, int height, int turnedWidth, int turnedHeight)
-    {
-        var data = new MemoryDataDirectory();
-        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}, {"level": 3, "starsCollected": 3, "coinsCollected": 90}]}""";
-        using var game = Menu(data);
-        game.Host.SetWindowSize(width, height);
-        var book = OpenBook(game);
-        CheckEveryPage(game, book);
-        game.Host.SetWindowSize(turnedWidth, turnedHeight);
-        game.Player.Step();
-        CheckEveryPage(game, book);
-    }
-
-    private static void CheckEveryPage(TestGame game, WordBookScreen book)
-    {
-        CheckPage(game, book, "as it stood");
-        Press(game, Key.Home);
-        for (var first = 0; first <= book.Shown.Count - book.rows.Count; first++)
-        {
-            if (first > 0) Press(game, Key.Down);
-            CheckPage(game, book, $"from {first}");
-        }
-    }
-
-    private static void CheckPage(TestGame game, WordBookScreen book, string page)
-    {
-        var screen = new Rect(0, 0, game.Host.CanvasSize.x, game.Host.CanvasSize.y);
-        var cards = book.rows.Select(r => r.Object.Get<UiBox>()!.Rect).ToList();
-        for (var i = 0; i < cards.Count; i++)
-        {
-            Assert.True(Inside(cards[i], screen), $"row {i + 1} {page} leaves the screen");
-            var synonyms = book.rows[i].synonymsText!;
-            if (synonyms.Text.Length > 0) Assert.True(Inside(synonyms.Object.Get<UiBox>()!.Rect, cards[i]), $"synonyms of row {i + 1} {page}");
-            for (var j = i + 1; j < cards.Count; j++) Assert.False(Overlap(cards[i], cards[j]), $"rows {i + 1} and {j + 1} {page}");
-        }
-        Assert.True(Inside(book.scrollThumb!.Rect, book.scrollThumb.Object.Parent!.Get<UiBox>()!.Rect), $"thumb {page}");
-    }
-
-    private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
-
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.x >= outer.x - 0.5f && inner.y >= outer.y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
 
     private const string TwoLevels = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
 

@@ -1,0 +1,86 @@
+using Quorvane.Host;
+using static Quorvane.Tests.WordBookPlay;
+
+namespace Quorvane.Tests;
+
+/// <summary>The word book's scrolling, and its pages as they lie on the screen.</summary>
+public sealed class WordBookScrollTests
+{
+    [Fact]
+    public void The_wheel_and_the_keys_scroll_a_row_a_page_or_to_either_end_and_no_further()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+        using var game = Menu(data);
+        var book = OpenBook(game);
+        var last = book.Shown.Count - book.rows.Count;
+
+        Press(game, Key.Down);
+        Assert.Equal(1, book.FirstShown);
+        Assert.Equal(book.Shown[1].Word, book.rows[0].wordText!.Text);
+        game.Host.Input.Scroll(-2); // toward the player: down the list
+        game.Player.Step();
+        Assert.Equal(3, book.FirstShown);
+        Press(game, Key.PageDown);
+        Assert.Equal(last, book.FirstShown);
+        Press(game, Key.Down);
+        Assert.Equal(last, book.FirstShown);
+        Press(game, Key.PageUp);
+        Assert.Equal(last - book.rows.Count, book.FirstShown);
+        Press(game, Key.End);
+        Assert.Equal(last, book.FirstShown);
+        Assert.Equal(book.Shown[^1].Word, book.rows[^1].wordText!.Text);
+        Press(game, Key.Home);
+        Assert.Equal(0, book.FirstShown);
+        game.Host.Input.Scroll(1);
+        game.Player.Step();
+        Assert.Equal(0, book.FirstShown);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 1920, 1080)]
+    [InlineData(1920, 1080, 1080, 1920)]
+    public void Every_page_keeps_its_rows_apart_on_the_screen_and_its_thumb_on_the_track_also_after_the_window_turns(
+        int width, int height, int turnedWidth, int turnedHeight)
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}, {"level": 3, "starsCollected": 3, "coinsCollected": 90}]}""";
+        using var game = Menu(data);
+        game.Host.SetWindowSize(width, height);
+        var book = OpenBook(game);
+        CheckEveryPage(game, book);
+        game.Host.SetWindowSize(turnedWidth, turnedHeight);
+        game.Player.Step();
+        CheckEveryPage(game, book);
+    }
+
+    private static void CheckEveryPage(TestGame game, WordBookScreen book)
+    {
+        CheckPage(game, book, "as it stood");
+        Press(game, Key.Home);
+        for (var first = 0; first <= book.Shown.Count - book.rows.Count; first++)
+        {
+            if (first > 0) Press(game, Key.Down);
+            CheckPage(game, book, $"from {first}");
+        }
+    }
+
+    private static void CheckPage(TestGame game, WordBookScreen book, string page)
+    {
+        var screen = new Rect(0, 0, game.Host.CanvasSize.x, game.Host.CanvasSize.y);
+        var cards = book.rows.Select(r => r.Object.Get<UiBox>()!.Rect).ToList();
+        for (var i = 0; i < cards.Count; i++)
+        {
+            Assert.True(Inside(cards[i], screen), $"row {i + 1} {page} leaves the screen");
+            var synonyms = book.rows[i].synonymsText!;
+            if (synonyms.Text.Length > 0) Assert.True(Inside(synonyms.Object.Get<UiBox>()!.Rect, cards[i]), $"synonyms of row {i + 1} {page}");
+            for (var j = i + 1; j < cards.Count; j++) Assert.False(Overlap(cards[i], cards[j]), $"rows {i + 1} and {j + 1} {page}");
+        }
+        Assert.True(Inside(book.scrollThumb!.Rect, book.scrollThumb.Object.Parent!.Get<UiBox>()!.Rect), $"thumb {page}");
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.x >= outer.x - 0.5f && inner.y >= outer.y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
+}
