@@ -54,18 +54,9 @@ internal sealed partial record Gloss(string Definition, IReadOnlyList<string> Ex
     {
         get
         {
-            var meaning = Sentence(Plain(Unlabelled(Definition)));
+            var meaning = Sentence(Unlabelled(Definition));
             return meaning.Length <= LongestMeaning ? meaning : Shortened(meaning);
         }
-    }
-
-    // A dictionary's turns of phrase that a player would stumble over on a card, in everyday words.
-    private static readonly (string From, string To)[] PlainWords = [(" without specification", ", whichever it is")];
-
-    private static string Plain(string definition)
-    {
-        foreach (var (from, to) in PlainWords) definition = definition.Replace(from, to, StringComparison.Ordinal);
-        return definition;
     }
 
     /// <summary>

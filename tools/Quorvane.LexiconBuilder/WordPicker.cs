@@ -14,6 +14,7 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
             if (lemma.Length < Lexicon.ShortestWord || lemma.Length > Lexicon.LongestWord || !lemma.All(char.IsAsciiLetterLower)) continue;
             if (dictionary != null && !dictionary.Contains(lemma)) continue;
             if (!lemma.Any(c => c is 'a' or 'e' or 'i' or 'o' or 'u' or 'y')) continue; // "rpm", "mph": abbreviations
+            if (Quantifiers.Contains(lemma)) continue;
             var best = WordNet.PartsOfSpeech.Where(pos => net.Senses(pos, lemma).Count > 0)
                 .Select(pos => (Pos: pos, Tags: net.TagCounts(pos, lemma).Sum())).MaxBy(p => p.Tags);
             var senses = net.Senses(best.Pos, lemma);
@@ -42,6 +43,9 @@ internal sealed class WordPicker(WordNet net, Themes themes, Offence offence, IR
     private bool IsCommon(int tags, Synset first, string lemma) =>
         tags >= minTags || (first.Pos == 'n' && ConcreteFiles.Contains(first.LexFile) && net.GlossUses(lemma) >= minGlossUses
             && !net.IsVerbForm(lemma));
+
+    // Words that count or point at others: a dictionary explains them in grammar's terms, which a card cannot show.
+    private static readonly HashSet<string> Quantifiers = ["all", "any", "both", "each", "every", "few", "many", "much", "some", "such"];
 
     private static readonly HashSet<int> ConcreteFiles = [5, 6, 8, 13, 17, 20, 27];
 
