@@ -78,7 +78,7 @@ public sealed class BoardLayerTests
                     collector.Collect(host, list, new DrawList());
                     var i = Array.FindIndex(list.Keys.ToArray(), k => k is WorldShape && k.Object == tile);
                     Assert.Equal(DrawKind.Tile, list.Items[i].Kind);
-                    return list.Items[i].Count;
+                    return list.Items[i].Data.Tile.State;
                 }
                 var other = grid.GetTileAtPosition(new GridCoord(0, 0))!.Object;
 

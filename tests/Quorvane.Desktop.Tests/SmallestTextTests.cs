@@ -87,7 +87,7 @@ public sealed class SmallestTextTests
             {
                 ref readonly var item = ref items[i];
                 if (item.Kind != DrawKind.Text || string.IsNullOrWhiteSpace(item.Text)) continue;
-                var px = item.A * item.Transform.LengthScale * perPixel;
+                var px = item.Data.Text.Size * item.Transform.LengthScale * perPixel;
                 if (px < Smallest - 0.05f) small.Add($"{where}: {keys[i].Object.Name} \"{item.Text}\" {px:F1} px");
             }
         }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvane.Host;
 using Raylib_cs;
 
@@ -11,7 +10,7 @@ namespace Quorvane.Desktop;
 /// they are shown; elsewhere they are drawn into a texture the size the canvas has in the window, which is
 /// copied into the window for each swap.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly FontAtlas _atlas;
     private readonly TextLayouts _layouts;
@@ -20,9 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrontBufferCopy? _front;
     private readonly Damage _damage = new(new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
     private readonly RectF[] _drawAll = new RectF[1];
-    private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
-    private bool[] _matched = new bool[256];
+    private readonly ItemDiff _diff = new();
     private SceneStamp _collected;
     private DrawList _previous = new();
     private DrawList _current = new();
@@ -37,12 +34,6 @@ internal sealed class SceneRenderer : IDisposable
     private int _swapsToSettle;
 
     private const int SettlingSwaps = 3;
-
-    /// <summary>
-    /// What one more copy is taken to cost the software driver, in pixels copied: kept small, so that a merge
-    /// never copies much more than it saves (bench/measure's one- and two-copy floors show the fixed cost).
-    /// </summary>
-    private const long CopyCostInPixels = 16_000;
 
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
@@ -109,17 +100,19 @@ internal sealed class SceneRenderer : IDisposable
         }
         _collected = stamp;
         (_previous, _current) = (_current, _previous);
-        (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         (_overAdsBefore, _overAds) = (_overAds, _overAdsBefore);
         _collector.Collect(host, _current, _overAds);
-        OverAdsChanged = !SameItems(_overAds, _overAdsBefore);
+        OverAdsChanged = !_overAds.SameAs(_overAdsBefore);
         if (OverAdsChanged)
         {
             var bounds = RectF.Empty;
             foreach (ref readonly var item in _overAds.Items) bounds = bounds.Union(item.Bounds);
             OverAdsBounds = bounds;
         }
-        FindDamage();
+        _damage.Clear();
+        var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
+        _targetValid = true;
+        _diff.Find(_previous, _current, _damage, 0.5f / _scale, whole); // half a texture pixel
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
@@ -166,63 +159,6 @@ internal sealed class SceneRenderer : IDisposable
         if (_target.Id != 0) FramebufferBlit.ToWindow(_target, (int)box.OffsetX, (int)box.OffsetY, Raylib.GetScreenHeight());
     }
 
-    /// <summary>
-    /// Shows what was drawn since BeginDrawing: a swap, or a copy of the parts drawn again, or of the whole
-    /// window when <paramref name="all"/> (a window uncovered heals, a screenshot sees everything). Input is
-    /// left for the frame loop to read, just before the next frame is stepped.
-    /// </summary>
-    public void Show(Letterbox box, bool all)
-    {
-        if (_front == null || _swapsToSettle > 0)
-        {
-            if (_front != null)
-            {
-                // A resized window's back buffer follows the new size only through swaps; a part copied
-                // before it does would reach past the old buffer, which the X server refuses for good.
-                _swapsToSettle--;
-                _targetValid = false; // what a swap leaves behind is not known
-            }
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SwapScreenBuffer();
-            _damage.Clear();
-            return;
-        }
-        Rlgl.DrawRenderBatchActive();
-        var height = Raylib.GetScreenHeight();
-        if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
-        else if (MergedCopy() is var (x0, y0, x1, y1) && x1 > x0)
-            _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
-        else
-        {
-            foreach (var damaged in _damage.Rects)
-            {
-                (x0, y0, x1, y1) = Pixels(damaged);
-                _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
-            }
-        }
-        _damage.Clear();
-    }
-
-    /// <summary>
-    /// The parts drawn again as one copy of their bounds, when the pixels that adds cost less than the copies
-    /// it saves (each copy has a fixed cost in the driver); an empty box when they are better copied apart.
-    /// The back buffer holds the whole last frame, so what lies between the parts is shown unchanged.
-    /// </summary>
-    private (int X0, int Y0, int X1, int Y1) MergedCopy()
-    {
-        if (_damage.Count < 2) return default;
-        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
-        long parts = 0;
-        foreach (var damaged in _damage.Rects)
-        {
-            var p = Pixels(damaged);
-            parts += (long)(p.X1 - p.X0) * (p.Y1 - p.Y0);
-            (x0, y0, x1, y1) = (Math.Min(x0, p.X0), Math.Min(y0, p.Y0), Math.Max(x1, p.X1), Math.Max(y1, p.Y1));
-        }
-        var extra = (long)(x1 - x0) * (y1 - y0) - parts;
-        return extra <= CopyCostInPixels * (_damage.Count - 1) ? (x0, y0, x1, y1) : default;
-    }
-
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
     private void PaintDamage(int x, int y) => PaintDamage(x, y, _damage.Rects, everyItem: false);
 
@@ -248,7 +184,7 @@ internal sealed class SceneRenderer : IDisposable
             for (var i = 0; i < items.Length; i++)
             {
                 ref readonly var item = ref items[i];
-                if (everyItem || item.Bounds.Intersects(clip)) Paint(item, points);
+                if (everyItem || item.Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, item, points);
             }
             Rlgl.DrawRenderBatchActive();
             Raylib.EndScissorMode();
@@ -273,7 +209,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
         Rlgl.Scalef(box.Scale, box.Scale, 1);
         var points = _overAds.Points;
-        foreach (ref readonly var item in _overAds.Items) Paint(item, points);
+        foreach (ref readonly var item in _overAds.Items) ItemDrawers.Paint(_painter, item, points);
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
     }
@@ -284,16 +220,6 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var list in new[] { _current, _overAds })
             for (var i = 0; i < list.Count; i++)
                 if (list.Items[i] is { Kind: DrawKind.Text, Text: { } text }) yield return text.Replace('\n', ' ');
-    }
-
-    private static bool SameItems(DrawList a, DrawList b)
-    {
-        if (a.Count != b.Count) return false;
-        var x = a.Items;
-        var y = b.Items;
-        for (var i = 0; i < x.Length; i++)
-            if (!x[i].SameAs(y[i], a.Points, b.Points)) return false;
-        return true;
     }
 
     /// <summary>A new window size or shape gets a canvas of its new size in pixels, drawn whole.</summary>
@@ -335,103 +261,6 @@ internal sealed class SceneRenderer : IDisposable
         if (texture != null) Raylib.EndTextureMode();
         Rlgl.DrawRenderBatchActive();
     }
-
-    /// <summary>Half a texture pixel, in canvas units.</summary>
-    private float HalfPixel => 0.5f / _scale;
-
-    private void FindDamage()
-    {
-        _damage.Clear();
-        var items = _current.Items;
-        var keys = _current.Keys;
-        _currentIndex.Clear();
-        for (var i = 0; i < keys.Length; i++) _currentIndex[keys[i]] = i;
-        if (!_targetValid || !SameColour(_previous.Background, _current.Background))
-        {
-            _targetValid = true;
-            _damage.AddWhole();
-            return;
-        }
-        var old = _previous.Items;
-        if (_matched.Length < old.Length) _matched = new bool[Math.Max(old.Length, _matched.Length * 2)];
-        Array.Clear(_matched, 0, old.Length);
-        var lastMatch = -1;
-        for (var i = 0; i < items.Length && !_damage.IsWhole; i++)
-        {
-            ref readonly var item = ref items[i];
-            if (!_previousIndex.TryGetValue(keys[i], out var j))
-            {
-                _damage.Add(item.Bounds);
-                continue;
-            }
-            _matched[j] = true;
-            // An item that moved before one it used to follow may now cover it differently.
-            if (j >= lastMatch && item.NearlySameBox(old[j], HalfPixel))
-            {
-                // What the texture holds stays the reference, so that a slow drift is drawn once it adds up.
-                if (!item.SameAs(old[j], _current.Points, _previous.Points)) _current.Keep(i, old[j]);
-            }
-            else if (j < lastMatch || !item.SameAs(old[j], _current.Points, _previous.Points))
-            {
-                _damage.Add(item.Bounds);
-                _damage.Add(old[j].Bounds);
-            }
-            lastMatch = Math.Max(lastMatch, j);
-        }
-        for (var j = 0; j < old.Length && !_damage.IsWhole; j++)
-            if (!_matched[j]) _damage.Add(old[j].Bounds);
-    }
-
-    private void Paint(in DrawItem item, ReadOnlySpan<Vector2> points)
-    {
-        switch (item.Kind)
-        {
-            case DrawKind.Box:
-                if (item.B > 0) _painter.RoundedRing(item.Transform, item.Rect, item.A, item.B, item.Colour);
-                else _painter.RoundedRect(item.Transform, item.Rect, item.A, item.Colour);
-                break;
-            case DrawKind.Picture:
-            {
-                var r = item.Rect;
-                var k = r.W / 100f;
-                var t = item.Transform.Then(new Affine(k, 0, 0, k, r.X, r.Y));
-                Pictures.Draw(_painter, t, item.Index, item.Colour);
-                break;
-            }
-            case DrawKind.Text:
-                _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B,
-                    item.Colour, item.MarkStart, item.Count, item.Colour2);
-                break;
-            case DrawKind.Line:
-                PaintLine(item, points);
-                break;
-            case DrawKind.Tile:
-                TileLook.Paint(_painter, item);
-                break;
-        }
-    }
-
-    private void PaintLine(in DrawItem item, ReadOnlySpan<Vector2> points)
-    {
-        var n = item.Count;
-        if (n < 2) return;
-        var line = points.Slice(item.Index, n);
-        var same = item.A == item.B && SameColour(item.Colour, item.Colour2);
-        for (var i = 0; i + 1 < n; i++)
-        {
-            var f = same ? 0 : (i + 0.5f) / (n - 1);
-            var width = item.A + (item.B - item.A) * f;
-            var colour = same ? item.Colour : Lerp(item.Colour, item.Colour2, f);
-            _painter.Segment(Affine.Identity, line[i], line[i + 1], width, colour);
-        }
-        for (var i = 0; i + 1 < n; i++)
-            LineEdge.Paint(_painter, line[i], line[i + 1], item.A + (item.B - item.A) * (same ? 0 : (i + 0.5f) / (n - 1)), item.Colour.A);
-    }
-
-    private static Color Lerp(Color a, Color b, float f) => new(
-        (byte)(a.R + (b.R - a.R) * f), (byte)(a.G + (b.G - a.G) * f), (byte)(a.B + (b.B - a.B) * f), (byte)(a.A + (b.A - a.A) * f));
-
-    private static bool SameColour(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     public void Dispose()
     {

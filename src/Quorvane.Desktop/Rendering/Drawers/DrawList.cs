@@ -59,6 +59,15 @@ internal sealed class DrawList
 
     public void SetLastPoint(Vector2 p) => _points[PointCount - 1] = p;
 
+    /// <summary>Whether the two lists draw the same items in the same order.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (Count != other.Count) return false;
+        for (var i = 0; i < Count; i++)
+            if (!ItemDrawers.Same(_items[i], other._items[i], Points, other.Points)) return false;
+        return true;
+    }
+
     public void Clear()
     {
         Array.Clear(_keys, 0, Count); // let destroyed components go
