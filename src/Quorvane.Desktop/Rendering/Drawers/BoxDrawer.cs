@@ -8,11 +8,7 @@ internal static class BoxDrawer
 {
     public static void Add(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour, float ring = 0)
     {
-        ref var item = ref list.Add(key);
-        item.Kind = DrawKind.Box;
-        item.Transform = t;
-        item.Rect = rect;
-        item.Colour = colour;
+        ref var item = ref list.Add(key, DrawKind.Box, t, rect, colour);
         item.Data.Box = new BoxData { Radius = radius, Ring = ring };
         item.Bounds = t.Bound(rect).Inflate(2);
     }

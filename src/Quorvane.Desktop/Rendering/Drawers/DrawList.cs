@@ -37,6 +37,17 @@ internal sealed class DrawList
         return ref item;
     }
 
+    /// <summary>A new item with what every kind has; its drawer fills in the rest.</summary>
+    public ref DrawItem Add(Component key, DrawKind kind, Affine t, RectF rect, Raylib_cs.Color colour)
+    {
+        ref var item = ref Add(key);
+        item.Kind = kind;
+        item.Transform = t;
+        item.Rect = rect;
+        item.Colour = colour;
+        return ref item;
+    }
+
     /// <summary>Appends items kept aside (the world's lines and letters, which go after all tiles).</summary>
     public void Append(DrawList other)
     {

@@ -17,10 +17,7 @@ internal static class LineDrawer
     {
         var ppu = view.PixelsPerUnit;
         if (line.Material == LineMaterial.Translucent) tint = tint with { a = tint.a * TranslucentAlpha };
-        ref var item = ref list.Add(line);
-        item.Kind = DrawKind.Line;
-        item.Transform = Affine.Identity;
-        item.Colour = SceneCollector.ToColor(line.StartColour.Times(tint));
+        ref var item = ref list.Add(line, DrawKind.Line, Affine.Identity, RectF.Empty, SceneCollector.ToColor(line.StartColour.Times(tint)));
         ref var data = ref item.Data.Line;
         data.StartWidth = line.StartWidth * ppu;
         data.EndWidth = line.EndWidth * ppu;

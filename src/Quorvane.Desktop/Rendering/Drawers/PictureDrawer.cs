@@ -17,11 +17,7 @@ internal static class PictureDrawer
         // Pictures keep their shape: the largest square that fits, centred.
         var side = MathF.Min(rect.W, rect.H);
         var square = new RectF(rect.X + (rect.W - side) * 0.5f, rect.Y + (rect.H - side) * 0.5f, side, side);
-        ref var item = ref list.Add(image);
-        item.Kind = DrawKind.Picture;
-        item.Transform = t;
-        item.Rect = square;
-        item.Colour = SceneCollector.ToColor(colour);
+        ref var item = ref list.Add(image, DrawKind.Picture, t, square, SceneCollector.ToColor(colour));
         item.Data.Picture = new PictureData { Id = id };
         item.Bounds = t.Bound(square).Inflate(2 + side * 0.02f);
     }

@@ -8,8 +8,6 @@ namespace Quorvane.Desktop;
 internal static class TextDrawer
 {
     public const float LineGap = 1.2f;
-    /// <summary>A found word's stroke is this share of its text's size thick.</summary>
-    private const float StrikeShare = 0.12f;
 
     /// <summary>
     /// A text widget's string in <paramref name="rect"/>; with <paramref name="fit"/>, wrapped and shrunk to
@@ -43,17 +41,13 @@ internal static class TextDrawer
     }
 
     /// <summary>A string of the renderer's own (a tooltip's), with the bounds its caller knows.</summary>
-    public static ref DrawItem Add(DrawList list, Component key, Affine t, Vector2 anchor, float size, int align, bool bold, string s,
+    public static void Add(DrawList list, Component key, Affine t, Vector2 anchor, float size, int align, bool bold, string s,
         Color colour, RectF bounds)
     {
-        ref var item = ref list.Add(key);
-        item.Kind = DrawKind.Text;
-        item.Transform = t;
+        ref var item = ref list.Add(key, DrawKind.Text, t, RectF.Empty, colour);
         item.Text = s;
-        item.Colour = colour;
         item.Data.Text = new TextData { Anchor = anchor, Size = size, LineGap = size * LineGap, Align = align, Bold = bold };
         item.Bounds = bounds;
-        return ref item;
     }
 
     /// <summary>
@@ -62,8 +56,9 @@ internal static class TextDrawer
     /// </summary>
     public static void AddStrike(DrawList list, UiBox box, in DrawItem drawn, float left, float width, float strike, Color colour)
     {
+        const float thickness = 0.12f; // of the text's size
         var size = drawn.Data.Text.Size;
-        var height = MathF.Max(3, size * StrikeShare);
+        var height = MathF.Max(3, size * thickness);
         var rect = new RectF(left - size * 0.08f, drawn.Data.Text.Anchor.Y - height * 0.5f,
             width * Math.Clamp(strike, 0, 1) + size * 0.16f * strike, height);
         BoxDrawer.Add(list, box, drawn.Transform, rect, height * 0.5f, colour);

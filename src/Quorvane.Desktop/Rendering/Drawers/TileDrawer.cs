@@ -8,11 +8,7 @@ internal static class TileDrawer
 {
     public static void Add(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour, int state)
     {
-        ref var item = ref list.Add(key);
-        item.Kind = DrawKind.Tile;
-        item.Transform = t;
-        item.Rect = rect;
-        item.Colour = colour;
+        ref var item = ref list.Add(key, DrawKind.Tile, t, rect, colour);
         item.Data.Tile = new TileData { Radius = radius, State = state };
         item.Bounds = TileLook.Bounds(t, rect);
     }
