@@ -27,6 +27,9 @@ public sealed class WordCard : Component, IRunsEveryFrame
     public TextWidget? meaningText;
     public TextWidget? exampleText;
     public Rgba markColour = Rgba.White;
+    /// <summary>The card's accent edge and the ground round it, in the level theme's colours.</summary>
+    public ImageWidget? edge;
+    public ImageWidget? ground;
 
     private readonly Dictionary<string, WordData> _levelWords = new(StringComparer.Ordinal);
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
@@ -53,6 +56,10 @@ public sealed class WordCard : Component, IRunsEveryFrame
     public void OnLevelLoaded(LevelData levelData)
     {
         Hide();
+        var look = ThemeLook.For(levelData.theme);
+        markColour = look.Caption;
+        if (edge != null) edge.Tint = look.Caption;
+        if (ground != null) ground.Tint = look.Ground;
         _levelWords.Clear();
         _found.Clear();
         foreach (var entry in levelData.words) _levelWords.TryAdd(entry.word.ToUpperInvariant(), entry);

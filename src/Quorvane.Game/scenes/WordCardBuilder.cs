@@ -19,10 +19,10 @@ internal static class WordCardBuilder
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
         UiKit.InLandscape(card, LandscapeColumn.WordCard);
         // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
-        UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background,
-            blocks: true);
+        var ground = UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None,
+            Palette.Background, blocks: true);
         UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f, blocks: true);
-        UiKit.Image(UiKit.Box(card, "Edge", b => b.At(0, 0.5f, 10, Height - 72, dx: 18 + 5)), Picture.None,
+        var edge = UiKit.Image(UiKit.Box(card, "Edge", b => b.At(0, 0.5f, 10, Height - 72, dx: 18 + 5)), Picture.None,
             Palette.Accent, roundness: 0.5f);
 
         var word = UiKit.Label(card, "Word", "", 60, Palette.Text, TextAlign.Left, bold: true,
@@ -44,6 +44,8 @@ internal static class WordCardBuilder
             meaningText = meaning,
             exampleText = example,
             markColour = Palette.Accent,
+            edge = edge,
+            ground = ground,
             wideFoot = LandscapeColumn.WordCard,
             wideGap = LandscapeColumn.WordCardInGap,
             gapFits = LandscapeColumn.CardFitsInGap,
