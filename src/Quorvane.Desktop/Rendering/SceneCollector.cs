@@ -272,7 +272,8 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         var id = image.Picture.Name.Length == 0 ? Pictures.Box : Pictures.IdOf(image.Picture.Name);
         if (id == Pictures.Box)
         {
-            AddBox(list, image, t, rect, image.Roundness * MathF.Min(rect.W, rect.H), ToColor(colour));
+            var shorter = MathF.Min(rect.W, rect.H);
+            AddBox(list, image, t, rect, image.Roundness * shorter, ToColor(colour), image.Outline * shorter);
             return;
         }
         // Pictures keep their shape: the largest square that fits, centred.
