@@ -18,10 +18,6 @@ public sealed class WordCard : Component, IRunsEveryFrame
     public const float PointerMargin = 90f;
 
     public SceneObject? card;
-    /// <summary>In a wide window: the card's place at the column's foot, and the one in the gap above it, taken when the canvas is tall enough.</summary>
-    public UiPlacement? wideFoot;
-    public UiPlacement? wideGap;
-    public Func<float, bool>? gapFits;
     public TextWidget? wordText;
     public TextWidget? partOfSpeechText;
     public TextWidget? meaningText;
@@ -90,17 +86,10 @@ public sealed class WordCard : Component, IRunsEveryFrame
         exampleText?.Mark(start, length, markColour);
         ShownWord = word;
         _shownFor = 0;
-        Place();
         card.SetShown(true);
         _givesWay = CoversAButton();
         _pointerWasNear = PointerNear(PointerMargin);
         _pointerWasDown = Host.Input.IsPointerDown;
-    }
-
-    private void Place()
-    {
-        if (Host.Shape != ScreenShape.Landscape || card?.Get<UiBox>() is not { } box || wideFoot is not { } foot) return;
-        box.Placement = wideGap is { } gap && gapFits?.Invoke(Host.CanvasSize.y) == true ? gap : foot;
     }
 
     public void Hide()
