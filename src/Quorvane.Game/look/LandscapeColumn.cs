@@ -7,8 +7,8 @@ namespace Quorvane;
 /// right a column holding, top to bottom, the level caption and theme, the coins and pause, the time bar,
 /// the letters being dragged, the word list, the power-ups and the word card's place, clear of every button
 /// (over the banner's room where the canvas is 16 : 9). Each place is one object's landscape placement on
-/// the canvas. A window taller than 16 : 9 (5 : 4) gives the canvas more rows than the frame: the column
-/// keeps to the canvas's top and the banner to its bottom.
+/// the canvas. A window taller than 16 : 9 (5 : 4) gives the canvas more rows than the frame: the column's
+/// head keeps to the canvas's top, the banner to its bottom, and the power-ups and the card slide between.
 /// </summary>
 internal static class LandscapeColumn
 {
@@ -36,11 +36,17 @@ internal static class LandscapeColumn
     private const float PowerupsTop = WordListTop + WordListHeight + Gap;
     private const float PowerupsHeight = 170;
     /// <summary>Right under the word list, so that the word card below them lies over no button.</summary>
-    public static readonly UiPlacement Powerups = Head(Left, PowerupsTop, Width, PowerupsHeight);
+    public static readonly UiPlacement Powerups = Sliding(Left, PowerupsTop, Width, PowerupsHeight);
     private const float WordCardTop = PowerupsTop + PowerupsHeight + Gap;
     /// <summary>The rows a 16 : 9 canvas has left under the power-ups, over the banner's room.</summary>
     public const float WordCardHeight = Height - WordCardTop - 10;
-    public static readonly UiPlacement WordCard = Head(Left, WordCardTop, Width, WordCardHeight);
+    public static readonly UiPlacement WordCard = Sliding(Left, WordCardTop, Width, WordCardHeight);
+
+    /// <summary>
+    /// Of each row a taller canvas adds, the share the power-ups and the card move down: on a 5 : 4 canvas
+    /// the card's foot then meets the banner's top, and the room left over opens under the word list.
+    /// </summary>
+    private const float SlideShare = 0.65f;
 
     /// <summary>The line that says progress cannot be saved: over the board's top edge, as in portrait.</summary>
     public static readonly UiPlacement SaveProblem = Place(Margin + 20, 4, Left - 2 * Margin - 40, 44);
@@ -55,6 +61,10 @@ internal static class LandscapeColumn
     /// <summary>A place of the frame kept at that distance from the canvas's top.</summary>
     private static UiPlacement Head(float x, float y, float width, float height) =>
         UiPlacement.At(0.5f, 0, width, height, x + width * 0.5f - FrameWidth * 0.5f, y + height * 0.5f);
+
+    /// <summary>A place of the frame on a 16 : 9 canvas that a taller one moves down by <see cref="SlideShare"/> of its extra rows.</summary>
+    private static UiPlacement Sliding(float x, float y, float width, float height) =>
+        UiPlacement.At(0.5f, SlideShare, width, height, x + width * 0.5f - FrameWidth * 0.5f, y + height * 0.5f - SlideShare * Height);
 
     private const float FrameWidth = Canvas.ReferenceHeight;
 }
