@@ -12,7 +12,7 @@ public sealed class LetterInkTests
     private static readonly Color Letter = SceneCollector.ToColor(Board.LetterColour);
     private static readonly Color Tile = SceneCollector.ToColor(Board.TileColour);
 
-    /// <summary>The palest lines (yellow, lavender, beige) and the darkest (navy, maroon) of both palettes.</summary>
+    /// <summary>Every colour of both palettes, from the palest (yellow, beige) to the darkest (navy, maroon).</summary>
     [Fact]
     public void On_every_line_colour_of_either_palette_a_letter_reads_at_four_and_a_half_to_one_against_its_edge()
     {
