@@ -72,34 +72,33 @@ public sealed class BoardLayerTests
     }
 
     /// <summary>
-    /// A letter's ink is chosen against its own tile: one whose text was attached before its shape must not
-    /// take the colour of the tile collected before it.
+    /// The first level's guide shows the fingertip as a ring wide enough that the letter under it stays in
+    /// sight in every frame of its round, never as a disc over it.
     /// </summary>
     [DesktopFact]
-    public void Every_letter_is_inked_for_its_own_tile_whichever_was_attached_first()
+    public void The_first_levels_guide_rings_the_letter_under_the_fingertip_and_never_covers_it()
     {
-        OnBoard("letter ground test", (host, collector) =>
+        OnBoard("guide ring test", (host, collector) =>
         {
-            Run(host, 1f);
-            var tile = WordGrid.Instance!.GetTileAtPosition(new GridCoord(0, 0))!.Object;
-            var odd = tile.Parent!.CreateChild("TextFirst");
-            odd.Position = tile.Position;
-            odd.Attach(new TextWidget { Text = "Q", FontSize = 0.6f });
-            odd.Attach(new WorldShape { Colour = new Rgba(0.8f, 0.1f, 0.1f, 1), Side = 0.9f });
-            Run(host, 0.05f);
-
-            var list = new DrawList();
-            collector.Collect(host, list, new DrawList());
-            var items = list.Items.ToArray();
-            var keys = list.Keys.ToArray();
-            var letters = Indices(keys, k => k is TextWidget && k.Object.Get<WorldShape>() != null);
-            Assert.Contains(letters, i => keys[i].Object == odd);
-            foreach (var i in letters)
+            var drawn = 0;
+            for (var frame = 0; frame < 240; frame++)
             {
-                var own = Array.FindIndex(keys, k => k is WorldShape && k.Object == keys[i].Object);
-                Assert.Equal(DrawKind.Tile, items[own].Kind);
-                Assert.Equal(items[own].Colour, items[i].Data.Text.Ground);
+                host.Step(1f / 60f);
+                var list = new DrawList();
+                collector.Collect(host, list, new DrawList());
+                var keys = list.Keys.ToArray();
+                var letter = Array.FindIndex(keys, k => k is TextWidget && k.Object.Get<LetterTile>() != null);
+                var i = Array.FindIndex(keys, k => k is ImageWidget && k.Object.Name == "GuideDot");
+                if (i < 0 || list.Items[i].Colour.A == 0) continue;
+                drawn++;
+                ref readonly var ring = ref list.Items[i];
+                Assert.Equal(DrawKind.Box, ring.Kind);
+                Assert.True(ring.Data.Box.Ring > 0, $"frame {frame}: the guide's mark is a filled disc");
+                var inner = MathF.Min(ring.Rect.W, ring.Rect.H) * 0.5f - ring.Data.Box.Ring;
+                var letterSize = list.Items[letter].Data.Text.Size;
+                Assert.True(inner > 0.45f * letterSize, $"frame {frame}: the ring's inside {inner} is narrower than a letter {letterSize}");
             }
+            Assert.True(drawn > 30, "the guide never showed");
         });
     }
 

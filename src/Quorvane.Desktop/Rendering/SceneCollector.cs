@@ -130,7 +130,6 @@ internal sealed class SceneCollector(TextLayouts layouts)
         var own = o.Rotation == 0 ? m : m.Then(Affine.About(centre, 1, o.Rotation, Vector2.Zero));
         var scale = o.Scale;
         var components = o.Components;
-        var ground = Ground(o, tint);
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -158,9 +157,8 @@ internal sealed class SceneCollector(TextLayouts layouts)
                 case TextWidget text:
                 {
                     var size = text.FontSize * MathF.Abs(scale.x) * ppu;
-                    if (TextDrawer.Add(_letters, layouts, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false,
-                        ToColor(text.Colour.Times(tint)), out _, out _))
-                        _letters.Last.Data.Text.Ground = ground;
+                    TextDrawer.Add(_letters, layouts, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false,
+                        ToColor(text.Colour.Times(tint)), out _, out _);
                     break;
                 }
                 case Polyline line:
@@ -235,18 +233,6 @@ internal sealed class SceneCollector(TextLayouts layouts)
     {
         if (look.scale == 1 && look.rotation == 0 && shift == Vector2.Zero) return parent;
         return parent.Then(Affine.About(centre, look.scale, look.rotation, shift));
-    }
-
-    /// <summary>
-    /// The ground a letter is inked for: the tile of its own object, whichever order the two were attached
-    /// in; the board's background for a letter on no tile.
-    /// </summary>
-    private Color Ground(SceneObject o, Rgba tint)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is WorldShape { IsLive: true, OutlineWidth: <= 0 } tile) return ToColor(tile.Colour.Times(tint));
-        return _out.Background;
     }
 
     /// <summary>A tile lifts under a free pointer and sinks under a held one.</summary>

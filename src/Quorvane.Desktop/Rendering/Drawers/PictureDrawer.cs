@@ -11,7 +11,8 @@ internal static class PictureDrawer
         var id = image.Picture.Name.Length == 0 ? Pictures.Box : Pictures.IdOf(image.Picture.Name);
         if (id == Pictures.Box)
         {
-            BoxDrawer.Add(list, image, t, rect, image.Roundness * MathF.Min(rect.W, rect.H), SceneCollector.ToColor(colour));
+            var shorter = MathF.Min(rect.W, rect.H);
+            BoxDrawer.Add(list, image, t, rect, image.Roundness * shorter, SceneCollector.ToColor(colour), image.Outline * shorter);
             return;
         }
         // Pictures keep their shape: the largest square that fits, centred.

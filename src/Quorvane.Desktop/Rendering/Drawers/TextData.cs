@@ -14,6 +14,6 @@ internal struct TextData
     /// <summary>A run drawn in <see cref="MarkColour"/>.</summary>
     public int MarkStart, MarkLength;
     public Color MarkColour;
-    /// <summary>A board letter's tile, the ground its ink must read on.</summary>
-    public Color Ground;
+    /// <summary>A letter over a line, drawn on a dark edge (<see cref="LetterInk"/>).</summary>
+    public bool Edged;
 }

@@ -64,7 +64,7 @@ internal static class TextDrawer
         BoxDrawer.Add(list, box, drawn.Transform, rect, height * 0.5f, colour);
     }
 
-    /// <summary>A letter takes the ink that reads on the topmost line through its centre.</summary>
+    /// <summary>A letter on a line takes the one ink every line colour reads with.</summary>
     public static void InkOnLines(DrawList letters, DrawList lines, ReadOnlySpan<Vector2> points)
     {
         var all = lines.Items;
@@ -74,14 +74,10 @@ internal static class TextDrawer
             var centre = letter.Transform.Apply(letter.Data.Text.Anchor);
             for (var j = all.Length - 1; j >= 0; j--)
             {
-                ref readonly var line = ref all[j];
-                if (!LineDrawer.Covers(line, points, centre)) continue;
-                var ink = LetterInk.On(letter.Colour, line.Colour, letter.Data.Text.Ground);
-                if (ink.R != letter.Colour.R || ink.G != letter.Colour.G || ink.B != letter.Colour.B)
-                {
-                    letter.Colour = ink;
-                    letters.Keep(i, letter);
-                }
+                if (!LineDrawer.Covers(all[j], points, centre)) continue;
+                letter.Colour = LetterInk.OnLine with { A = letter.Colour.A };
+                letter.Data.Text.Edged = true;
+                letters.Keep(i, letter);
                 break;
             }
         }
@@ -93,12 +89,13 @@ internal static class TextDrawer
         ref readonly var y = ref b.Data.Text;
         return x.Anchor == y.Anchor && x.Size == y.Size && x.LineGap == y.LineGap && x.Align == y.Align && x.Bold == y.Bold
             && x.MarkStart == y.MarkStart && x.MarkLength == y.MarkLength && ItemDrawers.Same(x.MarkColour, y.MarkColour)
-            && ItemDrawers.Same(x.Ground, y.Ground) && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+            && x.Edged == y.Edged && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
     }
 
     public static void Paint(Painter p, in DrawItem item)
     {
         ref readonly var text = ref item.Data.Text;
+        if (text.Edged) LetterInk.PaintEdge(p, p.Layouts.Get(item.Text!, text.Bold), item);
         p.Text(item.Transform, p.Layouts.Get(item.Text!, text.Bold), text.Bold, text.Size, text.Anchor.X, text.Anchor.Y, text.Align, text.LineGap,
             item.Colour, text.MarkStart, text.MarkLength, text.MarkColour);
     }
