@@ -73,7 +73,9 @@ public sealed class HostRuntime
     public void SetWindowSize(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        CanvasSize = Canvas.SizeFor(width, height);
+        var size = Canvas.SizeFor(width, height);
+        if (size != CanvasSize) Scene?.Relayout();
+        CanvasSize = size;
         var shape = Canvas.ShapeOf(width, height);
         if (shape == Shape) return;
         Shape = shape;

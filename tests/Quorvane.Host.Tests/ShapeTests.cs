@@ -33,7 +33,7 @@ public sealed class ShapeTests
             var canvas = s.CreateObject("Canvas");
             canvas.Attach<Canvas>();
             box = canvas.CreateChild("B").Attach<UiBox>().At(0.5f, 0.5f, 10, 10);
-            box.InLandscape(UiPlacement.InFrame(ScreenShape.Landscape, 1000, 20, 880, 100));
+            box.Place(ScreenShape.Landscape, UiPlacement.InFrame(ScreenShape.Landscape, 1000, 20, 880, 100));
         });
         host.SetWindowSize(width, height);
         host.SetWindowSize(0, 0); // minimised: nothing changes
@@ -59,7 +59,7 @@ public sealed class ShapeTests
             canvas.Attach<Canvas>();
             arranged = canvas.CreateChild("Arranged");
             var box = arranged.Attach<UiBox>().At(0.5f, 0, 1000, 100, dy: 50);
-            box.InLandscape(UiPlacement.Rect(1000, 20, 880, 100)).Also = shapes.Add;
+            box.Place(ScreenShape.Landscape, UiPlacement.Rect(1000, 20, 880, 100)).Also = shapes.Add;
             corner = canvas.CreateChild("Corner");
             corner.Attach<UiBox>().At(1, 1, 100, 100, dx: -50, dy: -50);
             child = arranged.CreateChild("Child");
@@ -90,7 +90,7 @@ public sealed class ShapeTests
             var canvas = s.CreateObject("Canvas");
             canvas.Attach<Canvas>();
             box = canvas.CreateChild("B").Attach<UiBox>().At(0.5f, 0.5f, 100, 100);
-            box.InLandscape(UiPlacement.Rect(0, 0, 10, 10));
+            box.Place(ScreenShape.Landscape, UiPlacement.Rect(0, 0, 10, 10));
         });
         host.LoadScene("S");
 

@@ -36,7 +36,7 @@ internal static class LetterPadBuilder
                 captionSize: label.Length > 1 ? 40 : 56));
         }
         PlaceKeys(pad.keys, TallKey);
-        UiKit.InLandscape(grid, GridPlace(WideKey, labels.Count)).Also = shape => PlaceKeys(pad.keys, shape == ScreenShape.Landscape ? WideKey : TallKey);
+        UiKit.Place(grid, ScreenShape.Landscape, GridPlace(WideKey, labels.Count)).Also = shape => PlaceKeys(pad.keys, shape == ScreenShape.Landscape ? WideKey : TallKey);
         grid.SetShown(false);
         return pad;
     }

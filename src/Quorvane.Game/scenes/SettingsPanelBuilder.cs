@@ -40,7 +40,7 @@ internal static class SettingsPanelBuilder
         var overlay = PanelKit.Overlay(canvas, "SettingsPanel", doneY + 120, "Settings", out var card);
         var wideRows = (rows + 1) / 2;
         var wideDone = RowsBottom(wideRows) + 90;
-        UiKit.InLandscape(card, LandscapePanels.Card(2 * RowWidth + 3 * ColumnGap, wideDone + 120));
+        UiKit.Place(card, ScreenShape.Landscape, LandscapePanels.Card(2 * RowWidth + 3 * ColumnGap, wideDone + 120));
         var switches = new SettingSwitch[Rows.Length];
         for (var i = 0; i < Rows.Length; i++)
             switches[i] = Row(card, Rows[i].Key, Rows[i].Caption, Rows[i].Detail, i, wideRows);
@@ -49,7 +49,7 @@ internal static class SettingsPanelBuilder
         fullScreen.changed = on => fullScreen.Host.Services.Screen.FullScreen = on;
         fullScreen.follows = () => fullScreen.Host.Services.Screen.FullScreen;
         var done = PanelKit.BigButton(card, "DoneButton", "Done", doneY, () => overlay.SetShown(false));
-        UiKit.InLandscape(done.Object, UiPlacement.At(0.5f, 0, 640, PanelKit.BigButtonHeight, dy: wideDone));
+        UiKit.Place(done.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 640, PanelKit.BigButtonHeight, dy: wideDone));
         return new SettingsPanelHandles(overlay, switches, done);
     }
 
@@ -72,7 +72,7 @@ internal static class SettingsPanelBuilder
             tint: Palette.CardEdge);
         var row = button.Object;
         var side = index < wideRows ? -1 : 1;
-        UiKit.InLandscape(row, UiPlacement.At(0.5f, 0, RowWidth, RowHeight, dx: side * (RowWidth + ColumnGap) / 2,
+        UiKit.Place(row, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, RowWidth, RowHeight, dx: side * (RowWidth + ColumnGap) / 2,
             dy: FirstRow + RowHeight / 2 + index % wideRows * (RowHeight + RowGap)));
         UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 6, right: 220, bottom: 56));
         UiKit.Label(row, "Detail", detail, 44, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 60, right: 220, bottom: 6));

@@ -47,12 +47,12 @@ internal static class WordBookScene
             caption: "Back", captionSize: 46);
 
         var filterBox = UiKit.Box(canvas, "Filter", b => b.At(0.5f, 0, RowWidth, 96, dy: 180));
-        UiKit.InLandscape(filterBox, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 96, dy: 180));
+        UiKit.Place(filterBox, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 96, dy: 180));
         UiKit.Image(filterBox, Picture.None, Palette.Tile, roundness: 0.3f);
         var filter = UiKit.Label(filterBox, "Text", "", 46, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 40, right: 40));
         var count = UiKit.Label(canvas, "Count", "", 42, Palette.MutedText, TextAlign.Left,
             place: b => b.At(0.5f, 0, RowWidth, 56, dy: 265));
-        UiKit.InLandscape(count.Object, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 56, dy: 265));
+        UiKit.Place(count.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 56, dy: 265));
 
         var book = canvas.Attach(new WordBookScreen
         {
@@ -71,7 +71,7 @@ internal static class WordBookScene
         for (var i = 0; i < Rows; i++) book.rows.Add(Row(canvas, i));
         book.emptyText = UiKit.Label(canvas, "Empty", "", 48, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 100, dy: 600));
         var track = UiKit.Box(canvas, "ScrollTrack", b => b.At(1, 0, 12, TrackHeight, dx: -16, dy: ListTop + TrackHeight / 2));
-        UiKit.InLandscape(track, UiPlacement.At(0.5f, 0, 12, WideTrackHeight, dx: WideRowWidth + RowGap / 2 + 20, dy: ListTop + WideTrackHeight / 2));
+        UiKit.Place(track, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 12, WideTrackHeight, dx: WideRowWidth + RowGap / 2 + 20, dy: ListTop + WideTrackHeight / 2));
         UiKit.Image(track, Picture.None, Palette.Bar, roundness: 0.5f);
         var thumb = UiKit.Box(track, "ScrollThumb", b => b.At(0.5f, 0, 12, 100, dy: 50));
         UiKit.Image(thumb, Picture.None, Palette.CardEdge, roundness: 0.5f);

@@ -17,7 +17,7 @@ internal static class WordCardBuilder
         var canvas = scene.CreateObject("WordCardCanvas");
         canvas.Attach(new Canvas { Depth = CanvasDepths.WordCard, OverAds = true });
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
-        UiKit.InLandscape(card, LandscapeColumn.WordCard);
+        UiKit.Place(card, ScreenShape.Landscape, LandscapeColumn.WordCard);
         // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
         UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background,
             blocks: true);

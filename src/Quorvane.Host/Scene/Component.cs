@@ -59,6 +59,16 @@ public abstract class Component
         Object?.Scene.Touch();
     }
 
+    /// <summary>As <see cref="Change{T}"/>, for what moves a rectangle: the next read of any box lays the scene out again.</summary>
+    protected void ChangeLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (Object == null) return;
+        Object.Scene.Touch();
+        Object.Scene.Relayout();
+    }
+
     /// <summary>Starts a timed routine. It runs at once up to its first wait; nothing happens on a disabled component.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);
 

@@ -80,6 +80,7 @@ public sealed class Scene
         if (!_canvases.Remove(canvas)) return;
         InsertByDepth(canvas);
         TreeChanges++;
+        Relayout();
         Touch();
     }
 
@@ -94,12 +95,14 @@ public sealed class Scene
     internal void AddRoot(SceneObject o)
     {
         _roots.Add(o);
+        Relayout();
         Touch();
     }
 
     internal void RemoveRoot(SceneObject o)
     {
         _roots.Remove(o);
+        Relayout();
         Touch();
     }
 
@@ -112,9 +115,18 @@ public sealed class Scene
 
     internal void Touch() => Changes++;
 
+    /// <summary>
+    /// Counts the changes that can move a rectangle. Every box's rectangle is worked out once per count, at its
+    /// first read, and shared by the drawing, hit testing and the focus alike.
+    /// </summary>
+    internal long LayoutVersion { get; private set; }
+
+    internal void Relayout() => LayoutVersion++;
+
     internal void Register(Component c)
     {
         Touch();
+        Relayout();
         _components.Add(c);
         if (c is IRunsEveryFrame) _everyFrame.Add(c);
         if (c is AnimationMachine m) _machines.Add(m);
@@ -170,6 +182,7 @@ public sealed class Scene
     internal void RefreshLiveStateOfTree(SceneObject o)
     {
         TreeChanges++;
+        Relayout();
         Touch();
         RefreshTree(o);
     }
@@ -187,6 +200,7 @@ public sealed class Scene
         if (live == c.IsLive) return;
         c.IsLive = live;
         Touch();
+        Relayout();
         if (live)
         {
             if (c is OrthoView v && View == null) View = v;
@@ -208,6 +222,7 @@ public sealed class Scene
     {
         if (c.IsDestroyed) return;
         Touch();
+        Relayout();
         if (c.IsLive)
         {
             c.IsLive = false;
@@ -273,6 +288,7 @@ public sealed class Scene
         for (var i = 0; i < _arrangements.Count; i++)
             if (!_arrangements[i].IsDestroyed) _arrangements[i].Apply(shape);
         TreeChanges++;
+        Relayout();
         Touch();
     }
 

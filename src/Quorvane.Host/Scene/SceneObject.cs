@@ -154,6 +154,7 @@ public sealed class SceneObject
     private void DetachChild(SceneObject child)
     {
         Scene.Touch();
+        Scene.Relayout();
         if (_children == null) return;
         var last = _children.Count - 1;
         if (last >= 0 && _children[last] == child) _children.RemoveAt(last);
@@ -163,6 +164,7 @@ public sealed class SceneObject
     private void AttachChild(SceneObject child)
     {
         Scene.Touch();
+        Scene.Relayout();
         child.Parent = this;
         (_children ??= []).Add(child);
     }

@@ -51,7 +51,7 @@ public sealed class Canvas : Component
     /// reference. Below one the canvas has more of them to lay out in, so that cards made for a tall window
     /// fit a short one whole.
     /// </summary>
-    public float LandscapeScale { get; set => Change(ref field, value); } = 1;
+    public float LandscapeScale { get; set => ChangeLayout(ref field, value); } = 1;
 
     /// <summary>This canvas's reference pixels to one of the window's reference pixels, in the present shape.</summary>
     public float Scale => Host.Shape == ScreenShape.Landscape ? LandscapeScale : 1;
