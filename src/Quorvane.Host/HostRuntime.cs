@@ -55,6 +55,12 @@ public sealed class HostRuntime
 
     public Rect CanvasBounds => new(0, 0, CanvasSize.x, CanvasSize.y);
 
+    /// <summary>
+    /// The window's pixels to one of the canvas's reference pixels: how large a reference size is really drawn,
+    /// so that a screen can choose a compact arrangement where its usual one would make text too small to read.
+    /// </summary>
+    public float PixelsPerReference { get; private set; } = 1;
+
     /// <summary>The shape's reference frame, centred in the canvas.</summary>
     public Rect CanvasFrame
     {
@@ -76,6 +82,7 @@ public sealed class HostRuntime
         var size = Canvas.SizeFor(width, height);
         if (size != CanvasSize) Scene?.Relayout();
         CanvasSize = size;
+        PixelsPerReference = MathF.Min(width / size.x, height / size.y);
         var shape = Canvas.ShapeOf(width, height);
         if (shape == Shape) return;
         Shape = shape;

@@ -56,6 +56,9 @@ public sealed class Canvas : Component
     /// <summary>This canvas's reference pixels to one of the window's reference pixels, in the present shape.</summary>
     public float Scale => Host.Shape == ScreenShape.Landscape ? LandscapeScale : 1;
 
+    /// <summary>The window's pixels to one of this canvas's own: what a font size here is really drawn at.</summary>
+    public float PixelsPerUnit => Host.PixelsPerReference * Scale;
+
     /// <summary>The canvas's own rectangle, in its own reference pixels.</summary>
     public Rect Bounds
     {
