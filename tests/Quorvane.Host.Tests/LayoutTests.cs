@@ -109,7 +109,7 @@ public sealed class LayoutTests
         host.SetWindowSize(1920, 1440); // the same shape, a taller canvas: the foot moves down
         Assert.Equal(wideNoteTop + 360, screen.Note.Rect.y);
 
-        screen.Canvas.LandscapeScale = 0.5f; // twice the canvas pixels to lay out in
+        screen.Canvas.Scales = new PerShape<float>(1).In(ScreenShape.Landscape, 0.5f); // twice the canvas pixels to lay out in
         Assert.Equal(2 * 1440 - 150 - 100, screen.Note.Rect.y);
     }
 
@@ -123,7 +123,7 @@ public sealed class LayoutTests
     public void A_canvas_knows_how_large_its_pixels_are_drawn(int width, int height, float landscapeScale, float pixels)
     {
         var (_, screen) = Build(width, height);
-        screen.Canvas.LandscapeScale = landscapeScale;
+        screen.Canvas.Scales = new PerShape<float>(1).In(ScreenShape.Landscape, landscapeScale);
 
         Assert.Equal(pixels, screen.Canvas.PixelsPerUnit, 5);
     }

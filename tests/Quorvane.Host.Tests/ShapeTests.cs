@@ -111,7 +111,7 @@ public sealed class ShapeTests
         {
             var eye = s.CreateObject("View");
             eye.RelativePosition = new Vec3(3, 4, -10);
-            view = eye.Attach(new OrthoView { Size = 10, LandscapeViewport = new Rect(0, -460, 1000, 2000) });
+            view = eye.Attach(new OrthoView { Size = 10, Viewports = new PerShape<Rect?>(null).In(ScreenShape.Landscape, new Rect(0, -460, 1000, 2000)) });
         });
         host.SetWindowSize(width, height);
 
@@ -131,7 +131,7 @@ public sealed class ShapeTests
         var host = Hosts.WithScene(s =>
         {
             var canvas = s.CreateObject("Panels");
-            canvas.Attach(new Canvas { LandscapeScale = 0.5f });
+            canvas.Attach(new Canvas { Scales = new PerShape<float>(1).In(ScreenShape.Landscape, 0.5f) });
             var o = canvas.CreateChild("B");
             o.Attach<UiBox>().At(1, 1, 200, 100, dx: -100, dy: -50);
             button = o.Attach(new ButtonWidget { OnClick = () => clicks++ });

@@ -39,7 +39,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     private List<BookWord> _shown = [];
     private int _total;
     private string _filter = "";
-    private ScreenShape _placedFor;
     private string _padTyped = "";
     private int _padDeletes;
 
@@ -70,9 +69,11 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     /// <summary>The letter pad's delete, as Backspace.</summary>
     public void DeleteLetter() => _padDeletes++;
 
+    /// <summary>A row's height follows its width, which the shape picks: the rows are laid again.</summary>
+    protected override void WhenShapeChanged(ScreenShape shape) => ScrollTo(FirstShown);
+
     public void EveryFrame()
     {
-        if (Host.Shape != _placedFor) ScrollTo(FirstShown);
         var input = Host.Input;
         var typed = input.TypedThisFrame;
         var filter = _filter;
@@ -129,8 +130,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     /// <summary>The rows stand one under another, or two abreast in a wide window, each line as tall as its tallest row.</summary>
     private void PlaceRows()
     {
-        _placedFor = Host.Shape;
-        var columns = _placedFor == ScreenShape.Landscape ? 2 : 1;
+        var columns = Host.Shape == ScreenShape.Landscape ? 2 : 1;
         var width = columns == 1 ? rowWidth : wideRowWidth;
         var y = listTop;
         for (var first = 0; first < rows.Count; first += columns)

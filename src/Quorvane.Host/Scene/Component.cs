@@ -10,7 +10,7 @@ namespace Quorvane.Host;
 /// <item><see cref="WhenDisabled"/>: each time it stops being enabled (only on a change); its routines die here.</item>
 /// <item><see cref="WhenDestroyed"/>: once, when its object is destroyed, after it was disabled.</item>
 /// </list>
-/// <see cref="WhenApplicationPaused"/> may come at any time while it is enabled.
+/// <see cref="WhenApplicationPaused"/> and <see cref="WhenShapeChanged"/> may come at any time while it is enabled.
 /// </summary>
 public abstract class Component
 {
@@ -83,4 +83,7 @@ public abstract class Component
     protected internal virtual void WhenDestroyed() { }
 
     protected internal virtual void WhenApplicationPaused(bool paused) { }
+
+    /// <summary>The window took another shape, and every arranged box has its new place; only while enabled.</summary>
+    protected internal virtual void WhenShapeChanged(ScreenShape shape) { }
 }

@@ -17,7 +17,6 @@ public sealed class Scene
     private readonly List<HitCircle> _hitCircles = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Component> _keyReceivers = [];
-    private readonly List<Arrangement> _arrangements = [];
     private readonly FrameSnapshot<Component> _snapshot = new();
     private int _batchDepth;
     private bool _flushing;
@@ -115,13 +114,11 @@ public sealed class Scene
 
     internal void Touch() => Changes++;
 
-    /// <summary>
-    /// Counts the changes that can move a rectangle. Every box's rectangle is worked out once per count, at its
-    /// first read, and shared by the drawing, hit testing and the focus alike.
-    /// </summary>
-    internal long LayoutVersion { get; private set; }
+    internal SceneLayout Layout { get; } = new();
 
-    internal void Relayout() => LayoutVersion++;
+    internal long LayoutVersion => Layout.Version;
+
+    internal void Relayout() => Layout.Version++;
 
     internal void Register(Component c)
     {
@@ -277,16 +274,13 @@ public sealed class Scene
         _hitCircles.RemoveAll(static c => c.IsDestroyed);
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _keyReceivers.RemoveAll(static c => c.IsDestroyed);
-        _arrangements.RemoveAll(static c => c.IsDestroyed);
+        Layout.Compact();
     }
 
-    internal void AddArrangement(Arrangement a) => _arrangements.Add(a);
-
-    /// <summary>Puts every arranged object where the new shape of window wants it.</summary>
+    /// <summary>Puts every arranged object where the new shape of window wants it, then tells the live components.</summary>
     internal void Arrange(ScreenShape shape)
     {
-        for (var i = 0; i < _arrangements.Count; i++)
-            if (!_arrangements[i].IsDestroyed) _arrangements[i].Apply(shape);
+        Layout.Arrange(shape, _components);
         TreeChanges++;
         Relayout();
         Touch();

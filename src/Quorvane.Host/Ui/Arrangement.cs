@@ -19,5 +19,5 @@ public sealed class Arrangement : Component
         Also?.Invoke(shape);
     }
 
-    protected internal override void WhenCreated() => Scene.AddArrangement(this);
+    protected internal override void WhenCreated() => Scene.Layout.Add(this);
 }
