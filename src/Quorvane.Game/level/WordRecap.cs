@@ -60,8 +60,8 @@ public sealed class WordRecap : Component
 
     public void Close() => page?.SetShown(false);
 
-    /// <summary>Lays the rows out for the window's present shape; the page's card arrangement calls it on a change.</summary>
-    public void OnShapeChanged(ScreenShape shape)
+    /// <summary>Lays the shown rows out again for the window's new shape: one column or two.</summary>
+    protected override void WhenShapeChanged(ScreenShape shape)
     {
         if (page is { ShownSelf: true }) LayRows(shape);
     }

@@ -62,13 +62,18 @@ internal static class WordBookScene
             placeholderColour = Palette.MutedText,
             typedColour = Palette.Text,
             caretColour = Palette.Accent,
-            listTop = ListTop,
-            rowGap = RowGap,
-            rowWidth = RowWidth,
-            rowOffset = -10,
-            wideRowWidth = WideRowWidth,
         });
-        for (var i = 0; i < Rows; i++) book.rows.Add(Row(canvas, i));
+        // One under another, or two abreast in a wide window.
+        var list = UiKit.Box(canvas, "Rows", b => b.Fill());
+        list.Attach(new RowsLayout
+        {
+            Columns = new PerShape<int>(1).In(ScreenShape.Landscape, 2),
+            Width = new PerShape<float>(RowWidth).In(ScreenShape.Landscape, WideRowWidth),
+            Offset = new PerShape<float>(-10).In(ScreenShape.Landscape, 0),
+            Gap = RowGap,
+            Top = ListTop,
+        });
+        for (var i = 0; i < Rows; i++) book.rows.Add(Row(list, i));
         book.emptyText = UiKit.Label(canvas, "Empty", "", 48, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 100, dy: 600));
         var track = UiKit.Box(canvas, "ScrollTrack", b => b.At(1, 0, 12, TrackHeight, dx: -16, dy: ListTop + TrackHeight / 2));
         UiKit.Place(track, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 12, WideTrackHeight, dx: WideRowWidth + RowGap / 2 + 20, dy: ListTop + WideTrackHeight / 2));
@@ -113,10 +118,10 @@ internal static class WordBookScene
         return record;
     }
 
-    private static WordBookRow Row(SceneObject canvas, int index)
+    private static WordBookRow Row(SceneObject list, int index)
     {
-        // Placed by the screen, as tall as what it shows; its lines hang from its top.
-        var o = UiKit.Box(canvas, $"Row{index + 1}", b => b.At(0.5f, 0, RowWidth, FullRowHeight));
+        // Placed by the list, as tall as what it shows; its lines hang from its top.
+        var o = UiKit.Box(list, $"Row{index + 1}", b => b.At(0.5f, 0, RowWidth, FullRowHeight));
         UiKit.Image(o, Picture.None, Palette.Card, roundness: 0.1f);
         var word = UiKit.Label(o, "Word", "", 64, Palette.Accent, TextAlign.Left, bold: true, place: b => Strip(b, 40, 22, 300, 80));
         var part = UiKit.Label(o, "PartOfSpeech", "", 42, Palette.MutedText, TextAlign.Right,

@@ -20,12 +20,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     public TextWidget? emptyText;
     /// <summary>On the scroll track, whose height it travels.</summary>
     public UiBox? scrollThumb;
-    public float listTop;
-    public float rowGap;
-    public float rowWidth;
-    public float rowOffset;
-    /// <summary>A wide window shows the rows two abreast, each this wide.</summary>
-    public float wideRowWidth;
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
@@ -123,28 +117,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
             if (at < _shown.Count) rows[i].Show(_shown[at]);
             else rows[i].Object.SetShown(false);
         }
-        PlaceRows();
         PlaceThumb();
-    }
-
-    /// <summary>The rows stand one under another, or two abreast in a wide window, each line as tall as its tallest row.</summary>
-    private void PlaceRows()
-    {
-        var columns = Host.Shape == ScreenShape.Landscape ? 2 : 1;
-        var width = columns == 1 ? rowWidth : wideRowWidth;
-        var y = listTop;
-        for (var first = 0; first < rows.Count; first += columns)
-        {
-            var height = 0f;
-            for (var i = first; i < first + columns && i < rows.Count; i++)
-                if (FirstShown + i < _shown.Count) height = MathF.Max(height, rows[i].Height);
-            for (var i = first; i < first + columns && i < rows.Count; i++)
-            {
-                var dx = columns == 1 ? rowOffset : (i - first - 0.5f) * (width + rowGap);
-                rows[i].Object.Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2);
-            }
-            y += height + rowGap;
-        }
     }
 
     private void Refilter()
