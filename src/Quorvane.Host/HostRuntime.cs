@@ -80,7 +80,7 @@ public sealed class HostRuntime
     {
         if (width <= 0 || height <= 0) return;
         var size = Canvas.SizeFor(width, height);
-        if (size != CanvasSize) Scene?.Relayout();
+        if (size != CanvasSize) Scene?.TouchLayout();
         CanvasSize = size;
         PixelsPerReference = MathF.Min(width / size.x, height / size.y);
         var shape = Canvas.ShapeOf(width, height);

@@ -23,15 +23,12 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
 
     public bool IsPlaying => _time >= 0;
 
-    protected override void WhenEnabled() => Listen(true);
-
     protected override void WhenDisabled()
     {
-        Listen(false);
         Stop();
     }
 
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
         GameEvents.OnGridCreated.Listen(Stop, on);

@@ -34,11 +34,7 @@ public sealed class WordRecap : Component
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
     private readonly List<WordData> _shown = [];
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnWordFound.Listen(OnWordFound, on);

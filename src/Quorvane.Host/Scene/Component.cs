@@ -4,10 +4,10 @@ namespace Quorvane.Host;
 /// A piece of behaviour attached to a <see cref="SceneObject"/>. Its life, in the order it happens:
 /// <list type="number">
 /// <item><see cref="WhenCreated"/>: once, after every object of the scene or template being built exists.</item>
-/// <item><see cref="WhenEnabled"/>: each time it becomes enabled and its object active in the hierarchy (only on a change).</item>
+/// <item><see cref="WhenEnabled"/>: each time it becomes enabled and its object active in the hierarchy (only on a change); then <see cref="Listen"/> on.</item>
 /// <item><see cref="BeforeFirstFrame"/>: once, at the start of the first frame after its first enabling, before any every-frame call.</item>
 /// <item><see cref="IRunsEveryFrame.EveryFrame"/>: every frame while enabled, for components that implement it.</item>
-/// <item><see cref="WhenDisabled"/>: each time it stops being enabled (only on a change); its routines die here.</item>
+/// <item><see cref="WhenDisabled"/>: each time it stops being enabled (only on a change), after <see cref="Listen"/> off; its routines die here.</item>
 /// <item><see cref="WhenDestroyed"/>: once, when its object is destroyed, after it was disabled.</item>
 /// </list>
 /// <see cref="WhenApplicationPaused"/> and <see cref="WhenShapeChanged"/> may come at any time while it is enabled.
@@ -65,8 +65,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         if (Object == null) return;
-        Object.Scene.Touch();
-        Object.Scene.Relayout();
+        Object.Scene.TouchLayout();
     }
 
     /// <summary>Starts a timed routine. It runs at once up to its first wait; nothing happens on a disabled component.</summary>
@@ -79,6 +78,12 @@ public abstract class Component
     protected internal virtual void BeforeFirstFrame() { }
 
     protected internal virtual void WhenDisabled() { }
+
+    /// <summary>
+    /// Subscribes the component to what it hears while enabled (on), or unsubscribes it (off): called after each
+    /// enabling and before each disabling, so that a component never hears anything while it is off.
+    /// </summary>
+    protected internal virtual void Listen(bool on) { }
 
     protected internal virtual void WhenDestroyed() { }
 

@@ -79,8 +79,7 @@ public sealed class Scene
         if (!_canvases.Remove(canvas)) return;
         InsertByDepth(canvas);
         TreeChanges++;
-        Relayout();
-        Touch();
+        TouchLayout();
     }
 
     /// <summary>After every other canvas of its depth or less, before the deeper ones.</summary>
@@ -94,15 +93,13 @@ public sealed class Scene
     internal void AddRoot(SceneObject o)
     {
         _roots.Add(o);
-        Relayout();
-        Touch();
+        TouchLayout();
     }
 
     internal void RemoveRoot(SceneObject o)
     {
         _roots.Remove(o);
-        Relayout();
-        Touch();
+        TouchLayout();
     }
 
     /// <summary>
@@ -116,14 +113,16 @@ public sealed class Scene
 
     internal SceneLayout Layout { get; } = new();
 
-    internal long LayoutVersion => Layout.Version;
-
-    internal void Relayout() => Layout.Version++;
+    /// <summary>A change to what is shown that may move rectangles too.</summary>
+    internal void TouchLayout()
+    {
+        Changes++;
+        Layout.Version++;
+    }
 
     internal void Register(Component c)
     {
-        Touch();
-        Relayout();
+        TouchLayout();
         _components.Add(c);
         if (c is IRunsEveryFrame) _everyFrame.Add(c);
         if (c is AnimationMachine m) _machines.Add(m);
@@ -179,8 +178,7 @@ public sealed class Scene
     internal void RefreshLiveStateOfTree(SceneObject o)
     {
         TreeChanges++;
-        Relayout();
-        Touch();
+        TouchLayout();
         RefreshTree(o);
     }
 
@@ -196,8 +194,7 @@ public sealed class Scene
         var live = c.ShouldBeLive;
         if (live == c.IsLive) return;
         c.IsLive = live;
-        Touch();
-        Relayout();
+        TouchLayout();
         if (live)
         {
             if (c is OrthoView v && View == null) View = v;
@@ -207,9 +204,11 @@ public sealed class Scene
                 _firstFrameQueue.Add(c);
             }
             c.WhenEnabled();
+            c.Listen(true);
         }
         else
         {
+            c.Listen(false);
             Routines.StopAllOf(c);
             c.WhenDisabled();
         }
@@ -218,11 +217,11 @@ public sealed class Scene
     internal void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
-        Touch();
-        Relayout();
+        TouchLayout();
         if (c.IsLive)
         {
             c.IsLive = false;
+            c.Listen(false);
             Routines.StopAllOf(c);
             c.WhenDisabled();
         }
@@ -282,8 +281,7 @@ public sealed class Scene
     {
         Layout.Arrange(shape, _components);
         TreeChanges++;
-        Relayout();
-        Touch();
+        TouchLayout();
     }
 
     /// <summary>Destroys every object: each component is disabled and destroyed.</summary>

@@ -16,7 +16,7 @@ public abstract class LayoutContainer : Component
     /// <summary>The child's rectangle in the present layout, in its canvas's reference pixels.</summary>
     public Rect SlotOf(SceneObject child)
     {
-        var version = Scene.LayoutVersion;
+        var version = Scene.Layout.Version;
         if (_laidOutFor != version)
         {
             _slots.Clear();

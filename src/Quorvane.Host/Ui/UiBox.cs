@@ -42,7 +42,7 @@ public sealed class UiBox : Component
     {
         get
         {
-            var version = Scene.LayoutVersion;
+            var version = Scene.Layout.Version;
             if (_laidOutFor == version) return _rect;
             var container = Object.Parent?.Get<LayoutContainer>();
             _rect = container != null && container.IsLive ? container.SlotOf(Object) : Placement.In(ParentRect(Object));
