@@ -13,7 +13,7 @@ internal static class LetterPadBuilder
     private const float WideKey = 84;
     private const float FromBottom = 30;
 
-    public static LetterPad Build(SceneObject canvas, WordBookScreen book)
+    public static LetterPad Build(SceneObject canvas, WordBookController book)
     {
         var labels = new List<string>();
         for (var c = 'A'; c <= 'Z'; c++) labels.Add(c.ToString());

@@ -45,7 +45,7 @@ internal static class MakerScene
         Wide(report.Object, 620, 90, 30, 790);
         report.Wrap = true;
 
-        var screen = canvas.Attach(new MakerScreen
+        var screen = canvas.Attach(new MakerController
         {
             titleField = title,
             wordsField = words,

@@ -54,7 +54,7 @@ internal static class WordBookScene
             place: b => b.At(0.5f, 0, RowWidth, 56, dy: 265));
         UiKit.Place(count.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 56, dy: 265));
 
-        var book = canvas.Attach(new WordBookScreen
+        var book = canvas.Attach(new WordBookController
         {
             filterText = filter,
             countText = count,

@@ -54,7 +54,7 @@ public sealed class WordBookScrollTests
         CheckEveryPage(game, book);
     }
 
-    private static void CheckEveryPage(TestGame game, WordBookScreen book)
+    private static void CheckEveryPage(TestGame game, WordBookController book)
     {
         CheckPage(game, book, "as it stood");
         Press(game, Key.Home);
@@ -65,7 +65,7 @@ public sealed class WordBookScrollTests
         }
     }
 
-    private static void CheckPage(TestGame game, WordBookScreen book, string page)
+    private static void CheckPage(TestGame game, WordBookController book, string page)
     {
         var screen = new Rect(0, 0, game.Host.CanvasSize.x, game.Host.CanvasSize.y);
         var cards = book.rows.Select(r => r.Object.Get<UiBox>()!.Rect).ToList();

@@ -8,7 +8,7 @@ namespace Quorvane;
 /// narrow the list; the wheel and the arrow, page, home and end keys scroll it; the back key clears the
 /// filter, then leaves for the menu.
 /// </summary>
-public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
+public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceiver
 {
     public const string Placeholder = "Type letters to find a word";
     public const string NothingYet = "Complete a level and its words come here";

@@ -10,7 +10,7 @@ namespace Quorvane;
 /// a PDF, "Share" copies its code; a code typed in rebuilds the same board. Whatever is played, printed or
 /// shared is kept first in the list of made puzzles. The back key leaves for the menu.
 /// </summary>
-public sealed class MakerScreen : Component, IRunsEveryFrame
+public sealed class MakerController : Component, IRunsEveryFrame
 {
     public const string EmptyList = "Type the words to hide, one a line or parted by commas";
     public const string CodeCopied = "Code copied to the clipboard:";
