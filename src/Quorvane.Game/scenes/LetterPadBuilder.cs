@@ -36,9 +36,9 @@ internal static class LetterPadBuilder
                 captionSize: label.Length > 1 ? 40 : 56));
         }
         grid.Attach(new GridLayout { Cells = new PerShape<GridCells>(Keys(TallKey)).In(ScreenShape.Landscape, Keys(WideKey)) });
-        SizeCaptions(pad.keys, TallKey);
-        UiKit.Place(grid, ScreenShape.Landscape, GridPlace(WideKey, labels.Count)).Also = shape =>
-            SizeCaptions(pad.keys, shape == ScreenShape.Landscape ? WideKey : TallKey);
+        var arrangement = UiKit.Place(grid, ScreenShape.Landscape, GridPlace(WideKey, labels.Count));
+        arrangement.Also = shape => SizeCaptions(pad.keys, shape == ScreenShape.Landscape ? WideKey : TallKey);
+        arrangement.Also(canvas.Scene.Host.Shape); // a book opened in a wide window sizes them at once
         grid.SetShown(false);
         return pad;
     }

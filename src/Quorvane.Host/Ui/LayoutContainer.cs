@@ -1,7 +1,8 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// A component that places its object's children itself, in place of their own placements. It lays out all
+/// A component that places its object's children itself, in place of their own placements, while it is
+/// switched on (hidden or not, so that a panel's rectangles are right before it shows). It lays out all
 /// its children at once when the layout has changed and keeps the rectangles until it changes again, so that
 /// every reader of a child's rectangle (drawing, hit testing, the focus) shares one answer.
 /// </summary>

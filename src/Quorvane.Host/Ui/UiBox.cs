@@ -45,7 +45,7 @@ public sealed class UiBox : Component
             var version = Scene.Layout.Version;
             if (_laidOutFor == version) return _rect;
             var container = Object.Parent?.Get<LayoutContainer>();
-            _rect = container != null && container.IsLive ? container.SlotOf(Object) : Placement.In(ParentRect(Object));
+            _rect = container is { Enabled: true } ? container.SlotOf(Object) : Placement.In(ParentRect(Object));
             _laidOutFor = version;
             return _rect;
         }
