@@ -15,10 +15,11 @@ public sealed class GridLayout : LayoutContainer
         var columns = Math.Max(1, grid.Columns);
         var pitch = grid.Cell + grid.Gap;
         var centre = area.x + area.width * 0.5f;
+        var rows = Math.Max(1, (children.Count + columns - 1) / columns);
         for (var i = 0; i < children.Count; i++)
         {
-            var col = i % columns;
-            var row = i / columns;
+            var col = grid.DownFirst ? i / rows : i % columns;
+            var row = grid.DownFirst ? i % rows : i / columns;
             // From the centre, as a hand-placed cell would be, so that a grid lands on the same pixels.
             var x = centre + (col - (columns - 1) / 2f) * pitch.x - grid.Cell.x * 0.5f;
             var y = area.y + grid.Top + row * pitch.y;
