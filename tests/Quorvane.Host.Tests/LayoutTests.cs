@@ -81,8 +81,8 @@ public sealed class LayoutTests
     }
 
     /// <summary>
-    /// What moves a rectangle after it was first read: the parent's place, a sibling hidden in a flow, a
-    /// canvas drawn smaller, a window of the same shape grown taller. A reader after any of them sees the new one.
+    /// What moves a rectangle after it was first read: the parent's place, a container switched off, a sibling
+    /// hidden in a flow, a canvas drawn smaller, a window of the same shape grown taller. A reader after any of them sees the new one.
     /// </summary>
     [Fact]
     public void A_rectangle_read_again_after_a_change_is_the_new_one()
@@ -92,6 +92,16 @@ public sealed class LayoutTests
         Assert.Equal(550, screen.Words[1].Rect.x);
 
         screen.Grid.OffsetFromAnchor = new Vec2(0, 700);
+        Assert.Equal(310, screen.Buttons[0].Rect.y);
+
+        // A hidden grid still places its cells, until it is switched off: then a cell keeps its own place.
+        var grid = screen.Grid.Object.Get<GridLayout>()!;
+        screen.Grid.Object.SetShown(false);
+        Assert.Equal(310, screen.Buttons[0].Rect.y);
+        grid.Enabled = false;
+        Assert.Equal(new Rect(540, 700, 0, 0), screen.Buttons[0].Rect);
+        grid.Enabled = true;
+        screen.Grid.Object.SetShown(true);
         Assert.Equal(310, screen.Buttons[0].Rect.y);
 
         screen.Words[0].Object.SetShown(false);

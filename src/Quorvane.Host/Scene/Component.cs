@@ -32,6 +32,7 @@ public abstract class Component
         {
             if (_enabledSelf == value) return;
             _enabledSelf = value;
+            Scene.Layout.Version++; // a container switched on or off places its children or leaves them be, shown or not
             Scene.RefreshLiveState(this);
         }
     }
