@@ -55,6 +55,12 @@ public sealed class HostRuntime
 
     public Rect CanvasBounds => new(0, 0, CanvasSize.x, CanvasSize.y);
 
+    /// <summary>
+    /// The window's pixels to one of the canvas's reference pixels: how large a reference size is really drawn,
+    /// so that a screen can choose a compact arrangement where its usual one would make text too small to read.
+    /// </summary>
+    public float PixelsPerReference { get; private set; } = 1;
+
     /// <summary>The shape's reference frame, centred in the canvas.</summary>
     public Rect CanvasFrame
     {
@@ -73,7 +79,10 @@ public sealed class HostRuntime
     public void SetWindowSize(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        CanvasSize = Canvas.SizeFor(width, height);
+        var size = Canvas.SizeFor(width, height);
+        if (size != CanvasSize) Scene?.TouchLayout();
+        CanvasSize = size;
+        PixelsPerReference = MathF.Min(width / size.x, height / size.y);
         var shape = Canvas.ShapeOf(width, height);
         if (shape == Shape) return;
         Shape = shape;

@@ -131,4 +131,39 @@ public sealed class LifecycleTests
             yield break;
         }
     }
+
+    /// <summary>Writes down its enablings and what it hears between them.</summary>
+    private sealed class Listener(List<string> log) : Component
+    {
+        protected internal override void WhenEnabled() => log.Add("enabled");
+
+        protected internal override void Listen(bool on) => log.Add(on ? "listens" : "stops");
+
+        protected internal override void WhenDisabled() => log.Add("disabled");
+
+        protected internal override void WhenDestroyed() => log.Add("destroyed");
+    }
+
+    /// <summary>Hears only while enabled: after the enabling, until before the disabling, once per change, and not again at its end when already off.</summary>
+    [Theory]
+    [InlineData(false, new[] { "enabled", "listens", "stops", "disabled", "enabled", "listens", "stops", "disabled", "destroyed" })]
+    [InlineData(true, new[] { "enabled", "listens", "stops", "disabled", "destroyed" })]
+    public void A_component_listens_from_each_enabling_to_the_next_disabling(bool destroyedWhileHidden, string[] expected)
+    {
+        Listener? listener = null;
+        var host = Hosts.WithScene(s => listener = s.CreateObject("L").Attach(new Listener(_log)));
+        var o = listener!.Object;
+        o.SetShown(false);
+        listener.Enabled = false;
+        o.SetShown(true); // still switched off itself
+        if (!destroyedWhileHidden)
+        {
+            listener.Enabled = true;
+            host.Step(0.1f);
+        }
+        else o.SetShown(false);
+        o.Destroy();
+
+        Assert.Equal(expected, _log);
+    }
 }

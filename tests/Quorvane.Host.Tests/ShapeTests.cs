@@ -33,7 +33,7 @@ public sealed class ShapeTests
             var canvas = s.CreateObject("Canvas");
             canvas.Attach<Canvas>();
             box = canvas.CreateChild("B").Attach<UiBox>().At(0.5f, 0.5f, 10, 10);
-            box.InLandscape(UiPlacement.InFrame(ScreenShape.Landscape, 1000, 20, 880, 100));
+            box.Place(ScreenShape.Landscape, UiPlacement.InFrame(ScreenShape.Landscape, 1000, 20, 880, 100));
         });
         host.SetWindowSize(width, height);
         host.SetWindowSize(0, 0); // minimised: nothing changes
@@ -59,7 +59,7 @@ public sealed class ShapeTests
             canvas.Attach<Canvas>();
             arranged = canvas.CreateChild("Arranged");
             var box = arranged.Attach<UiBox>().At(0.5f, 0, 1000, 100, dy: 50);
-            box.InLandscape(UiPlacement.Rect(1000, 20, 880, 100)).Also = shapes.Add;
+            box.Place(ScreenShape.Landscape, UiPlacement.Rect(1000, 20, 880, 100)).Also = shapes.Add;
             corner = canvas.CreateChild("Corner");
             corner.Attach<UiBox>().At(1, 1, 100, 100, dx: -50, dy: -50);
             child = arranged.CreateChild("Child");
@@ -90,7 +90,7 @@ public sealed class ShapeTests
             var canvas = s.CreateObject("Canvas");
             canvas.Attach<Canvas>();
             box = canvas.CreateChild("B").Attach<UiBox>().At(0.5f, 0.5f, 100, 100);
-            box.InLandscape(UiPlacement.Rect(0, 0, 10, 10));
+            box.Place(ScreenShape.Landscape, UiPlacement.Rect(0, 0, 10, 10));
         });
         host.LoadScene("S");
 
@@ -111,7 +111,7 @@ public sealed class ShapeTests
         {
             var eye = s.CreateObject("View");
             eye.RelativePosition = new Vec3(3, 4, -10);
-            view = eye.Attach(new OrthoView { Size = 10, LandscapeViewport = new Rect(0, -460, 1000, 2000) });
+            view = eye.Attach(new OrthoView { Size = 10, Viewports = new PerShape<Rect?>(null).In(ScreenShape.Landscape, new Rect(0, -460, 1000, 2000)) });
         });
         host.SetWindowSize(width, height);
 
@@ -131,7 +131,7 @@ public sealed class ShapeTests
         var host = Hosts.WithScene(s =>
         {
             var canvas = s.CreateObject("Panels");
-            canvas.Attach(new Canvas { LandscapeScale = 0.5f });
+            canvas.Attach(new Canvas { Scales = new PerShape<float>(1).In(ScreenShape.Landscape, 0.5f) });
             var o = canvas.CreateChild("B");
             o.Attach<UiBox>().At(1, 1, 200, 100, dx: -100, dy: -50);
             button = o.Attach(new ButtonWidget { OnClick = () => clicks++ });

@@ -19,11 +19,7 @@ public sealed class AdsManager : Component
     private bool _showIntertestialAds;
     private bool _rewardAdsLoaded;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.ShowAdsPanel.Listen(ShowAdsPanel, on);
         GameEvents.BindToAdManager.Listen(SetAdPluginRef, on);

@@ -17,9 +17,6 @@ public sealed class AdsManager : Component
     internal bool SdkReady => _sdkReady;
 
     // The service outlives the scene, so what is subscribed here leaves with the component.
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
 
     protected override void BeforeFirstFrame()
     {
@@ -65,7 +62,7 @@ public sealed class AdsManager : Component
 
     internal void ShowRewardedAds() { }
 
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         if (on) Ads.Started += SdkInitialized;
         else Ads.Started -= SdkInitialized;

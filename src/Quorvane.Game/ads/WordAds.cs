@@ -33,11 +33,7 @@ public sealed class WordAds : Component
         look.VideoTitle = VideoTitle;
     }
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         var ads = Host.Services.Ads;

@@ -24,11 +24,7 @@ public sealed class Narrator : Component, IRunsEveryFrame
     private ButtonWidget? _saidButton;
     private SceneObject? _saidVeil;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnGridCreated.Listen(OnGridCreated, on);
         GameEvents.OnWordSelection.Listen(OnWordSelection, on);

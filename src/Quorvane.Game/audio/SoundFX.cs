@@ -35,11 +35,7 @@ public sealed partial class SoundFX : Component
     /// <summary>True while sound effects are on; only the sound component writes it, and it outlives the scene.</summary>
     public static bool CanPlayFX { get; internal set; }
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnWordFound.Listen(OnWordFound, on);

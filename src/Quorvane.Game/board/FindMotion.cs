@@ -39,15 +39,12 @@ public sealed class FindMotion : Component, IRunsEveryFrame
     /// <summary>How long a find's motion lasts, for a word of this many letters.</summary>
     public float Duration(int letters) => MathF.Max(pulseTime, Step(letters) * Math.Max(0, letters - 1) + sparkTime);
 
-    protected override void WhenEnabled() => Listen(true);
-
     protected override void WhenDisabled()
     {
-        Listen(false);
         Finish();
     }
 
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnWordFound.Listen(OnWordFound, on);
         GameEvents.OnWrongWordSelected.Listen(OnWrongWordSelected, on);

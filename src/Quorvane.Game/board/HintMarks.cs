@@ -14,11 +14,7 @@ public sealed class HintMarks : Component
     private readonly List<(string word, List<GridCoord> cells)> _hinted = [];
     private bool _boardComplete;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnWordPlacedInGrid.Listen(OnWordPlacedInGrid, on);
         GameEvents.OnGridCreated.Listen(OnGridCreated, on);

@@ -27,15 +27,12 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
     /// <summary>A board played with no level record keeps the first theme's colours.</summary>
     protected override void WhenCreated() => ThemeLook.All[0].Confetti(colours);
 
-    protected override void WhenEnabled() => Listen(true);
-
     protected override void WhenDisabled()
     {
-        Listen(false);
         Stop();
     }
 
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);

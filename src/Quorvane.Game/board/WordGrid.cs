@@ -41,13 +41,9 @@ public sealed partial class WordGrid : Component
 
     internal static void ResetForNewRun() => Instance = null;
 
-    protected override void WhenEnabled() => Listen(true);
-
     protected override void BeforeFirstFrame() => _wordSelector = Get<WordSelector>();
 
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.CreateGridWithWords.Listen(SetWordsForCurrentLevel, on);
         GameEvents.AnimateTile.Listen(AnimateTile, on);

@@ -35,11 +35,7 @@ public sealed class WordSelector : Component, IRunsEveryFrame
     private readonly List<GridCoord> _allowedDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelComplete.Listen(OnReset, on);
         GameEvents.OnReload.Listen(OnReset, on);

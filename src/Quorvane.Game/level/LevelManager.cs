@@ -14,11 +14,7 @@ public sealed class LevelManager : Component
     private readonly HashSet<string> _foundWords = new(StringComparer.Ordinal);
     public LevelCompleteData? levelCompleteData;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(LoadLevel, on);
         GameEvents.OnWordPlacedInGrid.Listen(OnWordAddedToGrid, on);

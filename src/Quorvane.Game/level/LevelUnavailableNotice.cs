@@ -17,11 +17,7 @@ public sealed class LevelUnavailableNotice : Component
 
     private bool _recordAnnounced;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnCurrentLevelUpdated.Listen(OnCurrentLevelUpdated, on);

@@ -37,11 +37,7 @@ public sealed class WordCard : Component, IRunsEveryFrame
     /// <summary>The word on the card, or null while it is hidden.</summary>
     public string? ShownWord { get; private set; }
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnWordFound.Listen(OnWordFound, on);

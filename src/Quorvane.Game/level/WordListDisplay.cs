@@ -25,11 +25,7 @@ public sealed class WordListDisplay : Component
     public WordSelector? selector;
     private readonly List<WordLabel> _textLabels = [];
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnWordPlacedInGrid.Listen(CreateLabels, on);
         GameEvents.LoadLevel.Listen(OnLevelLoading, on);

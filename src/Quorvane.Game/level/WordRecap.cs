@@ -34,11 +34,7 @@ public sealed class WordRecap : Component
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
     private readonly List<WordData> _shown = [];
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnWordFound.Listen(OnWordFound, on);
@@ -60,8 +56,8 @@ public sealed class WordRecap : Component
 
     public void Close() => page?.SetShown(false);
 
-    /// <summary>Lays the rows out for the window's present shape; the page's card arrangement calls it on a change.</summary>
-    public void OnShapeChanged(ScreenShape shape)
+    /// <summary>Lays the shown rows out again for the window's new shape: one column or two.</summary>
+    protected override void WhenShapeChanged(ScreenShape shape)
     {
         if (page is { ShownSelf: true }) LayRows(shape);
     }

@@ -21,7 +21,7 @@ internal static class LandscapePanels
 
     /// <summary>A canvas for panels, on an object of its own, at its depth among the scene's canvases.</summary>
     public static Host.Canvas Canvas(SceneObject o, int depth, float scale = Scale) =>
-        o.Attach(new Host.Canvas { Depth = depth, LandscapeScale = scale });
+        o.Attach(new Host.Canvas { Depth = depth, Scales = new PerShape<float>(1).In(ScreenShape.Landscape, scale) });
 
     /// <summary>A card on a canvas drawn at <paramref name="scale"/>, centred above the banner's room.</summary>
     public static UiPlacement Card(float width, float height, float scale = Scale) =>

@@ -21,7 +21,7 @@ internal static class MenuKit
     {
         var side = 3 * MarkTile + 2 * MarkGap;
         var mark = UiKit.Box(parent, "Mark", b => b.Placement = portrait);
-        UiKit.InLandscape(mark, landscape);
+        UiKit.Place(mark, ScreenShape.Landscape, landscape);
         for (var i = 0; i < 9; i++)
         {
             int row = i / 3, col = i % 3;
@@ -55,7 +55,7 @@ internal static class MenuKit
     {
         var height = ListHeight(list.Children.Count);
         list.Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, SecondaryWidth, height, dx: dx, dy: top + height / 2);
-        UiKit.InLandscape(list, UiPlacement.At(0.5f, 0, SecondaryWidth, height, dx: landscapeDx, dy: landscapeTop + height / 2));
+        UiKit.Place(list, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, SecondaryWidth, height, dx: landscapeDx, dy: landscapeTop + height / 2));
         return height;
     }
 

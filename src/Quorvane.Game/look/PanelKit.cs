@@ -15,7 +15,7 @@ internal static class PanelKit
         UiKit.Image(overlay, Picture.None, Palette.Veil, blocks: true);
         overlay.Attach(UiLayer.Dialog());
         card = UiKit.Box(overlay, "Card", b => b.At(0.5f, 0.5f, CardWidth, cardHeight));
-        UiKit.InLandscape(card, LandscapePanels.Card(CardWidth, cardHeight));
+        UiKit.Place(card, ScreenShape.Landscape, LandscapePanels.Card(CardWidth, cardHeight));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.08f);
         UiKit.Label(card, "Title", title, 78, Palette.Text, bold: true, place: b => b.At(0.5f, 0, CardWidth - 80, 110, dy: 100));
         overlay.SetShown(false);

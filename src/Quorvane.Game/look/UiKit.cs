@@ -22,9 +22,9 @@ internal static class UiKit
     public static ImageWidget Image(SceneObject o, Picture picture, Rgba tint, float roundness = 0f, bool blocks = false) =>
         o.Attach(new ImageWidget { Picture = picture, Tint = tint, Roundness = roundness, BlocksPointer = blocks });
 
-    /// <summary>Gives a box built for portrait windows its place in landscape ones.</summary>
-    public static Arrangement InLandscape(SceneObject o, UiPlacement landscape) =>
-        (o.Get<UiBox>() ?? throw new InvalidOperationException($"{o.Name} has no box to arrange.")).InLandscape(landscape);
+    /// <summary>Gives a box its own place in windows of this shape; its place as built stays for the others.</summary>
+    public static Arrangement Place(SceneObject o, ScreenShape shape, UiPlacement placement) =>
+        (o.Get<UiBox>() ?? throw new InvalidOperationException($"{o.Name} has no box to arrange.")).Place(shape, placement);
 
     /// <summary>A rounded button with a picture or a caption, calling the action when clicked.</summary>
     public static ButtonWidget Button(SceneObject parent, string name, Action<UiBox> place, Action onClick,

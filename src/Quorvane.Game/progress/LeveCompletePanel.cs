@@ -19,11 +19,7 @@ public sealed class LeveCompletePanel : InGamePanels
     public Picture fullStarImage;
     public Picture emptyStarImage;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);

@@ -31,11 +31,7 @@ public sealed class LevelCompleteShow : Component, IRunsEveryFrame
     /// <summary>Whether the echoes are pulsing.</summary>
     public bool IsPulsing => _time >= 0;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
         GameEvents.OnGridCreated.Listen(HideEchoes, on);

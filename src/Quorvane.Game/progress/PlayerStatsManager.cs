@@ -7,11 +7,7 @@ public sealed class PlayerStatsManager : Component
 {
     public PlayerStats? playerStats;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.UpdatePlayerStats.Listen(UpdatePlayerStats, on);
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);

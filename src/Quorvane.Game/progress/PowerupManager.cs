@@ -15,11 +15,7 @@ public sealed class PowerupManager : Component
     private readonly float _freezeTime = 10f;
     private bool _statsLoaded;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnPowerupUsed.Listen(OnPowerupUsed, on);
         GameEvents.OnPlayerStatsLoaded.Listen(OnPlayerStatsLoaded, on);

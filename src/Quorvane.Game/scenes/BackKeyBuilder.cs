@@ -18,7 +18,7 @@ internal static class BackKeyBuilder
     public static GameScreen Refusing(SceneObject panel, string hint = RefusedHint)
     {
         var box = UiKit.Box(panel, "CantGoBack", b => b.At(0.5f, 1, 820, 110, dy: -(AdsBuilder.BannerRoom + 40 + 55)));
-        UiKit.InLandscape(box, LandscapePanels.AboveBanner(820, 110, gap: 12));
+        UiKit.Place(box, ScreenShape.Landscape, LandscapePanels.AboveBanner(820, 110, gap: 12));
         UiKit.Image(box, Picture.None, Palette.CardEdge, roundness: 0.5f);
         UiKit.Label(box, "Text", hint, 46, Palette.Text, bold: true);
         box.SetShown(false);

@@ -14,7 +14,7 @@ internal static class BoardBuilder
     public static WordGrid Build(Scene scene, AudioClip[] touchClips)
     {
         var eye = scene.CreateObject("View");
-        eye.Attach(new OrthoView { Background = Palette.Background, LandscapeViewport = LandscapeViewport() });
+        eye.Attach(new OrthoView { Background = Palette.Background, Viewports = new PerShape<Rect?>(null).In(ScreenShape.Landscape, LandscapeViewport()) });
         var fitter = eye.Attach<CameraSizeAdjuster>();
 
         var board = scene.CreateObject("WordGrid");

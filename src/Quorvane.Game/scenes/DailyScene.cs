@@ -39,7 +39,7 @@ internal static class DailyScene
                 reward = Reward,
             });
             days = UiKit.Button(canvas, "DaysButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Days", captionSize: 46);
-            UiKit.InLandscape(days.Object, LandscapeColumn.LevelsButton);
+            UiKit.Place(days.Object, ScreenShape.Landscape, LandscapeColumn.LevelsButton);
         }, () => recap?.ShowFoundWords());
         var play = dailyPlay!;
         var daysButton = days!;

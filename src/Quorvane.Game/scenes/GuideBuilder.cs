@@ -16,7 +16,7 @@ internal static class GuideBuilder
         var image = dot.Attach(new ImageWidget { Picture = Picture.None, Roundness = 0.5f, Outline = 0.11f, Tint = Palette.GuideDot });
 
         var caption = UiKit.Box(canvas, "GuideCaption", b => b.At(0.5f, 0, 760, 84, dy: 1292));
-        UiKit.InLandscape(caption, LandscapeColumn.GuideCaption);
+        UiKit.Place(caption, ScreenShape.Landscape, LandscapeColumn.GuideCaption);
         UiKit.Image(caption, Picture.None, Palette.CardEdge, roundness: 0.5f);
         const string ByPointer = "Drag from a word's first letter to its last";
         var text = UiKit.Label(caption, "Text", ByPointer, 40, Palette.Text, bold: true);

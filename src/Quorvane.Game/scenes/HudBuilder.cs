@@ -14,15 +14,15 @@ internal static class HudBuilder
     public static PowerupButtons Build(SceneObject canvas, SceneObject rules, GameAssets assets, out RelaxedMode relaxed)
     {
         var topBar = UiKit.Box(canvas, "TopBar", b => b.At(0.5f, 0, 1080, 130, dy: 65));
-        UiKit.InLandscape(topBar, LandscapeColumn.TopBar);
+        UiKit.Place(topBar, ScreenShape.Landscape, LandscapeColumn.TopBar);
         // The caption and the theme under it keep left of the levels button; in landscape the theme takes
         // its own line of the column, beside that button.
         var levelText = UiKit.Label(topBar, "LevelCaption", "", 54, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 64, dx: 40 + 160, dy: -20));
-        UiKit.InLandscape(levelText.Object, UiPlacement.At(0, 0.5f, 320, 64, dx: 40 + 160));
+        UiKit.Place(levelText.Object, ScreenShape.Landscape, UiPlacement.At(0, 0.5f, 320, 64, dx: 40 + 160));
         var themeText = UiKit.Label(topBar, "LevelTheme", "", 38, Palette.MutedText, TextAlign.Left, bold: true,
             place: b => b.At(0, 0.5f, 320, 46, dx: 40 + 160, dy: 36));
-        UiKit.InLandscape(themeText.Object, UiPlacement.At(0, 0.5f, LandscapeColumn.Theme.Size.x, 46, dx: 40 + LandscapeColumn.Theme.Size.x / 2, dy: 89));
+        UiKit.Place(themeText.Object, ScreenShape.Landscape, UiPlacement.At(0, 0.5f, LandscapeColumn.Theme.Size.x, 46, dx: 40 + LandscapeColumn.Theme.Size.x / 2, dy: 89));
         topBar.Attach(new LevelThemeCaption { themeText = themeText, view = topBar.Scene.Find<OrthoView>() });
         topBar.Attach(new CoinsUIManager { coinsText = CoinCounter(topBar) });
         BuildCoinFlight(canvas, topBar);
@@ -30,11 +30,17 @@ internal static class HudBuilder
         var timer = TimeBarBuilder.Build(canvas, levelText);
 
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
-        UiKit.InLandscape(strip, LandscapeColumn.Powerups);
+        UiKit.Place(strip, ScreenShape.Landscape, LandscapeColumn.Powerups);
+        // Three cards across, as far apart as they fit: closer in the landscape column.
+        strip.Attach(new GridLayout
+        {
+            Cells = new PerShape<GridCells>(new GridCells(3, new Vec2(300, 170), new Vec2(40, 0)))
+                .In(ScreenShape.Landscape, new GridCells(3, new Vec2(284, 170), new Vec2(14, 0))),
+        });
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", -340, GameAction.PowerUp1, buttons.OnSingleLetterHintButtonPressed, out var letter);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", 0, GameAction.PowerUp2, buttons.OnHintButtonPressed, out var word);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", 340, GameAction.PowerUp3, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", GameAction.PowerUp1, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", GameAction.PowerUp2, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", GameAction.PowerUp3, buttons.OnTimeFreezeButtonPressed, out var freeze);
         strip.Attach(new PowerupAffordance
         {
             coinEconomy = assets.CoinEconomy,
@@ -102,12 +108,10 @@ internal static class HudBuilder
     }
 
     /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, float dx, GameAction shortcut, Action onClick, out ButtonWidget button)
+    private static TextWidget Powerup(SceneObject strip, string name, string picture, GameAction shortcut, Action onClick, out ButtonWidget button)
     {
-        button = UiKit.Button(strip, name, b => b.At(0.5f, 0.5f, 300, 170, dx: dx), onClick, tint: Palette.Card);
+        button = UiKit.Button(strip, name, _ => { }, onClick, tint: Palette.Card);
         button.Shortcut = shortcut;
-        // Three cards across the column, as far apart as they fit.
-        UiKit.InLandscape(button.Object, UiPlacement.At(0.5f, 0.5f, 284, 170, dx: dx / 340 * 298));
         var o = button.Object;
         UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);
         UiKit.Image(UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34)), Coin, Palette.Coin);

@@ -13,7 +13,7 @@ internal static class LetterPadBuilder
     private const float WideKey = 84;
     private const float FromBottom = 30;
 
-    public static LetterPad Build(SceneObject canvas, WordBookScreen book)
+    public static LetterPad Build(SceneObject canvas, WordBookController book)
     {
         var labels = new List<string>();
         for (var c = 'A'; c <= 'Z'; c++) labels.Add(c.ToString());
@@ -35,8 +35,10 @@ internal static class LetterPadBuilder
             pad.keys.Add(UiKit.Button(grid, "Key" + label, _ => { }, press, caption: label, tint: Palette.Tile,
                 captionSize: label.Length > 1 ? 40 : 56));
         }
-        PlaceKeys(pad.keys, TallKey);
-        UiKit.InLandscape(grid, GridPlace(WideKey, labels.Count)).Also = shape => PlaceKeys(pad.keys, shape == ScreenShape.Landscape ? WideKey : TallKey);
+        grid.Attach(new GridLayout { Cells = new PerShape<GridCells>(Keys(TallKey)).In(ScreenShape.Landscape, Keys(WideKey)) });
+        var arrangement = UiKit.Place(grid, ScreenShape.Landscape, GridPlace(WideKey, labels.Count));
+        arrangement.Also = shape => SizeCaptions(pad.keys, shape == ScreenShape.Landscape ? WideKey : TallKey);
+        arrangement.Also(canvas.Scene.Host.Shape); // a book opened in a wide window sizes them at once
         grid.SetShown(false);
         return pad;
     }
@@ -57,15 +59,11 @@ internal static class LetterPadBuilder
         return UiPlacement.At(0.5f, 1, width, height, 0, -height / 2 - FromBottom);
     }
 
-    private static void PlaceKeys(List<ButtonWidget> keys, float key)
+    private static GridCells Keys(float key) => new(Columns, new Vec2(key, key), new Vec2(Gap(key), Gap(key)), Margin(key));
+
+    private static void SizeCaptions(List<ButtonWidget> keys, float key)
     {
-        var width = Size(key, keys.Count).Width;
-        for (var i = 0; i < keys.Count; i++)
-        {
-            var x = Margin(key) + i % Columns * (key + Gap(key)) + key / 2 - width / 2;
-            var y = Margin(key) + i / Columns * (key + Gap(key)) + key / 2;
-            keys[i].Object.Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, key, key, x, y);
-            if (keys[i].Object.GetInTree<TextWidget>() is { } text) text.FontSize = key * (text.Text.Length > 1 ? 0.34f : 0.47f);
-        }
+        foreach (var k in keys)
+            if (k.Object.GetInTree<TextWidget>() is { } text) text.FontSize = key * (text.Text.Length > 1 ? 0.34f : 0.47f);
     }
 }

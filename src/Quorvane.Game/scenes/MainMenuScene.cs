@@ -41,14 +41,14 @@ internal static class MainMenuScene
         MenuBackdropBuilder.Build(canvas);
         // Tall: one column down the card; wide: the mark, the title and the coins on the left, the buttons on the right.
         var front = UiKit.Box(canvas, "Front", b => b.At(0.5f, 0, 900, FrontHeight, dy: FrontTop + FrontHeight / 2));
-        UiKit.InLandscape(front, UiPlacement.At(0.5f, 0.5f, 1640, 900));
+        UiKit.Place(front, ScreenShape.Landscape, UiPlacement.At(0.5f, 0.5f, 1640, 900));
         UiKit.Image(front, Picture.None, Palette.Background with { a = 0.93f }, roundness: 0.06f);
         MenuKit.Mark(front, UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dy: 150),
             UiPlacement.At(0.5f, 0, MenuKit.MarkSide, MenuKit.MarkSide, dx: -LandscapeHalf, dy: 170));
         var title = UiKit.Label(front, "Title", "Quorvane", 120, Palette.Accent, bold: true, place: b => b.At(0.5f, 0, 860, 150, dy: 330));
-        UiKit.InLandscape(title.Object, UiPlacement.At(0.5f, 0, 760, 170, dx: -LandscapeHalf, dy: 370));
+        UiKit.Place(title.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 760, 170, dx: -LandscapeHalf, dy: 370));
         var subtitle = UiKit.Label(front, "Subtitle", "Find the hidden words", 50, Palette.MutedText, place: b => b.At(0.5f, 0, 860, 70, dy: 420));
-        UiKit.InLandscape(subtitle.Object, UiPlacement.At(0.5f, 0, 760, 80, dx: -LandscapeHalf, dy: 480));
+        UiKit.Place(subtitle.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 760, 80, dx: -LandscapeHalf, dy: 480));
         var stats = assets.Progress.RecordRead ? assets.PlayerStats : PlayerStatsFile.Peek(scene.Host.Services.Data);
         var play = PlayButton(front, Math.Min(stats?.MaxLevelReached ?? 1, GameEvents.MaxLevels));
         Coins(front, stats);
@@ -80,7 +80,7 @@ internal static class MainMenuScene
     private static ButtonWidget PlayButton(SceneObject front, int level)
     {
         var play = UiKit.Button(front, "PlayButton", b => b.At(0.5f, 0, 680, 230, dy: 690), () => { });
-        UiKit.InLandscape(play.Object, UiPlacement.At(0.5f, 0, 600, 200, dx: LandscapeHalf, dy: 130));
+        UiKit.Place(play.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 600, 200, dx: LandscapeHalf, dy: 130));
         UiKit.Label(play.Object, "Caption", "Play", 100, Palette.AccentText, bold: true, place: b => b.Fill(top: 14, bottom: 80));
         UiKit.Label(play.Object, "Level", string.Format(CultureInfo.InvariantCulture, "Level {0}", level), 52, Palette.AccentText,
             place: b => b.Fill(top: 128, bottom: 18));
@@ -91,7 +91,7 @@ internal static class MainMenuScene
     private static void Coins(SceneObject front, PlayerStats? stats)
     {
         var card = UiKit.Box(front, "Standing", b => b.At(0.5f, 0, 300, 90, dy: 505));
-        UiKit.InLandscape(card, UiPlacement.At(0.5f, 0, 320, 96, dx: -LandscapeHalf, dy: 590));
+        UiKit.Place(card, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 320, 96, dx: -LandscapeHalf, dy: 590));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.5f);
         UiKit.Image(UiKit.Box(card, "Coin", b => b.At(0, 0.5f, 56, 56, dx: 70)), new Picture("coin"), Palette.Coin);
         UiKit.Label(card, "Coins", (stats?.Coins ?? 200).ToString(CultureInfo.InvariantCulture), 52, Palette.Text, TextAlign.Left, bold: true,
@@ -102,7 +102,7 @@ internal static class MainMenuScene
     private static void QuitButton(SceneObject front, MainMenuController controller, float y, float landscapeY)
     {
         var quit = UiKit.Box(front, "QuitButton", b => b.At(0.5f, 0, 300, 90, dy: y));
-        UiKit.InLandscape(quit, UiPlacement.At(0.5f, 0, 300, 90, dx: LandscapeHalf, dy: landscapeY));
+        UiKit.Place(quit, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 300, 90, dx: LandscapeHalf, dy: landscapeY));
         UiKit.Image(quit, Picture.None, Palette.Background with { a = 0 }, roundness: 0.35f);
         quit.Attach(new ButtonWidget { OnClick = controller.OnQuitPressed });
         UiKit.Label(quit, "Caption", "Quit", 48, Palette.MutedText);

@@ -52,15 +52,15 @@ internal static class MakerFields
         {
             var row = UiKit.Button(box, $"Puzzle{i + 1}", b => b.At(0.5f, 0, 1000, 52, dy: 26 + i * 58), () => { }, caption: " ", tint: Palette.Card, captionSize: 32);
             if (row.Object.FindChild("Caption")?.Get<TextWidget>() is { } caption) caption.Colour = Palette.Text;
-            UiKit.InLandscape(row.Object, UiPlacement.At(0.5f, 0, 540, 58, dy: 60 + 29 + i * 66));
+            UiKit.Place(row.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 540, 58, dy: 60 + 29 + i * 66));
             list.rows.Add(row);
         }
         // Only a wide window has room for the heading.
-        var headingPlace = UiKit.InLandscape(heading.Object, UiPlacement.At(0.5f, 0, 540, 56, dy: 28));
+        var headingPlace = UiKit.Place(heading.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 540, 56, dy: 28));
         headingPlace.Also = shape => heading.Object.SetShown(shape == ScreenShape.Landscape);
         headingPlace.Also(scene.Host.Shape);
         list.emptyText = UiKit.Label(box, "None", MakerPuzzleList.NoneYet, 38, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 52, dy: 26));
-        UiKit.InLandscape(list.emptyText.Object, UiPlacement.At(0.5f, 0, 540, 58, dy: 60 + 29));
+        UiKit.Place(list.emptyText.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 540, 58, dy: 60 + 29));
         return list;
     }
 }

@@ -45,7 +45,7 @@ internal static class MakerScene
         Wide(report.Object, 620, 90, 30, 790);
         report.Wrap = true;
 
-        var screen = canvas.Attach(new MakerScreen
+        var screen = canvas.Attach(new MakerController
         {
             titleField = title,
             wordsField = words,
@@ -110,7 +110,7 @@ internal static class MakerScene
 
     /// <summary>The same box's place in a wide window.</summary>
     private static void Wide(SceneObject o, float width, float height, float dx, float dy) =>
-        UiKit.InLandscape(o, UiPlacement.At(0.5f, 0, width, height, dx, dy));
+        UiKit.Place(o, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, width, height, dx, dy));
 
     /// <summary>A small button of the choices, in the card colour until the screen marks it chosen.</summary>
     private static ButtonWidget Choice(SceneObject canvas, string name, string caption, Action onClick,

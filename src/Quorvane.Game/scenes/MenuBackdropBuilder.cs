@@ -49,7 +49,7 @@ internal static class MenuBackdropBuilder
         // Tall: the portrait columns from the left edge; wide: the lattice's middle in the canvas's middle.
         var shift = size / 2 - FirstPortraitColumn * Pitch - Canvas.ReferenceWidth / 2;
         var ground = UiKit.Box(canvas, "Backdrop", b => b.At(0.5f, 0.5f, size, size, dx: shift));
-        UiKit.InLandscape(ground, UiPlacement.At(0.5f, 0.5f, size, size));
+        UiKit.Place(ground, ScreenShape.Landscape, UiPlacement.At(0.5f, 0.5f, size, size));
         for (var row = 0; row < Side; row++)
         {
             for (var col = 0; col < Side; col++)

@@ -15,7 +15,7 @@ internal static class NoticesBuilder
         var notices = UiKit.Box(canvas, "Notices", b => b.Fill());
         // Just under the time bar, over the board's top edge: seen, but not in the way of the letters.
         var line = UiKit.Box(notices, "SaveProblem", b => b.At(0.5f, 0, 960, 50, dy: 267));
-        UiKit.InLandscape(line, LandscapeColumn.SaveProblem);
+        UiKit.Place(line, ScreenShape.Landscape, LandscapeColumn.SaveProblem);
         UiKit.Image(line, Picture.None, ProblemFill, roundness: 0.5f);
         var lineText = UiKit.Label(line, "Text", "", 32, Palette.Text, bold: true);
         line.SetShown(false);

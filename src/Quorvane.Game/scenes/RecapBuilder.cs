@@ -26,7 +26,7 @@ internal static class RecapBuilder
         page.Attach(UiLayer.Dialog());
         // Clear of the banner strip at the bottom.
         var card = UiKit.Box(page, "Card", b => b.At(0.5f, 0, 960, CardHeight, dy: 130 + CardHeight / 2));
-        var arrangement = UiKit.InLandscape(card, LandscapePanels.Card(WideCardWidth, WideCardHeight));
+        UiKit.Place(card, ScreenShape.Landscape, LandscapePanels.Card(WideCardWidth, WideCardHeight));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.05f);
         var title = UiKit.Label(card, "Title", "", 68, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 860, 100, dy: 90));
         var empty = UiKit.Label(card, "None", WordRecap.NoneFound, 48, Palette.MutedText, place: b => b.At(0.5f, 0, RowWidth, 100, dy: 500));
@@ -43,7 +43,6 @@ internal static class RecapBuilder
             landscapeRowsHeight = WideCardHeight - RowsTop - BelowRows,
             columnStep = ColumnStep,
         });
-        arrangement.Also = recap.OnShapeChanged;
         for (var i = 0; i < rows; i++)
         {
             var row = UiKit.Box(card, $"Row{i + 1}", b => b.At(0.5f, 0, RowWidth, 140, dy: 240 + i * 140));
@@ -54,7 +53,7 @@ internal static class RecapBuilder
             recap.meaningTexts.Add(meaning);
         }
         var back = PanelKit.BigButton(card, "BackButton", "Back", CardHeight - 110, recap.Close);
-        UiKit.InLandscape(back.Object, UiPlacement.At(0.5f, 0, back.Object.Get<UiBox>()!.Size.x, PanelKit.BigButtonHeight, dy: WideCardHeight - 110));
+        UiKit.Place(back.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, back.Object.Get<UiBox>()!.Size.x, PanelKit.BigButtonHeight, dy: WideCardHeight - 110));
         BackKeyBuilder.Closable(page);
         page.SetShown(false);
         return recap;

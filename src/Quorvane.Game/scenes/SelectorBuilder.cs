@@ -12,10 +12,13 @@ internal static class SelectorBuilder
     private const int Rows = 5;
     // A landscape window turns the page on its side: three rows of five, in the same reading order.
     private const int WideColumns = 5;
+    private const float GridTop = 200;
     private const float WideGridTop = 180;
     private const float CellWidth = 240;
     private const float CellHeight = 200;
     private const float Gap = 36;
+    private static readonly Vec2 Cell = new(CellWidth, CellHeight);
+    private static readonly Vec2 Gaps = new(Gap, Gap);
     private const float BadgeWidth = 170;
     private const float BadgeHeight = 46;
 
@@ -26,7 +29,7 @@ internal static class SelectorBuilder
     public static ButtonWidget AddLevelsButton(SceneObject canvas)
     {
         var button = UiKit.Button(canvas, "LevelsButton", b => b.At(0.5f, 0, 220, 96, dx: -60, dy: 65), () => { }, caption: "Levels", captionSize: 46);
-        UiKit.InLandscape(button.Object, LandscapeColumn.LevelsButton);
+        UiKit.Place(button.Object, ScreenShape.Landscape, LandscapeColumn.LevelsButton);
         return button;
     }
 
@@ -37,12 +40,18 @@ internal static class SelectorBuilder
         UiKit.Image(root, Picture.None, Palette.Veil, blocks: true);
         root.Attach(UiLayer.Dialog());
         var card = UiKit.Box(root, "Card", b => b.At(0.5f, 0.5f, 960, 1560));
-        UiKit.InLandscape(card, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1040, LandscapePanels.SelectorScale));
+        UiKit.Place(card, ScreenShape.Landscape, LandscapePanels.Card(WideColumns * (CellWidth + Gap) + 140, 1040, LandscapePanels.SelectorScale));
         UiKit.Image(card, Picture.None, Palette.Card, roundness: 0.06f);
         var title = UiKit.Label(card, "Title", "Levels", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 95));
 
+        var grid = UiKit.Box(card, "Levels", b => b.Fill());
+        grid.Attach(new GridLayout
+        {
+            Cells = new PerShape<GridCells>(new GridCells(Columns, Cell, Gaps, GridTop))
+                .In(ScreenShape.Landscape, new GridCells(WideColumns, Cell, Gaps, WideGridTop)),
+        });
         var buttons = new LevelUIScript[Columns * Rows];
-        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(card, i, themes);
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = LevelButton(grid, i, themes);
 
         var page = UiKit.Label(card, "Page", "1", 60, Palette.Text, TextAlign.Right, bold: true,
             place: b => b.At(0.5f, 1, 100, 110, dx: -45, dy: -110));
@@ -74,17 +83,9 @@ internal static class SelectorBuilder
         return selector;
     }
 
-    private static LevelUIScript LevelButton(SceneObject card, int index, WordCatalogue themes)
+    private static LevelUIScript LevelButton(SceneObject grid, int index, WordCatalogue themes)
     {
-        var col = index % Columns;
-        var row = index / Columns;
-        var dx = (col - (Columns - 1) / 2f) * (CellWidth + Gap);
-        var dy = 200 + CellHeight / 2 + row * (CellHeight + Gap);
-        var o = UiKit.Box(card, $"Level{index + 1}", b => b.At(0.5f, 0, CellWidth, CellHeight, dx, dy));
-        var wideCol = index % WideColumns;
-        var wideRow = index / WideColumns;
-        UiKit.InLandscape(o, UiPlacement.At(0.5f, 0, CellWidth, CellHeight,
-            (wideCol - (WideColumns - 1) / 2f) * (CellWidth + Gap), WideGridTop + CellHeight / 2 + wideRow * (CellHeight + Gap)));
+        var o = UiKit.Box(grid, $"Level{index + 1}", _ => { });
         UiKit.Image(o, Picture.None, Palette.Tile, roundness: 0.18f);
         // The keyboard's focus starts on the page's first level, not on the close button above it.
         var button = o.Attach(new ButtonWidget { IsDefault = index == 0 });

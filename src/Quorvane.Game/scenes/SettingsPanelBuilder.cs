@@ -40,48 +40,51 @@ internal static class SettingsPanelBuilder
         var overlay = PanelKit.Overlay(canvas, "SettingsPanel", doneY + 120, "Settings", out var card);
         var wideRows = (rows + 1) / 2;
         var wideDone = RowsBottom(wideRows) + 90;
-        UiKit.InLandscape(card, LandscapePanels.Card(2 * RowWidth + 3 * ColumnGap, wideDone + 120));
+        UiKit.Place(card, ScreenShape.Landscape, LandscapePanels.Card(2 * RowWidth + 3 * ColumnGap, wideDone + 120));
+        // Down one column when tall, down the left column then the right when wide.
+        var list = UiKit.Box(card, "Rows", b => b.Fill());
+        var cell = new Vec2(RowWidth, RowHeight);
+        list.Attach(new GridLayout
+        {
+            Cells = new PerShape<GridCells>(new GridCells(1, cell, new Vec2(0, RowGap), FirstRow))
+                .In(ScreenShape.Landscape, new GridCells(2, cell, new Vec2(ColumnGap, RowGap), FirstRow, DownFirst: true)),
+        });
         var switches = new SettingSwitch[Rows.Length];
         for (var i = 0; i < Rows.Length; i++)
-            switches[i] = Row(card, Rows[i].Key, Rows[i].Caption, Rows[i].Detail, i, wideRows);
-        TextSizeRow(card, Rows.Length, wideRows);
+            switches[i] = Row(list, Rows[i].Key, Rows[i].Caption, Rows[i].Detail);
+        TextSizeRow(list);
         var fullScreen = switches[^1];
         fullScreen.changed = on => fullScreen.Host.Services.Screen.FullScreen = on;
         fullScreen.follows = () => fullScreen.Host.Services.Screen.FullScreen;
         var done = PanelKit.BigButton(card, "DoneButton", "Done", doneY, () => overlay.SetShown(false));
-        UiKit.InLandscape(done.Object, UiPlacement.At(0.5f, 0, 640, PanelKit.BigButtonHeight, dy: wideDone));
+        UiKit.Place(done.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 640, PanelKit.BigButtonHeight, dy: wideDone));
         return new SettingsPanelHandles(overlay, switches, done);
     }
 
     private static float RowsBottom(int rows) => FirstRow + rows * (RowHeight + RowGap);
 
-    private static void TextSizeRow(SceneObject card, int index, int wideRows)
+    private static void TextSizeRow(SceneObject list)
     {
-        var button = RowButton(card, TextSize.Key, "Text size", "Larger letters on every screen", index, wideRows);
+        var button = RowButton(list, TextSize.Key, "Text size", "Larger letters on every screen");
         var value = UiKit.Label(button.Object, "Value", "", 50, Palette.Accent, TextAlign.Right, bold: true,
             place: b => b.At(1, 0.5f, 170, 78, dx: -36 - 85));
         var choice = button.Object.Attach(new TextSizeChoice { value = value });
         button.OnClick = choice.OnPressed;
     }
 
-    /// <summary>The row at <paramref name="index"/>: down one column when tall, down the left column then the right when wide.</summary>
-    private static ButtonWidget RowButton(SceneObject card, string key, string caption, string detail, int index, int wideRows)
+    /// <summary>The next row of the list, placed by it.</summary>
+    private static ButtonWidget RowButton(SceneObject list, string key, string caption, string detail)
     {
-        var y = FirstRow + RowHeight / 2 + index * (RowHeight + RowGap);
-        var button = UiKit.Button(card, key + "Row", b => b.At(0.5f, 0, RowWidth, RowHeight, dy: y), () => { },
-            tint: Palette.CardEdge);
+        var button = UiKit.Button(list, key + "Row", _ => { }, () => { }, tint: Palette.CardEdge);
         var row = button.Object;
-        var side = index < wideRows ? -1 : 1;
-        UiKit.InLandscape(row, UiPlacement.At(0.5f, 0, RowWidth, RowHeight, dx: side * (RowWidth + ColumnGap) / 2,
-            dy: FirstRow + RowHeight / 2 + index % wideRows * (RowHeight + RowGap)));
         UiKit.Label(row, "Caption", caption, 50, Palette.Text, TextAlign.Left, bold: true, place: b => b.Fill(left: 36, top: 6, right: 220, bottom: 56));
         UiKit.Label(row, "Detail", detail, 44, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 36, top: 60, right: 220, bottom: 6));
         return button;
     }
 
-    private static SettingSwitch Row(SceneObject card, string key, string caption, string detail, int index, int wideRows)
+    private static SettingSwitch Row(SceneObject list, string key, string caption, string detail)
     {
-        var button = RowButton(card, key, caption, detail, index, wideRows);
+        var button = RowButton(list, key, caption, detail);
         var row = button.Object;
         var trackBox = UiKit.Box(row, "Switch", b => b.At(1, 0.5f, 150, 78, dx: -36 - 75));
         var track = UiKit.Image(trackBox, Picture.None, Palette.Accent, roundness: 0.5f);

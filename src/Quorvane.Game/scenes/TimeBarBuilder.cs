@@ -21,7 +21,7 @@ internal static class TimeBarBuilder
     public static TimerScript Build(SceneObject canvas, TextWidget levelText)
     {
         var timeBar = UiKit.Box(canvas, "TimeBar", b => b.At(0.5f, 0, 1000, 100, dy: 200));
-        UiKit.InLandscape(timeBar, LandscapeColumn.TimeBar);
+        UiKit.Place(timeBar, ScreenShape.Landscape, LandscapeColumn.TimeBar);
         var timer = timeBar.Attach(new TimerScript
         {
             defFillColor = Palette.BarFill,

@@ -47,14 +47,14 @@ internal static class WordBookScene
             caption: "Back", captionSize: 46);
 
         var filterBox = UiKit.Box(canvas, "Filter", b => b.At(0.5f, 0, RowWidth, 96, dy: 180));
-        UiKit.InLandscape(filterBox, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 96, dy: 180));
+        UiKit.Place(filterBox, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 96, dy: 180));
         UiKit.Image(filterBox, Picture.None, Palette.Tile, roundness: 0.3f);
         var filter = UiKit.Label(filterBox, "Text", "", 46, Palette.MutedText, TextAlign.Left, place: b => b.Fill(left: 40, right: 40));
         var count = UiKit.Label(canvas, "Count", "", 42, Palette.MutedText, TextAlign.Left,
             place: b => b.At(0.5f, 0, RowWidth, 56, dy: 265));
-        UiKit.InLandscape(count.Object, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 56, dy: 265));
+        UiKit.Place(count.Object, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 2 * WideRowWidth + RowGap, 56, dy: 265));
 
-        var book = canvas.Attach(new WordBookScreen
+        var book = canvas.Attach(new WordBookController
         {
             filterText = filter,
             countText = count,
@@ -62,16 +62,21 @@ internal static class WordBookScene
             placeholderColour = Palette.MutedText,
             typedColour = Palette.Text,
             caretColour = Palette.Accent,
-            listTop = ListTop,
-            rowGap = RowGap,
-            rowWidth = RowWidth,
-            rowOffset = -10,
-            wideRowWidth = WideRowWidth,
         });
-        for (var i = 0; i < Rows; i++) book.rows.Add(Row(canvas, i));
+        // One under another, or two abreast in a wide window.
+        var list = UiKit.Box(canvas, "Rows", b => b.Fill());
+        list.Attach(new RowsLayout
+        {
+            Columns = new PerShape<int>(1).In(ScreenShape.Landscape, 2),
+            Width = new PerShape<float>(RowWidth).In(ScreenShape.Landscape, WideRowWidth),
+            Offset = new PerShape<float>(-10).In(ScreenShape.Landscape, 0),
+            Gap = RowGap,
+            Top = ListTop,
+        });
+        for (var i = 0; i < Rows; i++) book.rows.Add(Row(list, i));
         book.emptyText = UiKit.Label(canvas, "Empty", "", 48, Palette.MutedText, place: b => b.At(0.5f, 0, 1000, 100, dy: 600));
         var track = UiKit.Box(canvas, "ScrollTrack", b => b.At(1, 0, 12, TrackHeight, dx: -16, dy: ListTop + TrackHeight / 2));
-        UiKit.InLandscape(track, UiPlacement.At(0.5f, 0, 12, WideTrackHeight, dx: WideRowWidth + RowGap / 2 + 20, dy: ListTop + WideTrackHeight / 2));
+        UiKit.Place(track, ScreenShape.Landscape, UiPlacement.At(0.5f, 0, 12, WideTrackHeight, dx: WideRowWidth + RowGap / 2 + 20, dy: ListTop + WideTrackHeight / 2));
         UiKit.Image(track, Picture.None, Palette.Bar, roundness: 0.5f);
         var thumb = UiKit.Box(track, "ScrollThumb", b => b.At(0.5f, 0, 12, 100, dy: 50));
         UiKit.Image(thumb, Picture.None, Palette.CardEdge, roundness: 0.5f);
@@ -113,10 +118,10 @@ internal static class WordBookScene
         return record;
     }
 
-    private static WordBookRow Row(SceneObject canvas, int index)
+    private static WordBookRow Row(SceneObject list, int index)
     {
-        // Placed by the screen, as tall as what it shows; its lines hang from its top.
-        var o = UiKit.Box(canvas, $"Row{index + 1}", b => b.At(0.5f, 0, RowWidth, FullRowHeight));
+        // Placed by the list, as tall as what it shows; its lines hang from its top.
+        var o = UiKit.Box(list, $"Row{index + 1}", b => b.At(0.5f, 0, RowWidth, FullRowHeight));
         UiKit.Image(o, Picture.None, Palette.Card, roundness: 0.1f);
         var word = UiKit.Label(o, "Word", "", 64, Palette.Accent, TextAlign.Left, bold: true, place: b => Strip(b, 40, 22, 300, 80));
         var part = UiKit.Label(o, "PartOfSpeech", "", 42, Palette.MutedText, TextAlign.Right,

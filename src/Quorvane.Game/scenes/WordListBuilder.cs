@@ -28,13 +28,16 @@ internal static class WordListBuilder
     public static WordListDisplay Build(SceneObject canvas, SceneObject host, WordCard card)
     {
         var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, 250, dy: 1465));
-        var group = list.Attach(new LayoutGroup { CellSize = new Vec2(320, 70), Spacing = new Vec2(12, 8) });
         // Three to a row in the narrower column too, so that the longest list still fits above the word card.
-        UiKit.InLandscape(list, LandscapeColumn.WordList).Also = shape => (group.CellSize, group.Spacing) =
-            shape == ScreenShape.Landscape ? (new Vec2(284, 66), new Vec2(12, 6)) : (new Vec2(320, 70), new Vec2(12, 8));
+        list.Attach(new LayoutGroup
+        {
+            CellSize = new PerShape<Vec2>(new Vec2(320, 70)).In(ScreenShape.Landscape, new Vec2(284, 66)),
+            Spacing = new PerShape<Vec2>(new Vec2(12, 8)).In(ScreenShape.Landscape, new Vec2(12, 6)),
+        });
+        UiKit.Place(list, ScreenShape.Landscape, LandscapeColumn.WordList);
 
         var display = UiKit.Box(canvas, "SelectionDisplay", b => b.At(0.5f, 0, 640, 84, dy: 1292));
-        UiKit.InLandscape(display, LandscapeColumn.SelectionDisplay);
+        UiKit.Place(display, ScreenShape.Landscape, LandscapeColumn.SelectionDisplay);
         UiKit.Image(display, Picture.None, Palette.CardEdge, roundness: 0.5f);
         var machine = display.Attach(new AnimationMachine { Graph = SelectionLooks });
         var text = UiKit.Label(display, "Letters", "", 56, Palette.Text, bold: true);

@@ -10,11 +10,7 @@ public sealed class BackButtonController : Component, IRunsEveryFrame
 {
     private readonly List<IGameScreen> _gameScreens = [];
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.RegisterGameScreen.Listen(RegisterGameScreen, on);
         GameEvents.UnRegisterGameScreen.Listen(UnRegisterGameScreen, on);

@@ -34,11 +34,7 @@ public sealed class FirstLevelGuide : Component, IRunsEveryFrame
     /// <summary>Whether the demonstration is on the board.</summary>
     public bool IsShowing => _word != null;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnWordPlacedInGrid.Listen(OnWordPlacedInGrid, on);
         GameEvents.OnGridCreated.Listen(OnGridCreated, on);

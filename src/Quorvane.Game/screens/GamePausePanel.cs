@@ -19,11 +19,7 @@ public sealed class GamePausePanel : InGamePanels
     public ButtonWidget? musicButton;
     public ButtonWidget? fxButton;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnGamePaused.Listen(OnGamePaused, on);
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);

@@ -44,6 +44,8 @@ public sealed class WordBookRow : Component
         var up = oneLine ? meaningLine : 0;
         Height -= up;
         Lift(up);
+        // The list it stands in lines it up by this height, each line as tall as its tallest row.
+        if (Object.Get<UiBox>() is { } box) box.Size = box.Size with { y = Height };
         Object.SetShown(true);
     }
 

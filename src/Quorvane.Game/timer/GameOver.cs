@@ -7,11 +7,7 @@ public sealed class GameOver : InGamePanels
 {
     public SceneObject? timeOverPanel;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnTimeup.Listen(ShowTimeOverPanel, on);
         GameEvents.OnLevelLoaded.Listen(HideTimeOverPanel, on);

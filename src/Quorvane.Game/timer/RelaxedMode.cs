@@ -26,11 +26,7 @@ public sealed class RelaxedMode : Component
     private bool _relaxedLevel;
     private bool _inPlay;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnLevelComplete.Listen(OnLevelOver, on);

@@ -54,11 +54,7 @@ public sealed class TimerScript : Component, IRunsEveryFrame
     /// <summary>Relaxed play: the countdown stands still whatever else holds, so no star drops and time never runs out.</summary>
     public bool IsRelaxed { get; set; }
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.OnLevelLoaded.Listen(OnLevelLoad, on);
         GameEvents.OnFreezeTime.Listen(OnFreezeTime, on);

@@ -3,7 +3,7 @@ namespace Quorvane.Host;
 /// <summary>
 /// The orthographic view onto the world, standing at its object's position. <see cref="Size"/> is half the
 /// visible height in world units, over the height of the view's <see cref="Viewport"/>: the whole canvas
-/// unless a landscape window gives the view a part of it.
+/// unless the window's shape gives the view a part of it.
 /// </summary>
 public sealed class OrthoView : Component
 {
@@ -12,10 +12,10 @@ public sealed class OrthoView : Component
     public Rgba Background { get; set => Change(ref field, value); } = Rgba.Black;
 
     /// <summary>
-    /// Where the view is shown in a landscape window, on the landscape frame (which stays centred in a canvas
+    /// Where the view is shown in each shape of window, on that shape's frame (which stays centred in a canvas
     /// that the window widens or heightens); none for the whole canvas. It may reach past the frame.
     /// </summary>
-    public Rect? LandscapeViewport { get; set => Change(ref field, value); }
+    public PerShape<Rect?> Viewports { get; set => Change(ref field, value); } = (Rect?)null;
 
     /// <summary>The canvas rectangle the view fills in the window's present shape.</summary>
     public Rect Viewport
@@ -23,7 +23,7 @@ public sealed class OrthoView : Component
         get
         {
             var host = Host;
-            if (host.Shape != ScreenShape.Landscape || LandscapeViewport is not { } r) return host.CanvasBounds;
+            if (Viewports.For(host.Shape) is not { } r) return host.CanvasBounds;
             var frame = host.CanvasFrame;
             return r with { x = r.x + frame.x, y = r.y + frame.y };
         }

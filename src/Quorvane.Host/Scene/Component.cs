@@ -4,13 +4,13 @@ namespace Quorvane.Host;
 /// A piece of behaviour attached to a <see cref="SceneObject"/>. Its life, in the order it happens:
 /// <list type="number">
 /// <item><see cref="WhenCreated"/>: once, after every object of the scene or template being built exists.</item>
-/// <item><see cref="WhenEnabled"/>: each time it becomes enabled and its object active in the hierarchy (only on a change).</item>
+/// <item><see cref="WhenEnabled"/>: each time it becomes enabled and its object active in the hierarchy (only on a change); then <see cref="Listen"/> on.</item>
 /// <item><see cref="BeforeFirstFrame"/>: once, at the start of the first frame after its first enabling, before any every-frame call.</item>
 /// <item><see cref="IRunsEveryFrame.EveryFrame"/>: every frame while enabled, for components that implement it.</item>
-/// <item><see cref="WhenDisabled"/>: each time it stops being enabled (only on a change); its routines die here.</item>
+/// <item><see cref="WhenDisabled"/>: each time it stops being enabled (only on a change), after <see cref="Listen"/> off; its routines die here.</item>
 /// <item><see cref="WhenDestroyed"/>: once, when its object is destroyed, after it was disabled.</item>
 /// </list>
-/// <see cref="WhenApplicationPaused"/> may come at any time while it is enabled.
+/// <see cref="WhenApplicationPaused"/> and <see cref="WhenShapeChanged"/> may come at any time while it is enabled.
 /// </summary>
 public abstract class Component
 {
@@ -32,6 +32,7 @@ public abstract class Component
         {
             if (_enabledSelf == value) return;
             _enabledSelf = value;
+            Scene.Layout.Version++; // a container switched on or off places its children or leaves them be, shown or not
             Scene.RefreshLiveState(this);
         }
     }
@@ -59,6 +60,15 @@ public abstract class Component
         Object?.Scene.Touch();
     }
 
+    /// <summary>As <see cref="Change{T}"/>, for what moves a rectangle: the next read of any box lays the scene out again.</summary>
+    protected void ChangeLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (Object == null) return;
+        Object.Scene.TouchLayout();
+    }
+
     /// <summary>Starts a timed routine. It runs at once up to its first wait; nothing happens on a disabled component.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);
 
@@ -70,7 +80,16 @@ public abstract class Component
 
     protected internal virtual void WhenDisabled() { }
 
+    /// <summary>
+    /// Subscribes the component to what it hears while enabled (on), or unsubscribes it (off): called after each
+    /// enabling and before each disabling, so that a component never hears anything while it is off.
+    /// </summary>
+    protected internal virtual void Listen(bool on) { }
+
     protected internal virtual void WhenDestroyed() { }
 
     protected internal virtual void WhenApplicationPaused(bool paused) { }
+
+    /// <summary>The window took another shape, and every arranged box has its new place; only while enabled.</summary>
+    protected internal virtual void WhenShapeChanged(ScreenShape shape) { }
 }

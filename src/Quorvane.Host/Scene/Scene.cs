@@ -17,7 +17,6 @@ public sealed class Scene
     private readonly List<HitCircle> _hitCircles = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Component> _keyReceivers = [];
-    private readonly List<Arrangement> _arrangements = [];
     private readonly FrameSnapshot<Component> _snapshot = new();
     private int _batchDepth;
     private bool _flushing;
@@ -80,7 +79,7 @@ public sealed class Scene
         if (!_canvases.Remove(canvas)) return;
         InsertByDepth(canvas);
         TreeChanges++;
-        Touch();
+        TouchLayout();
     }
 
     /// <summary>After every other canvas of its depth or less, before the deeper ones.</summary>
@@ -94,13 +93,13 @@ public sealed class Scene
     internal void AddRoot(SceneObject o)
     {
         _roots.Add(o);
-        Touch();
+        TouchLayout();
     }
 
     internal void RemoveRoot(SceneObject o)
     {
         _roots.Remove(o);
-        Touch();
+        TouchLayout();
     }
 
     /// <summary>
@@ -112,9 +111,18 @@ public sealed class Scene
 
     internal void Touch() => Changes++;
 
+    internal SceneLayout Layout { get; } = new();
+
+    /// <summary>A change to what is shown that may move rectangles too.</summary>
+    internal void TouchLayout()
+    {
+        Changes++;
+        Layout.Version++;
+    }
+
     internal void Register(Component c)
     {
-        Touch();
+        TouchLayout();
         _components.Add(c);
         if (c is IRunsEveryFrame) _everyFrame.Add(c);
         if (c is AnimationMachine m) _machines.Add(m);
@@ -170,7 +178,7 @@ public sealed class Scene
     internal void RefreshLiveStateOfTree(SceneObject o)
     {
         TreeChanges++;
-        Touch();
+        TouchLayout();
         RefreshTree(o);
     }
 
@@ -186,7 +194,7 @@ public sealed class Scene
         var live = c.ShouldBeLive;
         if (live == c.IsLive) return;
         c.IsLive = live;
-        Touch();
+        TouchLayout();
         if (live)
         {
             if (c is OrthoView v && View == null) View = v;
@@ -196,9 +204,11 @@ public sealed class Scene
                 _firstFrameQueue.Add(c);
             }
             c.WhenEnabled();
+            c.Listen(true);
         }
         else
         {
+            c.Listen(false);
             Routines.StopAllOf(c);
             c.WhenDisabled();
         }
@@ -207,10 +217,11 @@ public sealed class Scene
     internal void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
-        Touch();
+        TouchLayout();
         if (c.IsLive)
         {
             c.IsLive = false;
+            c.Listen(false);
             Routines.StopAllOf(c);
             c.WhenDisabled();
         }
@@ -262,18 +273,15 @@ public sealed class Scene
         _hitCircles.RemoveAll(static c => c.IsDestroyed);
         _canvases.RemoveAll(static c => c.IsDestroyed);
         _keyReceivers.RemoveAll(static c => c.IsDestroyed);
-        _arrangements.RemoveAll(static c => c.IsDestroyed);
+        Layout.Compact();
     }
 
-    internal void AddArrangement(Arrangement a) => _arrangements.Add(a);
-
-    /// <summary>Puts every arranged object where the new shape of window wants it.</summary>
+    /// <summary>Puts every arranged object where the new shape of window wants it, then tells the live components.</summary>
     internal void Arrange(ScreenShape shape)
     {
-        for (var i = 0; i < _arrangements.Count; i++)
-            if (!_arrangements[i].IsDestroyed) _arrangements[i].Apply(shape);
+        Layout.Arrange(shape, _components);
         TreeChanges++;
-        Touch();
+        TouchLayout();
     }
 
     /// <summary>Destroys every object: each component is disabled and destroyed.</summary>

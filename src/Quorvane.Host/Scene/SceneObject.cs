@@ -153,7 +153,7 @@ public sealed class SceneObject
     // Children usually leave from the end (a board cleared back to front), so look there first.
     private void DetachChild(SceneObject child)
     {
-        Scene.Touch();
+        Scene.TouchLayout();
         if (_children == null) return;
         var last = _children.Count - 1;
         if (last >= 0 && _children[last] == child) _children.RemoveAt(last);
@@ -162,7 +162,7 @@ public sealed class SceneObject
 
     private void AttachChild(SceneObject child)
     {
-        Scene.Touch();
+        Scene.TouchLayout();
         child.Parent = this;
         (_children ??= []).Add(child);
     }

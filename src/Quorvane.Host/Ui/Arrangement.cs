@@ -6,20 +6,18 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class Arrangement : Component
 {
-    public UiPlacement Portrait { get; set; }
+    /// <summary>The box's place by shape; a shape with no entry keeps the portrait one.</summary>
+    public PerShape<UiPlacement> Places { get; set; } = default(UiPlacement);
 
-    /// <summary>The landscape place; none keeps the portrait one.</summary>
-    public UiPlacement? Landscape { get; set; }
-
-    /// <summary>What else differs between the shapes (a grid's cells, a card's height), set on each change.</summary>
+    /// <summary>What else differs between the shapes (which parts show), set on each change.</summary>
     public Action<ScreenShape>? Also { get; set; }
 
     internal void Apply(ScreenShape shape)
     {
         var box = Object.Get<UiBox>();
-        if (box != null) box.Placement = shape == ScreenShape.Landscape && Landscape is { } l ? l : Portrait;
+        if (box != null) box.Placement = Places.For(shape);
         Also?.Invoke(shape);
     }
 
-    protected internal override void WhenCreated() => Scene.AddArrangement(this);
+    protected internal override void WhenCreated() => Scene.Layout.Add(this);
 }

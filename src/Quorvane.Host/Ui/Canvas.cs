@@ -47,14 +47,17 @@ public sealed class Canvas : Component
     }
 
     /// <summary>
-    /// How large this canvas's reference pixels are drawn in a landscape window, against the landscape
+    /// How large this canvas's reference pixels are drawn in each shape of window, against that shape's
     /// reference. Below one the canvas has more of them to lay out in, so that cards made for a tall window
     /// fit a short one whole.
     /// </summary>
-    public float LandscapeScale { get; set => Change(ref field, value); } = 1;
+    public PerShape<float> Scales { get; set => ChangeLayout(ref field, value); } = 1f;
 
     /// <summary>This canvas's reference pixels to one of the window's reference pixels, in the present shape.</summary>
-    public float Scale => Host.Shape == ScreenShape.Landscape ? LandscapeScale : 1;
+    public float Scale => Scales.For(Host.Shape);
+
+    /// <summary>The window's pixels to one of this canvas's own: what a font size here is really drawn at.</summary>
+    public float PixelsPerUnit => Host.PixelsPerReference * Scale;
 
     /// <summary>The canvas's own rectangle, in its own reference pixels.</summary>
     public Rect Bounds

@@ -7,15 +7,18 @@ namespace Quorvane.Host;
 /// </summary>
 public sealed class UiBox : Component
 {
-    public Vec2 LowAnchor { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
+    private Rect _rect;
+    private long _laidOutFor = -1;
 
-    public Vec2 HighAnchor { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
+    public Vec2 LowAnchor { get; set => ChangeLayout(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vec2 Origin { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
+    public Vec2 HighAnchor { get; set => ChangeLayout(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vec2 OffsetFromAnchor { get; set => Change(ref field, value); }
+    public Vec2 Origin { get; set => ChangeLayout(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vec2 Size { get; set => Change(ref field, value); }
+    public Vec2 OffsetFromAnchor { get; set => ChangeLayout(ref field, value); }
+
+    public Vec2 Size { get; set => ChangeLayout(ref field, value); }
 
     /// <summary>All of the box's placement at once.</summary>
     public UiPlacement Placement
@@ -31,14 +34,20 @@ public sealed class UiBox : Component
         }
     }
 
-    /// <summary>The box on the canvas, in reference pixels.</summary>
+    /// <summary>
+    /// The box on the canvas, in reference pixels: worked out once after each change to the layout, from its
+    /// parent's, and then read as it stands.
+    /// </summary>
     public Rect Rect
     {
         get
         {
-            var group = Object.Parent?.Get<LayoutGroup>();
-            if (group != null && group.IsLive) return group.SlotOf(Object);
-            return Placement.In(ParentRect(Object));
+            var version = Scene.Layout.Version;
+            if (_laidOutFor == version) return _rect;
+            var container = Object.Parent?.Get<LayoutContainer>();
+            _rect = container is { Enabled: true } ? container.SlotOf(Object) : Placement.In(ParentRect(Object));
+            _laidOutFor = version;
+            return _rect;
         }
     }
 
@@ -89,13 +98,13 @@ public sealed class UiBox : Component
     }
 
     /// <summary>
-    /// Gives the box another place in landscape windows; the place it has now is its portrait one. Takes
-    /// effect at once when the window is landscape already.
+    /// Gives the box its own place in windows of this shape; the place it has now stays for every shape not
+    /// given one. Takes effect at once when the window is of that shape already.
     /// </summary>
-    public Arrangement InLandscape(UiPlacement landscape)
+    public Arrangement Place(ScreenShape shape, UiPlacement placement)
     {
-        var arrangement = Object.Get<Arrangement>() ?? Object.Attach(new Arrangement { Portrait = Placement });
-        arrangement.Landscape = landscape;
+        var arrangement = Object.Get<Arrangement>() ?? Object.Attach(new Arrangement { Places = Placement });
+        arrangement.Places = arrangement.Places.In(shape, placement);
         arrangement.Apply(Host.Shape);
         return arrangement;
     }

@@ -76,7 +76,7 @@ public sealed class DailyScreenTests
         // The day's words join the word book, each with its meaning.
         screen.Game.Host.LoadScene(WordBookScene.Name);
         screen.Player.Step(2);
-        var book = screen.Game.Find<WordBookScreen>().Shown;
+        var book = screen.Game.Find<WordBookController>().Shown;
         Assert.All(puzzle.Words, w => Assert.Equal(w.Meaning, book.Single(b => b.Word == w.Word).Data.meaning));
     }
 

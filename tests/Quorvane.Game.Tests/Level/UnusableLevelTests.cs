@@ -80,7 +80,7 @@ public sealed class UnusableLevelTests
         using var screen = new PlayScreen(Levels.Store(Levels.Timed()), """{"coins": 300, "maxLevelReached": 2}""");
         Assert.True(screen.IsShown("LevelUnavailable")); // the start is a way onto the highest level reached
         screen.Click("ChooseLevelButton");
-        screen.Click("LevelSelector/Card/Level1");
+        screen.Click("LevelSelector/Card/Levels/Level1");
         Assert.NotEmpty(screen.Placed);
         screen.Player.Run(0.5f);
         switch (way)
@@ -99,12 +99,12 @@ public sealed class UnusableLevelTests
                 break;
             case "the selector in play":
                 screen.Click("LevelsButton");
-                screen.Click("LevelSelector/Card/Level2");
+                screen.Click("LevelSelector/Card/Levels/Level2");
                 break;
             default:
                 screen.Click("TopBar/PauseButton");
                 screen.Click("PausePanel/Card/PauseLevelsButton");
-                screen.Click("LevelSelector/Card/Level2");
+                screen.Click("LevelSelector/Card/Levels/Level2");
                 break;
         }
         Assert.Equal(2, GameEvents.CurrentLevel);
@@ -117,7 +117,7 @@ public sealed class UnusableLevelTests
         Assert.True(screen.IsShown("LevelUnavailable"));
         screen.Click("ChooseLevelButton");
         Assert.True(screen.IsShown("LevelSelector"));
-        screen.Click("LevelSelector/Card/Level1");
+        screen.Click("LevelSelector/Card/Levels/Level1");
 
         Assert.Equal(1, GameEvents.CurrentLevel);
         Assert.False(screen.IsShown("LevelUnavailable") || screen.IsShown("PausePanel") || screen.IsShown("LevelSelector"));

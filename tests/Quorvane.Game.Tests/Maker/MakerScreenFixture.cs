@@ -40,7 +40,7 @@ public sealed class MakerScreenFixture : IDisposable
 
     public HeadlessPlayer Player => Game.Player;
 
-    public MakerScreen Screen => Game.Find<MakerScreen>();
+    public MakerController Screen => Game.Find<MakerController>();
 
     public RecordingClipboard Clipboard => (RecordingClipboard)Game.Host.Services.Clipboard;
 

@@ -16,12 +16,12 @@ internal static class WordBookPlay
         return game;
     }
 
-    public static WordBookScreen OpenBook(TestGame game)
+    public static WordBookController OpenBook(TestGame game)
     {
         game.Player.Click(game.Button("WordBookButton"));
         game.Player.Step();
         Assert.Equal("WordBook", game.Scene.Name);
-        return game.Find<WordBookScreen>();
+        return game.Find<WordBookController>();
     }
 
     public static string Count(TestGame game) => game.Scene.Roots.Single(r => r.Name == "Canvas").FindChild("Count")!.Get<TextWidget>()!.Text;

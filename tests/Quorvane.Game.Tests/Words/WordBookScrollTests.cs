@@ -54,7 +54,7 @@ public sealed class WordBookScrollTests
         CheckEveryPage(game, book);
     }
 
-    private static void CheckEveryPage(TestGame game, WordBookScreen book)
+    private static void CheckEveryPage(TestGame game, WordBookController book)
     {
         CheckPage(game, book, "as it stood");
         Press(game, Key.Home);
@@ -65,7 +65,34 @@ public sealed class WordBookScrollTests
         }
     }
 
-    private static void CheckPage(TestGame game, WordBookScreen book, string page)
+    /// <summary>
+    /// The pad's keys fill its card in rows of seven, their captions sized to the key, in a book opened in
+    /// either shape and after the window turns.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 1920, 1080)]
+    [InlineData(1920, 1080, 540, 960)]
+    public void The_letter_pad_s_keys_fit_its_card_in_the_shape_opened_in_and_the_next(int width, int height, int nextWidth, int nextHeight)
+    {
+        using var game = Menu();
+        game.Host.SetWindowSize(width, height);
+        OpenBook(game);
+        var pad = game.Find<LetterPad>();
+        for (var turn = 0; turn < 2; turn++)
+        {
+            var card = pad.grid!.Get<UiBox>()!.Rect;
+            var keys = pad.keys.Select(k => k.Object.Get<UiBox>()!.Rect).ToList();
+            Assert.All(keys, k => Assert.True(Inside(k, card), $"key {k} outside the card {card}"));
+            Assert.Equal(keys[0].y, keys[6].y);
+            Assert.True(keys[7].y > keys[0].Bottom);
+            var caption = pad.keys[0].Object.GetInTree<TextWidget>()!;
+            Assert.True(caption.FontSize < keys[0].height * 0.5f, $"caption {caption.FontSize} on a key of {keys[0].height}");
+            game.Host.SetWindowSize(nextWidth, nextHeight);
+            game.Player.Step();
+        }
+    }
+
+    private static void CheckPage(TestGame game, WordBookController book, string page)
     {
         var screen = new Rect(0, 0, game.Host.CanvasSize.x, game.Host.CanvasSize.y);
         var cards = book.rows.Select(r => r.Object.Get<UiBox>()!.Rect).ToList();

@@ -28,7 +28,7 @@ public sealed class WordBookTests
 
         screen.Game.Host.LoadScene("WordBook");
         screen.Player.Step();
-        var book = screen.Game.Find<WordBookScreen>();
+        var book = screen.Game.Find<WordBookController>();
 
         Assert.Equal(WordsOf(1, 2), book.Shown.Select(w => w.Word));
         Assert.Equal("10 of 735 words", Count(screen.Game));
@@ -87,7 +87,7 @@ public sealed class WordBookTests
             Pad(game, PadButton.DPadDown);
         Pad(game, PadButton.A);
         game.Player.Step();
-        var book = game.Find<WordBookScreen>();
+        var book = game.Find<WordBookController>();
         var letters = game.Find<LetterPad>();
         game.Player.Step();
         Assert.True(letters.IsShown);
@@ -153,7 +153,7 @@ public sealed class WordBookTests
         using var game = Menu(data);
         OpenBook(game);
         var filter = FilterText(game);
-        Assert.Equal("|" + WordBookScreen.Placeholder, filter.Text);
+        Assert.Equal("|" + WordBookController.Placeholder, filter.Text);
         Assert.True(CaretShown(filter) && filter.MarkStart == 0, "no caret before the placeholder");
 
         Type(game, "plu");

@@ -38,11 +38,7 @@ public sealed class DailyPlay : Component, IRunsEveryFrame
     /// <summary>The puzzle on the board, once one is.</summary>
     public DailyPuzzle? Puzzle => _puzzle;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.LoadLevel.Listen(OnLoadLevel, on);
         GameEvents.OnWordPlacedInGrid.Listen(OnWordPlaced, on);

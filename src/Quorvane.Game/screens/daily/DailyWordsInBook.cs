@@ -8,7 +8,7 @@ namespace Quorvane;
 /// </summary>
 public sealed class DailyWordsInBook : Component, IRunsEveryFrame
 {
-    public WordBookScreen? book;
+    public WordBookController? book;
     public LexiconLoader? lexicon;
     public DailyRecord record = new();
     public List<BookWord> levelWords = [];

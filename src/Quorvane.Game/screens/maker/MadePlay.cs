@@ -26,11 +26,7 @@ public sealed class MadePlay : Component, IRunsEveryFrame
 
     public float Seconds => _seconds;
 
-    protected override void WhenEnabled() => Listen(true);
-
-    protected override void WhenDisabled() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void Listen(bool on)
     {
         GameEvents.LoadLevel.Listen(OnLoadLevel, on);
         GameEvents.OnLevelComplete.Listen(OnSolved, on);

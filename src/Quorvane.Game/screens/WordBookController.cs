@@ -8,7 +8,7 @@ namespace Quorvane;
 /// narrow the list; the wheel and the arrow, page, home and end keys scroll it; the back key clears the
 /// filter, then leaves for the menu.
 /// </summary>
-public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
+public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceiver
 {
     public const string Placeholder = "Type letters to find a word";
     public const string NothingYet = "Complete a level and its words come here";
@@ -20,12 +20,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     public TextWidget? emptyText;
     /// <summary>On the scroll track, whose height it travels.</summary>
     public UiBox? scrollThumb;
-    public float listTop;
-    public float rowGap;
-    public float rowWidth;
-    public float rowOffset;
-    /// <summary>A wide window shows the rows two abreast, each this wide.</summary>
-    public float wideRowWidth;
     public string backScene = "";
     public Rgba placeholderColour = Rgba.White;
     public Rgba typedColour = Rgba.White;
@@ -39,7 +33,6 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     private List<BookWord> _shown = [];
     private int _total;
     private string _filter = "";
-    private ScreenShape _placedFor;
     private string _padTyped = "";
     private int _padDeletes;
 
@@ -70,9 +63,11 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     /// <summary>The letter pad's delete, as Backspace.</summary>
     public void DeleteLetter() => _padDeletes++;
 
+    /// <summary>A row's height follows its width, which the shape picks: the rows are laid again.</summary>
+    protected override void WhenShapeChanged(ScreenShape shape) => ScrollTo(FirstShown);
+
     public void EveryFrame()
     {
-        if (Host.Shape != _placedFor) ScrollTo(FirstShown);
         var input = Host.Input;
         var typed = input.TypedThisFrame;
         var filter = _filter;
@@ -122,29 +117,7 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
             if (at < _shown.Count) rows[i].Show(_shown[at]);
             else rows[i].Object.SetShown(false);
         }
-        PlaceRows();
         PlaceThumb();
-    }
-
-    /// <summary>The rows stand one under another, or two abreast in a wide window, each line as tall as its tallest row.</summary>
-    private void PlaceRows()
-    {
-        _placedFor = Host.Shape;
-        var columns = _placedFor == ScreenShape.Landscape ? 2 : 1;
-        var width = columns == 1 ? rowWidth : wideRowWidth;
-        var y = listTop;
-        for (var first = 0; first < rows.Count; first += columns)
-        {
-            var height = 0f;
-            for (var i = first; i < first + columns && i < rows.Count; i++)
-                if (FirstShown + i < _shown.Count) height = MathF.Max(height, rows[i].Height);
-            for (var i = first; i < first + columns && i < rows.Count; i++)
-            {
-                var dx = columns == 1 ? rowOffset : (i - first - 0.5f) * (width + rowGap);
-                rows[i].Object.Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2);
-            }
-            y += height + rowGap;
-        }
     }
 
     private void Refilter()

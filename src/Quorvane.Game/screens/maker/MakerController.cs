@@ -10,7 +10,7 @@ namespace Quorvane;
 /// a PDF, "Share" copies its code; a code typed in rebuilds the same board. Whatever is played, printed or
 /// shared is kept first in the list of made puzzles. The back key leaves for the menu.
 /// </summary>
-public sealed class MakerScreen : Component, IRunsEveryFrame
+public sealed class MakerController : Component, IRunsEveryFrame
 {
     public const string EmptyList = "Type the words to hide, one a line or parted by commas";
     public const string CodeCopied = "Code copied to the clipboard:";
@@ -52,7 +52,6 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
     private int _openedChanges;
     private int _wordsSeen = -1;
     private WordListCheckResult _check = new([]);
-    private ScreenShape _shownFor;
 
     public PuzzleDifficulty Difficulty => _difficulty;
 
@@ -73,15 +72,18 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
         if (assets?.InMaker is { } kept) Open(kept);
         list?.Show(book?.Record.puzzles ?? []);
         ShowChoices();
+        ShowMade();
         // Typing starts at once: in the title of a new puzzle, or at the end of the list of one brought back.
         (assets?.InMaker == null ? titleField : wordsField)?.Focus();
     }
+
+    /// <summary>The preview's side follows the shape's arrangement: it is drawn again to the new size.</summary>
+    protected override void WhenShapeChanged(ScreenShape shape) => ShowMade();
 
     public void EveryFrame()
     {
         if (wordsField != null && wordsField.Changes != _wordsSeen) Remake();
         if (_work.Poll()) ShowMade();
-        if (Host.Shape != _shownFor) ShowMade();
         if (Host.Input.WasPressed(GameAction.Back)) Host.LoadScene(backScene);
     }
 
@@ -251,7 +253,6 @@ public sealed class MakerScreen : Component, IRunsEveryFrame
 
     private void ShowMade()
     {
-        _shownFor = Host.Shape;
         var made = _work.Done;
         preview?.Show(made?.Board, _check.Entries.Count == 0 ? EmptyList : _work.Running != null ? "Making the board\u2026" : "No word can go on the board yet");
         if (reportText != null)

@@ -1,0 +1,59 @@
+namespace Quorvane.Host;
+
+/// <summary>
+/// Where each key or pad press goes, in one order, as its action: a focused text field takes the typing and
+/// the keyboard's keys first; then the focus of the layer on top (focus next and previous, confirm on a focused
+/// button, a button's shortcut); then, unless that layer covers the world, the key receivers (the board's
+/// cursor first among them). What none of them takes stays for the screens' every-frame readers: the global
+/// shortcuts (back, pause). A press taken is gone for everything after.
+/// </summary>
+internal static class KeyDelivery
+{
+    /// <summary>Delivers the frame's presses; false when the last one came from the keyboard, true from the pad, null with none.</summary>
+    public static bool? Deliver(Scene scene, FramePresses frame, List<char> typed, KeyFocus focus, IClipboard clipboard)
+    {
+        var receivers = scene.KeyReceivers;
+        if (FocusedField(focus) is { } typing && typed.Count > 0)
+        {
+            typing.Type(typed);
+            typed.Clear();
+        }
+        bool? fromPad = null;
+        var presses = frame.List;
+        for (var i = 0; i < presses.Count; i++)
+        {
+            var press = presses[i];
+            var action = press.Action;
+            fromPad = press.FromPad;
+            focus.KeyboardInUse = true;
+            focus.Collect(scene, force: true);
+            // A focused field takes the keyboard's keys as keys: Backspace, the arrows and a paste mean editing there.
+            if (!press.FromPad && FocusedField(focus) is { } field && field.KeyPressed(press.Key, clipboard))
+            {
+                presses.RemoveAt(i--);
+                continue;
+            }
+            var taken = focus.Handle(action, receiversTakeKeys: focus.ArrowsKept || (!focus.WorldCovered && AnyLive(receivers)));
+            if (!taken && !focus.WorldCovered)
+            {
+                for (var r = 0; r < receivers.Count && !taken; r++)
+                    if (receivers[r].IsLive) taken = ((IKeyReceiver)receivers[r]).ActionPressed(action);
+                if (taken) focus.FocusOn(null);
+            }
+            if (taken) presses.RemoveAt(i--);
+        }
+        if (focus.KeyboardInUse) focus.Follow(scene, AnyLive(receivers));
+        return fromPad;
+    }
+
+    /// <summary>The text field the focus is on: it takes the typing and the keys before the buttons and the board.</summary>
+    public static TextField? FocusedField(KeyFocus focus) =>
+        focus.Focused?.Object.Get<TextField>() is { IsLive: true } field ? field : null;
+
+    private static bool AnyLive(IReadOnlyList<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsLive) return true;
+        return false;
+    }
+}
