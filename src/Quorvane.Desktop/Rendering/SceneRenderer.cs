@@ -20,6 +20,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Damage _damage = new(new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
     private readonly RectF[] _drawAll = new RectF[1];
     private readonly ItemDiff _diff = new();
+    private readonly TileLayer _tiles = new();
     private SceneStamp _collected;
     private DrawList _previous = new();
     private DrawList _current = new();
@@ -116,6 +117,7 @@ internal sealed partial class SceneRenderer : IDisposable
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
+        _tiles.Prepare(_current.Items, _current.Background, _damage.IsWhole);
         if (_front != null) return true; // drawn at the present, into the window
         Raylib.BeginTextureMode(_target);
         PaintDamage(0, 0);
@@ -173,6 +175,8 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.Scalef(_scale, _scale, 1); // items are in canvas units
         var items = _current.Items;
         var points = _current.Points;
+        // The framebuffer drawn into, for the tile layer's copies.
+        var (target, height) = _front != null ? (0u, Raylib.GetScreenHeight()) : (_target.Id, _target.Texture.Height);
         foreach (var damaged in rects)
         {
             // The clip takes whole pixels; every item that reaches into them is drawn again, and only those:
@@ -180,8 +184,20 @@ internal sealed partial class SceneRenderer : IDisposable
             var (x0, y0, x1, y1) = Pixels(damaged);
             var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
             Raylib.BeginScissorMode(x + x0, y + y0, x1 - x0, y1 - y0);
-            Raylib.ClearBackground(_current.Background);
-            for (var i = 0; i < items.Length; i++)
+            var first = 0;
+            if (!everyItem && _tiles.Copying)
+            {
+                _tiles.Put(target, x, y, height, (x0, y0, x1, y1));
+                first = _tiles.Count;
+            }
+            else Raylib.ClearBackground(_current.Background);
+            if (!everyItem && _tiles.Taking)
+            {
+                for (; first < _tiles.Count; first++)
+                    if (items[first].Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, items[first], points);
+                _tiles.Take(target, x, y, height, (x0, y0, x1, y1));
+            }
+            for (var i = first; i < items.Length; i++)
             {
                 ref readonly var item = ref items[i];
                 if (everyItem || item.Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, item, points);
@@ -194,9 +210,12 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>A damaged part in whole canvas pixels, inside the canvas.</summary>
-    private (int X0, int Y0, int X1, int Y1) Pixels(RectF damaged) => (
-        Math.Max(0, (int)MathF.Floor(damaged.X * _scale)), Math.Max(0, (int)MathF.Floor(damaged.Y * _scale)),
-        Math.Min(_pixelWidth, (int)MathF.Ceiling(damaged.Right * _scale)), Math.Min(_pixelHeight, (int)MathF.Ceiling(damaged.Bottom * _scale)));
+    private (int X0, int Y0, int X1, int Y1) Pixels(RectF damaged) => Pixels(damaged, _scale, _pixelWidth, _pixelHeight);
+
+    /// <summary>A part of the canvas in the whole pixels of a canvas of <paramref name="width"/> x <paramref name="height"/> pixels, inside it.</summary>
+    public static (int X0, int Y0, int X1, int Y1) Pixels(RectF part, float scale, int width, int height) => (
+        Math.Max(0, (int)MathF.Floor(part.X * scale)), Math.Max(0, (int)MathF.Floor(part.Y * scale)),
+        Math.Min(width, (int)MathF.Ceiling(part.Right * scale)), Math.Min(height, (int)MathF.Ceiling(part.Bottom * scale)));
 
     /// <summary>
     /// Draws the canvases that lie over the ads straight into the window, after the ads' banner. They are
@@ -236,6 +255,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _scale = w / box.CanvasWidth;
         _damage.Canvas = canvas;
         _targetValid = false;
+        _tiles.Resize(w, h);
         if (_front != null)
         {
             if (resized) _swapsToSettle = SettlingSwaps;
@@ -265,6 +285,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _tiles.Dispose();
         _atlas.Dispose();
     }
 }
