@@ -114,10 +114,10 @@ internal sealed partial class SceneRenderer : IDisposable
         var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
         _targetValid = true;
         _diff.Find(_previous, _current, _damage, 0.5f / _scale, whole); // half a texture pixel
+        if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage);
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
-        _tiles.Prepare(_current.Items, _current.Background, _damage.IsWhole);
         if (_front != null) return true; // drawn at the present, into the window
         Raylib.BeginTextureMode(_target);
         PaintDamage(0, 0);
@@ -187,7 +187,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var first = 0;
             if (!everyItem && _tiles.Copying)
             {
-                _tiles.Put(target, x, y, height, (x0, y0, x1, y1));
+                _tiles.Put((x0, y0, x1, y1), _scale);
                 first = _tiles.Count;
             }
             else Raylib.ClearBackground(_current.Background);
@@ -255,7 +255,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _scale = w / box.CanvasWidth;
         _damage.Canvas = canvas;
         _targetValid = false;
-        _tiles.Resize(w, h);
+        _tiles.Resize(w, h, canvas);
         if (_front != null)
         {
             if (resized) _swapsToSettle = SettlingSwaps;
