@@ -114,7 +114,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
         _targetValid = true;
         _diff.Find(_previous, _current, _damage, 0.5f / _scale, whole); // half a texture pixel
-        if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage);
+        if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage, settled: _front == null || _swapsToSettle == 0);
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;

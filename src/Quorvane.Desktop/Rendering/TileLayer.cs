@@ -42,20 +42,21 @@ internal sealed class TileLayer : IDisposable
     /// while tiles change (a pop, a press) their parts are only marked and painted as usual; the first frame
     /// they are still, those parts are drawn again, the tiles taken into the layer as they are painted; after
     /// that every part starts from a copy. Only a frame drawn whole fills a new layer, and a frame with no
-    /// tiles or on another ground leaves it to the next.
+    /// tiles or on another ground leaves it to the next, as does one drawn into a window whose buffer has not
+    /// yet followed its new size (<paramref name="settled"/> false), whose pixels cannot be taken.
     /// </summary>
-    public void Prepare(ReadOnlySpan<DrawItem> items, Color background, Damage damage)
+    public void Prepare(ReadOnlySpan<DrawItem> items, Color background, Damage damage, bool settled)
     {
         var n = 0;
         while (n < items.Length && items[n].Kind == DrawKind.Tile) n++;
-        if (n == 0 || _texture.Id == 0 || !ItemDrawers.Same(background, _background)) _complete = false;
+        if (n == 0 || _texture.Id == 0 || !settled || !ItemDrawers.Same(background, _background)) _complete = false;
         var still = SameTiles(items[..n]);
         Count = n;
         if (_tiles.Length < n) _tiles = new DrawItem[Math.Max(n, _tiles.Length * 2)];
         items[..n].CopyTo(_tiles);
         _count = n;
         (Copying, Taking) = (false, false);
-        if (n == 0 || _texture.Id == 0) return;
+        if (n == 0 || _texture.Id == 0 || !settled) return;
         if (damage.IsWhole && !(still && _complete && _stale.Count == 0))
         {
             // A whole frame takes the whole layer.
