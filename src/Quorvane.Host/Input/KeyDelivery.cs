@@ -5,7 +5,9 @@ namespace Quorvane.Host;
 /// the keyboard's keys first; then the focus of the layer on top (focus next and previous, confirm on a focused
 /// button, a button's shortcut); then, unless that layer covers the world, the key receivers (the board's
 /// cursor first among them). What none of them takes stays for the screens' every-frame readers: the global
-/// shortcuts (back, pause). A press taken is gone for everything after.
+/// shortcuts (back, pause), a screen's own scrolling. A press taken is gone for everything after. While a text
+/// entry takes the typing (a focused field, or a layer that takes it), a key that types is a letter and asks
+/// for nothing else: it is used up here, as its character arrives on its own.
 /// </summary>
 internal static class KeyDelivery
 {
@@ -23,12 +25,14 @@ internal static class KeyDelivery
         for (var i = 0; i < presses.Count; i++)
         {
             var press = presses[i];
-            var action = press.Action;
             fromPad = press.FromPad;
             focus.KeyboardInUse = true;
             focus.Collect(scene, force: true);
-            // A focused field takes the keyboard's keys as keys: Backspace, the arrows and a paste mean editing there.
-            if (!press.FromPad && FocusedField(focus) is { } field && field.KeyPressed(press.Key, clipboard))
+            // The pad does not edit a field: its moves walk the focus on, its B is the back key.
+            var field = press.FromPad ? null : FocusedField(focus);
+            var action = press.FromPad ? press.Action : ActionBindings.ForKey(press.Key, field != null ? Typing.Characters : focus.Typing);
+            presses[i] = press with { Action = action };
+            if (action == GameAction.TypeLetter || (field != null && field.ActionPressed(action, clipboard)))
             {
                 presses.RemoveAt(i--);
                 continue;
