@@ -52,10 +52,12 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     }
 
     /// <summary>
-    /// It reads its keys every frame and takes only the pad's moves and confirm here, for its letter pad; its
-    /// canvas's layer keeps the arrows and Enter from the keyboard's focus.
+    /// It reads its actions every frame and takes only the pad's moves and confirm here: they are its letter
+    /// pad's, and the first one, before the letter pad shows, only brings it up. Its canvas's layer keeps the
+    /// arrows and Enter from the keyboard's focus.
     /// </summary>
-    public bool ActionPressed(GameAction action) => letterPad != null && Host.Input.PadInUse && letterPad.Take(action);
+    public bool ActionPressed(GameAction action) =>
+        letterPad != null && Host.Input.PadInUse && (letterPad.Take(action) || (!letterPad.IsShown && LetterPad.Walks(action)));
 
     /// <summary>A letter from the letter pad, as one typed.</summary>
     public void Type(char letter) => _padTyped += letter;

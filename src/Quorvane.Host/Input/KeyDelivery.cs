@@ -11,21 +11,21 @@ namespace Quorvane.Host;
 /// </summary>
 internal static class KeyDelivery
 {
-    /// <summary>Delivers the frame's presses; false when the last one came from the keyboard, true from the pad, null with none.</summary>
-    public static bool? Deliver(Scene scene, FramePresses frame, List<char> typed, KeyFocus focus, IClipboard clipboard)
+    /// <summary>Delivers the frame's presses, the pad in use or not as each one asks.</summary>
+    public static void Deliver(Scene scene, InputRouter input, FramePresses frame, List<char> typed, IClipboard clipboard)
     {
+        var focus = input.Focus;
         var receivers = scene.KeyReceivers;
         if (FocusedField(focus) is { } typing && typed.Count > 0)
         {
             typing.Type(typed);
             typed.Clear();
         }
-        bool? fromPad = null;
         var presses = frame.List;
         for (var i = 0; i < presses.Count; i++)
         {
             var press = presses[i];
-            fromPad = press.FromPad;
+            input.PadInUse = press.FromPad;
             focus.KeyboardInUse = true;
             focus.Collect(scene, force: true);
             // The pad does not edit a field: its moves walk the focus on, its B is the back key.
@@ -47,7 +47,6 @@ internal static class KeyDelivery
             if (taken) presses.RemoveAt(i--);
         }
         if (focus.KeyboardInUse) focus.Follow(scene, AnyLive(receivers));
-        return fromPad;
     }
 
     /// <summary>The text field the focus is on: it takes the typing and the keys before the buttons and the board.</summary>
