@@ -55,6 +55,9 @@ public sealed class HostRuntime
 
     public Rect CanvasBounds => new(0, 0, CanvasSize.x, CanvasSize.y);
 
+    /// <summary>The window's pixels to one reference pixel of the canvas, as it is fitted into the window; 1 until a window is given.</summary>
+    public float PixelScale { get; private set; } = 1;
+
     /// <summary>The shape's reference frame, centred in the canvas.</summary>
     public Rect CanvasFrame
     {
@@ -74,6 +77,7 @@ public sealed class HostRuntime
     {
         if (width <= 0 || height <= 0) return;
         CanvasSize = Canvas.SizeFor(width, height);
+        PixelScale = MathF.Min(width / CanvasSize.x, height / CanvasSize.y);
         var shape = Canvas.ShapeOf(width, height);
         if (shape == Shape) return;
         Shape = shape;
