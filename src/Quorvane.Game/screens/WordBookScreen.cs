@@ -37,6 +37,8 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
 
     private List<BookWord> _collected = [];
     private List<BookWord> _shown = [];
+    /// <summary>The list the rows were last filled from: scrolling within it keeps each word in its row.</summary>
+    private List<BookWord>? _placedList;
     private int _total;
     private string _filter = "";
     private ScreenShape _placedFor;
@@ -115,7 +117,10 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
     /// <summary>Puts the word at this index in the top row, as far as the list goes.</summary>
     public void ScrollTo(int index)
     {
-        FirstShown = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        var first = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        if (ReferenceEquals(_shown, _placedList)) KeepWordsInTheirRows(first - FirstShown);
+        _placedList = _shown;
+        FirstShown = first;
         for (var i = 0; i < rows.Count; i++)
         {
             var at = FirstShown + i;
@@ -124,6 +129,18 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
         }
         PlaceRows();
         PlaceThumb();
+    }
+
+    /// <summary>
+    /// Scrolled by less than a page, each word still shown stays in its row, which only moves: the rows that
+    /// leave at one end come back at the other for the new words. Only they then change, and the window can
+    /// move the others' pixels rather than draw them again.
+    /// </summary>
+    private void KeepWordsInTheirRows(int by)
+    {
+        if (by == 0 || Math.Abs(by) >= rows.Count) return;
+        var turn = by > 0 ? by : rows.Count + by;
+        rows = [.. rows.Skip(turn), .. rows.Take(turn)];
     }
 
     /// <summary>The rows stand one under another, or two abreast in a wide window, each line as tall as its tallest row.</summary>
@@ -143,8 +160,15 @@ public sealed class WordBookScreen : Component, IRunsEveryFrame, IKeyReceiver
                 var dx = columns == 1 ? rowOffset : (i - first - 0.5f) * (width + rowGap);
                 rows[i].Object.Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2);
             }
-            y += height + rowGap;
+            y += WholePixels(height + rowGap);
         }
+    }
+
+    /// <summary>A line's step down the page in whole window pixels, so that a scroll moves every row kept by the same whole pixels.</summary>
+    private float WholePixels(float length)
+    {
+        var scale = Host.PixelScale;
+        return scale > 0 ? MathF.Round(length * scale) / scale : length;
     }
 
     private void Refilter()
