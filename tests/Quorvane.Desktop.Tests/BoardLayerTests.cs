@@ -103,6 +103,53 @@ public sealed class BoardLayerTests
         }
     }
 
+    /// <summary>
+    /// The first level's guide shows the fingertip as a ring wide enough that the letter under it stays in
+    /// sight in every frame of its round, never as a disc over it.
+    /// </summary>
+    [DesktopFact]
+    public void The_first_levels_guide_rings_the_letter_under_the_fingertip_and_never_covers_it()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "guide ring test");
+        try
+        {
+            using var atlas = new FontAtlas();
+            var collector = new SceneCollector(new TextLayouts(atlas));
+            var host = HeadlessGame.Start(3, "GameScene");
+            try
+            {
+                var drawn = 0;
+                for (var frame = 0; frame < 240; frame++)
+                {
+                    host.Step(1f / 60f);
+                    var list = new DrawList();
+                    collector.Collect(host, list, new DrawList());
+                    var keys = list.Keys.ToArray();
+                    var letter = Array.FindIndex(keys, k => k is TextWidget && k.Object.Get<LetterTile>() != null);
+                    var i = Array.FindIndex(keys, k => k is ImageWidget && k.Object.Name == "GuideDot");
+                    if (i < 0 || list.Items[i].Colour.A == 0) continue;
+                    drawn++;
+                    ref readonly var ring = ref list.Items[i];
+                    Assert.Equal(DrawKind.Box, ring.Kind);
+                    Assert.True(ring.B > 0, $"frame {frame}: the guide's mark is a filled disc");
+                    var inner = MathF.Min(ring.Rect.W, ring.Rect.H) * 0.5f - ring.B;
+                    var letterSize = list.Items[letter].A;
+                    Assert.True(inner > 0.45f * letterSize, $"frame {frame}: the ring's inside {inner} is narrower than a letter {letterSize}");
+                }
+                Assert.True(drawn > 30, "the guide never showed");
+            }
+            finally
+            {
+                host.Shutdown();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void Run(HostRuntime host, float seconds)
     {
         for (var t = 0f; t < seconds; t += 1f / 60f) host.Step(1f / 60f);

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Quorvane.Host;
 using Raylib_cs;
 
 namespace Quorvane.Desktop.Tests;
 
-/// <summary>Letters stay readable on every colour a found word's line can take, with the board's own tile and letter.</summary>
+/// <summary>Letters stay readable, and alike, on every colour a found word's line can take, with the board's own tile and letter.</summary>
 [Collection(HeadlessGame.Name)]
 public sealed class LetterInkTests
 {
@@ -11,33 +12,82 @@ public sealed class LetterInkTests
     private static readonly Color Letter = SceneCollector.ToColor(Board.LetterColour);
     private static readonly Color Tile = SceneCollector.ToColor(Board.TileColour);
 
-    [Theory]
-    [InlineData(255, 255, 0, "dark")] // yellow
-    [InlineData(0, 255, 255, "dark")] // cyan
-    [InlineData(230, 230, 250, "dark")] // lavender
-    [InlineData(255, 165, 0, "dark")] // orange
-    [InlineData(0, 0, 128, "own")] // navy
-    [InlineData(128, 0, 0, "own")] // maroon
-    [InlineData(128, 128, 0, "white")] // olive
-    [InlineData(255, 0, 0, "white")] // red
-    public void A_letter_keeps_its_colour_while_it_reads_and_else_takes_white_or_dark_ink(byte r, byte g, byte b, string expected)
-    {
-        var line = new Color(r, g, b, (byte)204); // the translucent line material
-        var ink = LetterInk.On(Letter, line, Tile);
-        var white = new Color((byte)255, (byte)255, (byte)255, (byte)255);
-        Assert.Equal(expected switch { "dark" => LetterInk.Dark, "white" => white, _ => Letter }, ink);
-    }
-
+    /// <summary>Every colour of both palettes, from the palest (yellow, beige) to the darkest (navy, maroon).</summary>
     [Fact]
-    public void On_every_line_colour_a_letter_reads_at_four_and_a_half_to_one_at_least()
+    public void On_every_line_colour_of_either_palette_a_letter_reads_at_four_and_a_half_to_one_against_its_edge()
     {
-        foreach (var c in UtilityClass.Colors)
+        foreach (var c in UtilityClass.Colors.Concat(DistinctLineColours.Colours))
         {
-            var line = SceneCollector.ToColor(c with { a = 0.8f });
-            var under = LetterInk.Over(line, Tile);
-            var contrast = LetterInk.Contrast(LetterInk.On(Letter, line, Tile), under);
+            var line = LetterInk.Over(SceneCollector.ToColor(c with { a = 0.8f }), Tile);
+            var contrast = LetterInk.Contrast(LetterInk.OnLine, LetterInk.Over(LetterInk.Edge, line));
             Assert.True(contrast >= 4.5f, $"{c}: {contrast:F2}");
         }
+    }
+
+    /// <summary>
+    /// Two found words of different colours: every letter their lines cross takes the same white on a dark
+    /// edge, whatever the line's colour; a letter off the lines keeps the tile's own ink and no edge.
+    /// </summary>
+    [DesktopFact]
+    public void Letters_on_found_lines_of_any_colour_share_one_edged_ink_and_the_rest_keep_their_own()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "letter ink test");
+        try
+        {
+            using var atlas = new FontAtlas();
+            var collector = new SceneCollector(new TextLayouts(atlas));
+            var words = new List<PlacedWordInfo>();
+            var host = HeadlessGame.Start(7, "GameScene", () => GameEvents.OnWordPlacedInGrid.Subscribe(words.Add));
+            try
+            {
+                Step(host, 1f);
+                var grid = WordGrid.Instance!;
+                var found = new HashSet<GridCoord>();
+                foreach (var word in words.Take(2))
+                {
+                    grid.PressTile(grid.GetTileAtPosition(word.gridPositions[0])!);
+                    foreach (var cell in word.gridPositions.Skip(1)) grid.EnterTile(grid.GetTileAtPosition(cell)!);
+                    grid.ReleaseTile();
+                    found.UnionWith(word.gridPositions);
+                    Step(host, 1f);
+                }
+                var list = new DrawList();
+                collector.Collect(host, list, new DrawList());
+                var keys = list.Keys.ToArray();
+                var onLines = 0;
+                for (var i = 0; i < keys.Length; i++)
+                {
+                    if (keys[i] is not TextWidget || keys[i].Object.Get<LetterTile>() is not { } tile) continue;
+                    var item = list.Items[i];
+                    if (found.Contains(tile.GridPosition))
+                    {
+                        onLines++;
+                        Assert.True(item.Edged, $"{tile.GridPosition} on a line has no edge");
+                        Assert.Equal(LetterInk.OnLine, item.Colour with { A = 255 });
+                    }
+                    else
+                    {
+                        Assert.False(item.Edged, $"{tile.GridPosition} off the lines has an edge");
+                        Assert.Equal(Letter, item.Colour);
+                    }
+                }
+                Assert.Equal(found.Count, onLines);
+            }
+            finally
+            {
+                host.Shutdown();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Step(HostRuntime host, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60f) host.Step(1f / 60f);
     }
 
     [Theory]

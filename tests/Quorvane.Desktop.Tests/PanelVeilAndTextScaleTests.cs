@@ -62,7 +62,7 @@ public sealed class PanelVeilAndTextScaleTests
                     {
                         if (keys[i] is not TextWidget t) continue;
                         if (t.Text.StartsWith("Level ", StringComparison.Ordinal)) level = items[i].A;
-                        if (t.Text == "Distinct line colours") caption = items[i].A;
+                        if (t.Text == "Reads aloud; T for the clock") caption = items[i].A;
                     }
                     return (level, caption);
                 }
@@ -70,7 +70,7 @@ public sealed class PanelVeilAndTextScaleTests
                 host.Services.Screen.TextScale = 1.5f;
                 var large = Sizes();
                 Assert.Equal(ordinary.Level * 1.5f, large.Level, 0.5f);
-                // The longest row caption nearly fills its box: it grows only as far as the box holds.
+                // The longest row detail nearly fills its box: it grows only as far as the box holds.
                 Assert.InRange(large.Caption, ordinary.Caption, ordinary.Caption * 1.5f - 1);
             }
             finally

@@ -26,6 +26,8 @@ internal struct DrawItem
     /// <summary>Text: where the marked run starts, drawn in <see cref="Colour2"/>.</summary>
     public int MarkStart;
     public bool Bold;
+    /// <summary>Text: a letter over a line, drawn on a dark edge (<see cref="LetterInk"/>).</summary>
+    public bool Edged;
     public string? Text;
     /// <summary>What the item may touch on the canvas, fringe included.</summary>
     public RectF Bounds;
@@ -33,7 +35,8 @@ internal struct DrawItem
     public readonly bool SameAs(in DrawItem o, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> otherPoints)
     {
         if (Kind != o.Kind || Transform != o.Transform || Rect != o.Rect || !Same(Colour, o.Colour) || A != o.A || B != o.B
-            || !Same(Colour2, o.Colour2) || Count != o.Count || MarkStart != o.MarkStart || Bold != o.Bold)
+            || !Same(Colour2, o.Colour2) || Count != o.Count || MarkStart != o.MarkStart || Bold != o.Bold
+            || Edged != o.Edged)
             return false;
         if (Kind == DrawKind.Line)
             return points.Slice(Index, Count).SequenceEqual(otherPoints.Slice(o.Index, o.Count));

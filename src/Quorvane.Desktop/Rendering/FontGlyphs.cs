@@ -13,6 +13,12 @@ internal sealed unsafe class FontGlyphs
     // Beyond ASCII: Latin-1 letters for names, and the few symbols the screens may show.
     private static readonly int[] Extra = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2212, 0x2605, 0x2606, 0x2713, 0x20AC];
 
+    /// <summary>What the rounded bold face has no glyph for: these come from the sans's bold, set on the same capitals.</summary>
+    private static readonly int[] BoldFromSans = ['H', 0x2190, 0x2192, 0x2605, 0x2606, 0x2713];
+
+    /// <summary>The board's letters, titles and buttons: a rounded face; body text keeps the sans, which covers more.</summary>
+    private const string BoldFace = "fonts/Nunito-ExtraBold.ttf";
+
     /// <summary>The side of the white square the packer leaves in the image's last corner, for solid shapes.</summary>
     private const int WhitePatch = 3;
 
@@ -34,14 +40,15 @@ internal sealed unsafe class FontGlyphs
     {
         var codepoints = AllCodepoints();
         var regular = LoadGlyphs("fonts/DejaVuSans.ttf", codepoints);
-        var bold = LoadGlyphs("fonts/DejaVuSans-Bold.ttf", codepoints);
+        var bold = LoadGlyphs(BoldFace, codepoints);
+        var sansBold = LoadGlyphs("fonts/DejaVuSans-Bold.ttf", BoldFromSans);
         var n = codepoints.Length;
         var all = (GlyphInfo*)NativeMemory.Alloc((nuint)(2 * n), (nuint)sizeof(GlyphInfo));
         Rectangle* recs = null;
         try
         {
             new Span<GlyphInfo>(regular, n).CopyTo(new Span<GlyphInfo>(all, n));
-            new Span<GlyphInfo>(bold, n).CopyTo(new Span<GlyphInfo>(all + n, n));
+            MergeBold(new Span<GlyphInfo>(bold, n), new Span<GlyphInfo>(sansBold, BoldFromSans.Length), codepoints, new Span<GlyphInfo>(all + n, n));
             var image = Raylib.GenImageFontAtlas(all, &recs, 2 * n, FontAtlas.BaseSize, FontAtlas.Padding, 1);
             CropToGlyphs(ref image, recs, 2 * n);
             if (AlphaTexture.Available) AlphaTexture.KeepAlpha(ref image);
@@ -56,10 +63,29 @@ internal sealed unsafe class FontGlyphs
         {
             Raylib.UnloadFontData(regular, n);
             Raylib.UnloadFontData(bold, n);
+            Raylib.UnloadFontData(sansBold, BoldFromSans.Length);
             NativeMemory.Free(all);
             if (recs != null) Raylib.MemFree(recs);
         }
     }
+
+    /// <summary>
+    /// The rounded face sits lower on its line than the sans (a taller ascent): its glyphs move so that its
+    /// capitals share the sans's middle, and text of either weight centres alike. The symbols it lacks come
+    /// from the sans's bold as they stand. The glyphs' images stay owned by the arrays they were loaded in.
+    /// </summary>
+    private static void MergeBold(Span<GlyphInfo> rounded, ReadOnlySpan<GlyphInfo> sans, int[] codepoints, Span<GlyphInfo> into)
+    {
+        var h = Array.IndexOf(codepoints, (int)'H');
+        var shift = CapMiddle(sans[0]) - CapMiddle(rounded[h]);
+        for (var i = 0; i < rounded.Length; i++)
+        {
+            var from = Array.IndexOf(BoldFromSans, codepoints[i], 1);
+            into[i] = from > 0 ? sans[from] : rounded[i] with { OffsetY = rounded[i].OffsetY + (int)MathF.Round(shift) };
+        }
+    }
+
+    private static float CapMiddle(in GlyphInfo g) => g.OffsetY + g.Image.Height * 0.5f;
 
     /// <summary>
     /// The packer sizes its image by a generous guess and fills it from the top, leaving the bottom half

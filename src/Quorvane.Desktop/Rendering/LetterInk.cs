@@ -4,27 +4,36 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Keeps a letter readable on the line drawn under it: the line colours run from navy to pale yellow, and
-/// the tiles' light letters vanish on the pale ones and fade on the middling ones.
+/// One ink for every letter over a line: the line colours run from navy to pale yellow, and no single ink
+/// reads on all of them by itself, so the letter is white on a dark edge of its own, the same on every line.
 /// </summary>
 internal static class LetterInk
 {
     public static readonly Color Dark = new(8, 9, 14, 255);
 
-    private const float ReadableContrast = 4.5f;
+    public static readonly Color OnLine = new(255, 255, 255, 255);
 
-    /// <summary>
-    /// The ink for a letter over a line of <paramref name="line"/> laid on <paramref name="ground"/>: its own
-    /// colour while that reads, else whichever of white and dark ink reads best.
-    /// </summary>
-    public static Color On(Color letter, Color line, Color ground)
+    /// <summary>The edge behind a letter on a line: nearly opaque, so the letter reads on the palest line.</summary>
+    public static readonly Color Edge = Dark with { A = 235 };
+
+    /// <summary>How far the edge reaches past the letter's strokes, as a share of its size.</summary>
+    public const float EdgeShare = 0.05f;
+
+    /// <summary>Eight offset copies in the edge's colour: a rim all round the strokes, in the glyphs' own batch.</summary>
+    public static void PaintEdge(Painter painter, TextLayout layout, in DrawItem letter)
     {
-        var under = Over(line, ground);
-        if (Contrast(letter, under) >= ReadableContrast) return letter;
-        var white = new Color((byte)255, (byte)255, (byte)255, letter.A);
-        var dark = Dark with { A = letter.A };
-        return Contrast(white, under) >= Contrast(dark, under) ? white : dark;
+        var reach = letter.A * EdgeShare;
+        var edge = Edge with { A = (byte)(Edge.A * letter.Colour.A / 255) };
+        for (var i = 0; i < 8; i++)
+        {
+            var (dx, dy) = Offsets[i];
+            painter.Text(letter.Transform, layout, letter.Bold, letter.A, letter.Rect.X + dx * reach, letter.Rect.Y + dy * reach,
+                letter.Index, letter.B, edge);
+        }
     }
+
+    private static readonly (float X, float Y)[] Offsets =
+        [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7071f, 0.7071f), (-0.7071f, 0.7071f), (0.7071f, -0.7071f), (-0.7071f, -0.7071f)];
 
     /// <summary>Whether <paramref name="p"/> lies within half of <paramref name="width"/> of the polyline.</summary>
     public static bool Covers(ReadOnlySpan<Vector2> points, float width, Vector2 p)

@@ -272,7 +272,8 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         var id = image.Picture.Name.Length == 0 ? Pictures.Box : Pictures.IdOf(image.Picture.Name);
         if (id == Pictures.Box)
         {
-            AddBox(list, image, t, rect, image.Roundness * MathF.Min(rect.W, rect.H), ToColor(colour));
+            var shorter = MathF.Min(rect.W, rect.H);
+            AddBox(list, image, t, rect, image.Roundness * shorter, ToColor(colour), image.Outline * shorter);
             return;
         }
         // Pictures keep their shape: the largest square that fits, centred.
@@ -321,7 +322,7 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         return true;
     }
 
-    /// <summary>A letter takes the ink that reads on the topmost line through its centre.</summary>
+    /// <summary>A letter on a line takes the one ink every line colour reads with.</summary>
     private void InkLettersOnLines()
     {
         var letters = _letters.Items;
@@ -335,12 +336,9 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
             {
                 ref readonly var line = ref lines[j];
                 if (line.Count < 2 || !LetterInk.Covers(points.Slice(line.Index, line.Count), line.A, centre)) continue;
-                var ink = LetterInk.On(letter.Colour, line.Colour, letter.Colour2);
-                if (ink.R != letter.Colour.R || ink.G != letter.Colour.G || ink.B != letter.Colour.B)
-                {
-                    letter.Colour = ink;
-                    _letters.Keep(i, letter);
-                }
+                letter.Colour = LetterInk.OnLine with { A = letter.Colour.A };
+                letter.Edged = true;
+                _letters.Keep(i, letter);
                 break;
             }
         }

@@ -437,6 +437,7 @@ internal sealed class SceneRenderer : IDisposable
                 break;
             }
             case DrawKind.Text:
+                if (item.Edged) LetterInk.PaintEdge(_painter, _layouts.Get(item.Text!, item.Bold), item);
                 _painter.Text(item.Transform, _layouts.Get(item.Text!, item.Bold), item.Bold, item.A, item.Rect.X, item.Rect.Y, item.Index, item.B,
                     item.Colour, item.MarkStart, item.Count, item.Colour2);
                 break;

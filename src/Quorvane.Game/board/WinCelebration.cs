@@ -3,7 +3,7 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>
-/// Confetti over a completed board: pieces in the game's bright colours thrown up from across the board,
+/// Confetti over a completed board: pieces in the level theme's colours thrown up from across the board,
 /// turning as they fall. Its spread is fixed by each piece's place in the pool, never drawn from the game's
 /// random source, whose draws make the boards. Only what is drawn moves; with "Reduce motion" on there is
 /// none.
@@ -13,7 +13,8 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
     public WordGrid? grid;
     /// <summary>The pieces, made once and hidden between wins.</summary>
     public SceneObject[] pieces = [];
-    public Rgba[] colours = [];
+    /// <summary>The level theme's colours, set as each level loads.</summary>
+    public readonly Rgba[] colours = new Rgba[ThemeLook.ConfettiColours];
     /// <summary>Over by the time the panel has come in: under its veil every piece would draw the whole screen again.</summary>
     public float duration = 1.1f;
     public float gravity = 9f;
@@ -22,6 +23,9 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
     private float _side;
 
     public bool IsPlaying => _time >= 0;
+
+    /// <summary>A board played with no level record keeps the first theme's colours.</summary>
+    protected override void WhenCreated() => ThemeLook.All[0].Confetti(colours);
 
     protected override void WhenEnabled() => Listen(true);
 
@@ -34,8 +38,11 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
     private void Listen(bool on)
     {
         GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
+        GameEvents.OnLevelLoaded.Listen(OnLevelLoaded, on);
         GameEvents.OnGridCreated.Listen(Stop, on);
     }
+
+    private void OnLevelLoaded(LevelData level) => ThemeLook.For(level.theme).Confetti(colours);
 
     private void OnLevelComplete()
     {
@@ -45,7 +52,7 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
         for (var i = 0; i < pieces.Length; i++)
         {
             pieces[i].SetShown(true);
-            if (pieces[i].Get<ImageWidget>() is { } image && colours.Length > 0) image.Tint = colours[i % colours.Length];
+            if (pieces[i].Get<ImageWidget>() is { } image) image.Tint = colours[i % colours.Length];
         }
         Place();
     }

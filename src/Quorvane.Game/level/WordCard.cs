@@ -18,15 +18,14 @@ public sealed class WordCard : Component, IRunsEveryFrame
     public const float PointerMargin = 90f;
 
     public SceneObject? card;
-    /// <summary>In a wide window: the card's place at the column's foot, and the one in the gap above it, taken when the canvas is tall enough.</summary>
-    public UiPlacement? wideFoot;
-    public UiPlacement? wideGap;
-    public Func<float, bool>? gapFits;
     public TextWidget? wordText;
     public TextWidget? partOfSpeechText;
     public TextWidget? meaningText;
     public TextWidget? exampleText;
     public Rgba markColour = Rgba.White;
+    /// <summary>The card's accent edge and the ground round it, in the level theme's colours.</summary>
+    public ImageWidget? edge;
+    public ImageWidget? ground;
 
     private readonly Dictionary<string, WordData> _levelWords = new(StringComparer.Ordinal);
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
@@ -53,6 +52,10 @@ public sealed class WordCard : Component, IRunsEveryFrame
     public void OnLevelLoaded(LevelData levelData)
     {
         Hide();
+        var look = ThemeLook.For(levelData.theme);
+        markColour = look.Caption;
+        if (edge != null) edge.Tint = look.Caption;
+        if (ground != null) ground.Tint = look.Ground;
         _levelWords.Clear();
         _found.Clear();
         foreach (var entry in levelData.words) _levelWords.TryAdd(entry.word.ToUpperInvariant(), entry);
@@ -83,17 +86,10 @@ public sealed class WordCard : Component, IRunsEveryFrame
         exampleText?.Mark(start, length, markColour);
         ShownWord = word;
         _shownFor = 0;
-        Place();
         card.SetShown(true);
         _givesWay = CoversAButton();
         _pointerWasNear = PointerNear(PointerMargin);
         _pointerWasDown = Host.Input.IsPointerDown;
-    }
-
-    private void Place()
-    {
-        if (Host.Shape != ScreenShape.Landscape || card?.Get<UiBox>() is not { } box || wideFoot is not { } foot) return;
-        box.Placement = wideGap is { } gap && gapFits?.Invoke(Host.CanvasSize.y) == true ? gap : foot;
     }
 
     public void Hide()

@@ -5,11 +5,10 @@ namespace Quorvane;
 /// <summary>
 /// The game screen in a landscape window: the board on the left, as tall as the canvas allows, and on its
 /// right a column holding, top to bottom, the level caption and theme, the coins and pause, the time bar,
-/// the letters being dragged, the word list, the word card's place and the power-ups, over the banner's room.
-/// Each place is one object's landscape placement on the canvas. A window taller than 16 : 9 (5 : 4) gives
-/// the canvas more rows than the frame: the column's head keeps to the canvas's top and its foot (the
-/// power-ups, the banner) to its bottom, so that the column fills the window, and the rows between hold the
-/// word card clear of every button once there are enough of them.
+/// the letters being dragged, the word list, the power-ups and the word card's place, clear of every button
+/// (over the banner's room where the canvas is 16 : 9). Each place is one object's landscape placement on
+/// the canvas. A window taller than 16 : 9 (5 : 4) gives the canvas more rows than the frame: the column's
+/// head keeps to the canvas's top, the banner to its bottom, and the power-ups and the card slide between.
 /// </summary>
 internal static class LandscapeColumn
 {
@@ -33,18 +32,21 @@ internal static class LandscapeColumn
     private const float WordListTop = 412;
     private const float WordListHeight = 212;
     public static readonly UiPlacement WordList = Head(Left, WordListTop, Width, WordListHeight);
-    /// <summary>As in portrait, the card lies on the power-ups and the banner, and goes when the pointer nears them.</summary>
-    public static readonly UiPlacement WordCard = Foot(Left, Height - WordCardBuilder.Height - 10, Width, WordCardBuilder.Height);
-    private const float PowerupsTop = 750;
-    public static readonly UiPlacement Powerups = Foot(Left, PowerupsTop, Width, 170);
+    private const float Gap = 12;
+    private const float PowerupsTop = WordListTop + WordListHeight + Gap;
+    private const float PowerupsHeight = 170;
+    /// <summary>Right under the word list, so that the word card below them lies over no button.</summary>
+    public static readonly UiPlacement Powerups = Sliding(Left, PowerupsTop, Width, PowerupsHeight);
+    private const float WordCardTop = PowerupsTop + PowerupsHeight + Gap;
+    /// <summary>The rows a 16 : 9 canvas has left under the power-ups, over the banner's room.</summary>
+    public const float WordCardHeight = Height - WordCardTop - 10;
+    public static readonly UiPlacement WordCard = Sliding(Left, WordCardTop, Width, WordCardHeight);
 
-    /// <summary>The card between the word list and the power-ups, where a taller canvas leaves room for it.</summary>
-    public static readonly UiPlacement WordCardInGap = Head(Left, WordListTop + WordListHeight + CardGap, Width, WordCardBuilder.Height);
-    private const float CardGap = 12;
-
-    /// <summary>Whether a landscape canvas this tall holds the card between the word list and the power-ups.</summary>
-    public static bool CardFitsInGap(float canvasHeight) =>
-        PowerupsTop + (canvasHeight - Height) - (WordListTop + WordListHeight) >= WordCardBuilder.Height + 2 * CardGap;
+    /// <summary>
+    /// Of each row a taller canvas adds, the share the power-ups and the card move down: on a 5 : 4 canvas
+    /// the card's foot then meets the banner's top, and the room left over opens under the word list.
+    /// </summary>
+    private const float SlideShare = 0.65f;
 
     /// <summary>The line that says progress cannot be saved: over the board's top edge, as in portrait.</summary>
     public static readonly UiPlacement SaveProblem = Place(Margin + 20, 4, Left - 2 * Margin - 40, 44);
@@ -60,9 +62,9 @@ internal static class LandscapeColumn
     private static UiPlacement Head(float x, float y, float width, float height) =>
         UiPlacement.At(0.5f, 0, width, height, x + width * 0.5f - FrameWidth * 0.5f, y + height * 0.5f);
 
-    /// <summary>A place of the frame kept at that distance from the canvas's bottom.</summary>
-    private static UiPlacement Foot(float x, float y, float width, float height) =>
-        UiPlacement.At(0.5f, 1, width, height, x + width * 0.5f - FrameWidth * 0.5f, y + height * 0.5f - Height);
+    /// <summary>A place of the frame on a 16 : 9 canvas that a taller one moves down by <see cref="SlideShare"/> of its extra rows.</summary>
+    private static UiPlacement Sliding(float x, float y, float width, float height) =>
+        UiPlacement.At(0.5f, SlideShare, width, height, x + width * 0.5f - FrameWidth * 0.5f, y + height * 0.5f - SlideShare * Height);
 
     private const float FrameWidth = Canvas.ReferenceHeight;
 }

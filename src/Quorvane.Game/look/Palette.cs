@@ -24,7 +24,7 @@ internal static class Palette
     /// <summary>The last seconds of the clock: the bar's fill and the number.</summary>
     public static readonly Rgba Warning = Rgba.Hex(0xFF6B5B);
     /// <summary>The first level's demonstration: a light fingertip and the line it draws.</summary>
-    public static readonly Rgba GuideDot = new(1f, 1f, 1f, 0.5f); // the letter under the fingertip shows through
+    public static readonly Rgba GuideDot = new(1f, 1f, 1f, 0.9f); // a ring: the letter inside it stays clear
     public static readonly Rgba GuidePath = Rgba.Hex(0xF5A623, 0.55f);
     public static readonly Rgba Coin = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Hint = Rgba.Hex(0xFFE08A);

@@ -57,7 +57,7 @@ internal static class BoardBuilder
 
     private const int ConfettiCount = 36;
 
-    /// <summary>The win's confetti: small slips in the game's bright colours, made once.</summary>
+    /// <summary>The win's confetti: small slips in the theme's colours, made once.</summary>
     private static void BuildCelebration(Scene scene, SceneObject board, WordGrid grid)
     {
         var parent = scene.CreateObject("Confetti");
@@ -74,7 +74,6 @@ internal static class BoardBuilder
         {
             grid = grid,
             pieces = pieces,
-            colours = [Palette.Accent, Palette.Coin, Palette.BarFill, Palette.BarFrozen, Palette.Hint, Palette.Warning, Palette.Text],
         });
     }
 

@@ -2,7 +2,10 @@ using Quorvane.Host;
 
 namespace Quorvane;
 
-/// <summary>The first level's demonstration: a dot over the board drawing a line, and a caption where the drag's letters show.</summary>
+/// <summary>
+/// The first level's demonstration: a ring round the letter under the fingertip drawing a line, the letter
+/// itself left in sight, and a caption where the drag's letters show.
+/// </summary>
 internal static class GuideBuilder
 {
     public static FirstLevelGuide Build(Scene scene, SceneObject canvas)
@@ -10,7 +13,7 @@ internal static class GuideBuilder
         var root = scene.CreateObject("FirstLevelGuide");
         var path = root.CreateChild("GuidePath").Attach(new Polyline { StartWidth = 0.62f, EndWidth = 0.62f });
         var dot = root.CreateChild("GuideDot");
-        var image = dot.Attach(new ImageWidget { Picture = Picture.None, Roundness = 0.5f, Tint = Palette.GuideDot });
+        var image = dot.Attach(new ImageWidget { Picture = Picture.None, Roundness = 0.5f, Outline = 0.11f, Tint = Palette.GuideDot });
 
         var caption = UiKit.Box(canvas, "GuideCaption", b => b.At(0.5f, 0, 760, 84, dy: 1292));
         UiKit.InLandscape(caption, LandscapeColumn.GuideCaption);
@@ -21,8 +24,8 @@ internal static class GuideBuilder
         {
             text = text,
             pointerText = ByPointer,
-            keysText = $"Arrows to move, {ActionBindings.Name(GameAction.Confirm, pad: false)} at a word's ends",
-            padText = $"{ActionBindings.Name(GameAction.MoveUp, pad: true)} to move, {ActionBindings.Name(GameAction.Confirm, pad: true)} at a word's ends",
+            keysText = $"Arrows to move, {ActionBindings.Name(GameAction.Confirm, pad: false)} to start and end",
+            padText = $"{ActionBindings.Name(GameAction.MoveUp, pad: true)} to move, {ActionBindings.Name(GameAction.Confirm, pad: true)} to start and end",
         });
 
         return root.Attach(new FirstLevelGuide
@@ -32,6 +35,7 @@ internal static class GuideBuilder
             path = path,
             caption = caption,
             dotColor = Palette.GuideDot,
+            dotSize = 0.86f,
             pathColor = Palette.GuidePath,
         });
     }

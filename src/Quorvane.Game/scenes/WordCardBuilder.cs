@@ -4,13 +4,16 @@ namespace Quorvane;
 
 /// <summary>
 /// The word card on a canvas of its own, drawn over the ad banner: in portrait it lies on the bottom strip
-/// (the banner and the power-ups), clear of the board and of the word list. Its parts fill the card's box,
-/// so in landscape the same card lies at the foot of the column, over the power-ups and the banner. Both its
+/// (the banner and the power-ups), clear of the board and of the word list, and gives way to the pointer. In
+/// landscape it lies under the power-ups, over no button, its parts placed for its shorter box. Both its
 /// ground and its face take the pointer, so that no press on the card reaches a power-up under it.
 /// </summary>
 internal static class WordCardBuilder
 {
     public const float Height = 340;
+
+    /// <summary>The card's height in a wide window: its place under the power-ups, its type a little smaller.</summary>
+    private const float Wide = LandscapeColumn.WordCardHeight;
 
     public static WordCard Build(Scene scene, SceneObject host)
     {
@@ -19,21 +22,26 @@ internal static class WordCardBuilder
         var card = UiKit.Box(canvas, "WordCard", b => b.At(0.5f, 1, 1040, Height, dy: -Height / 2 - 10));
         UiKit.InLandscape(card, LandscapeColumn.WordCard);
         // The screen's own ground round the card, so that no edge of the banner peeks out beside it.
-        UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None, Palette.Background,
-            blocks: true);
+        var ground = UiKit.Image(UiKit.Box(card, "Ground", b => b.Fill(left: -20, right: -20, bottom: -10)), Picture.None,
+            Palette.Background, blocks: true);
         UiKit.Image(UiKit.Box(card, "Face", b => b.Fill()), Picture.None, Palette.Card, roundness: 0.12f, blocks: true);
-        UiKit.Image(UiKit.Box(card, "Edge", b => b.At(0, 0.5f, 10, Height - 72, dx: 18 + 5)), Picture.None,
+        var edge = UiKit.Image(UiKit.Box(card, "Edge", b => b.At(0, 0.5f, 10, Height - 72, dx: 18 + 5)), Picture.None,
             Palette.Accent, roundness: 0.5f);
+        UiKit.InLandscape(edge.Object, UiPlacement.At(0, 0.5f, 10, Wide - 56, dx: 18 + 5));
 
         var word = UiKit.Label(card, "Word", "", 60, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.Fill(left: 56, top: 22, right: 300, bottom: Height - 96));
+        UiKit.InLandscape(word.Object, UiPlacement.Fill(left: 56, top: 12, right: 260, bottom: Wide - 74));
         var part = UiKit.Label(card, "PartOfSpeech", "", 38, Palette.MutedText, TextAlign.Right,
             place: b => b.At(1, 0, 280, 66, dx: -44 - 140, dy: 26 + 33));
+        UiKit.InLandscape(part.Object, UiPlacement.At(1, 0, 240, 56, dx: -44 - 120, dy: 12 + 31));
         var meaning = UiKit.Label(card, "Meaning", "", 44, Palette.Text, TextAlign.Left,
             place: b => b.Fill(left: 56, top: 100, right: 44, bottom: 118));
+        UiKit.InLandscape(meaning.Object, UiPlacement.Fill(left: 56, top: 76, right: 44, bottom: Wide - 172));
         meaning.Wrap = true;
         var example = UiKit.Label(card, "Example", "", 40, Palette.MutedText, TextAlign.Left,
             place: b => b.Fill(left: 56, top: Height - 116, right: 44, bottom: 14));
+        UiKit.InLandscape(example.Object, UiPlacement.Fill(left: 56, top: 176, right: 44, bottom: 8));
         example.Wrap = true;
 
         return host.Attach(new WordCard
@@ -44,9 +52,8 @@ internal static class WordCardBuilder
             meaningText = meaning,
             exampleText = example,
             markColour = Palette.Accent,
-            wideFoot = LandscapeColumn.WordCard,
-            wideGap = LandscapeColumn.WordCardInGap,
-            gapFits = LandscapeColumn.CardFitsInGap,
+            edge = edge,
+            ground = ground,
         });
     }
 }

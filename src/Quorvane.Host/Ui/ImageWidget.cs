@@ -13,6 +13,12 @@ public sealed class ImageWidget : Component
     /// <summary>Corner radius as a fraction of the shorter side, for plain boxes.</summary>
     public float Roundness { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// For a plain box: the width of a ring drawn inside its edge instead of the filled box, as a fraction of
+    /// the shorter side; 0 fills it. A ring leaves what lies under its middle in sight.
+    /// </summary>
+    public float Outline { get; set => Change(ref field, value); }
+
     /// <summary>Whether the image stops the pointer from reaching what lies under it (a panel's veil).</summary>
     public bool BlocksPointer { get; set => Change(ref field, value); }
 }

@@ -17,6 +17,8 @@ public sealed class ThemeLookTests
         var navy = Contrast.LiftedOn(Rgba.Hex(0x000080), Palette.Background, 3);
         Assert.True(Contrast.Ratio(navy, look.Ground) >= 2.8f);
         Assert.NotEqual(look.Caption, Palette.MutedText);
+        // The card's example picks its word out in the accent, on the card's face.
+        Assert.True(Contrast.Ratio(look.Caption, Palette.Card) >= 4.5f, $"caption on the card {index}: {Contrast.Ratio(look.Caption, Palette.Card):F2} : 1");
     }
 
     [Fact]
@@ -39,5 +41,12 @@ public sealed class ThemeLookTests
 
         Assert.Equal(look.Caption, caption.Colour);
         Assert.Equal(look.Ground, game.Find<OrthoView>().Background);
+        var card = game.Find<WordCard>();
+        Assert.Equal(look.Caption, card.edge!.Tint);
+        Assert.Equal(look.Caption, card.markColour);
+        Assert.Equal(look.Ground, card.ground!.Tint);
+        var confetti = game.Find<WinCelebration>().colours;
+        Assert.Contains(look.Caption, confetti);
+        Assert.DoesNotContain(Palette.Accent, confetti);
     }
 }

@@ -15,10 +15,10 @@ public sealed class FirstLevelGuideTests
         Assert.Equal("Drag from a word's first letter to its last", Caption());
         screen.Game.Host.Input.PressPad(PadButton.DPadUp); // the first move only shows the cursor: the guide stays
         screen.Player.Step();
-        Assert.Equal("D-pad to move, A at a word's ends", Caption());
+        Assert.Equal("D-pad to move, A to start and end", Caption());
         screen.Game.Host.Input.PressKey(Key.Up);
         screen.Player.Step();
-        Assert.Equal("Arrows to move, Enter at a word's ends", Caption());
+        Assert.Equal("Arrows to move, Enter to start and end", Caption());
         Assert.True(screen.IsShown("GuideCaption"));
     }
 

@@ -52,7 +52,7 @@ public sealed class LandscapeTests
         var canvasHeight = screen.Game.Host.CanvasSize.y;
         var column = new Rect(LandscapeColumn.Left + frame.x, 0, LandscapeColumn.Width, canvasHeight - LandscapeColumn.BannerHeight);
         Assert.Equal(16, RectOf(screen, "TopBar").y, 1);
-        Assert.Equal(canvasHeight - LandscapeColumn.BannerHeight - 10, RectOf(screen, "PowerupStrip").Bottom, 1);
+        Assert.True(RectOf(screen, "PowerupStrip").y > RectOf(screen, "WordList").Bottom, "the power-ups are not under the word list");
         string[] parts = ["TopBar/LevelCaption", "TopBar/CoinCounter", "TopBar/PauseButton", "LevelsButton", "TimeBar",
             "SelectionDisplay", "WordList", "PowerupStrip/SingleLetterHintButton", "PowerupStrip/FullWordHintButton",
             "PowerupStrip/TimeFreezeButton"];
@@ -78,14 +78,17 @@ public sealed class LandscapeTests
     }
 
     /// <summary>
-    /// A found word's card: at the column's foot over the power-ups in a 16 : 9 window, where it gives way to the
-    /// pointer; in a 5 : 4 one between the word list and the power-ups, over no button at all.
+    /// A found word's card lies under the power-ups, over no button and none of the words, in every wide
+    /// window: 16 : 9 (the default landscape and the smallest), 16 : 10, 5 : 4 and 21 : 9; and its text keeps
+    /// inside the card.
     /// </summary>
     [Theory]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1920, 1200, false)] // 16 : 10 leaves too few rows between
-    [InlineData(1280, 1024, true)]
-    public void The_word_card_lies_in_the_columns_gap_where_the_canvas_has_the_rows_for_it(int width, int height, bool inGap)
+    [InlineData(1920, 1080)]
+    [InlineData(854, 480)]
+    [InlineData(1920, 1200)]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void The_word_card_lies_under_the_power_ups_clear_of_every_button(int width, int height)
     {
         using var screen = Wide(width, height, Difficulty.Hard, NineWords);
         var word = screen.Placed[0];
@@ -94,17 +97,16 @@ public sealed class LandscapeTests
         screen.Player.Step();
         Assert.True(screen.IsShown("WordCard"), "no card for the word found");
         var card = RectOf(screen, "WordCard");
-        var list = RectOf(screen, "WordList");
         var powerups = RectOf(screen, "PowerupStrip");
         var buttons = screen.Game.Scene.FindAll<ButtonWidget>().Where(b => b.Object.ShownInTree && b.Object.Get<UiBox>() != null)
             .Select(b => (b.Object.Name, Rect: b.Object.Get<UiBox>()!.ScreenRect)).ToList();
         Assert.Contains(buttons, b => b.Name == "TimeFreezeButton");
-        if (inGap)
-        {
-            Assert.True(card.y >= list.Bottom && card.Bottom <= powerups.y, $"the card {card} is not between the list {list} and the power-ups {powerups}");
-            foreach (var (name, r) in buttons) Assert.False(Overlap(card, r), $"the card {card} lies over {name} {r}");
-        }
-        else Assert.True(Overlap(card, powerups), $"the card {card} left the column's foot");
+        Assert.True(card.y >= powerups.Bottom, $"the card {card} is not under the power-ups {powerups}");
+        Assert.True(card.Bottom <= screen.Game.Host.CanvasSize.y, $"the card {card} runs off the canvas");
+        foreach (var (name, r) in buttons) Assert.False(Overlap(card, r), $"the card {card} lies over {name} {r}");
+        Assert.False(Overlap(card, RectOf(screen, "WordList")));
+        foreach (var part in new[] { "Word", "PartOfSpeech", "Meaning", "Example" })
+            Assert.True(Inside(card, RectOf(screen, $"WordCard/{part}")), $"{part} {RectOf(screen, $"WordCard/{part}")} spills out of the card {card}");
     }
 
     /// <summary>A level started in portrait and played on after the window turns wide: the pointer still finds the tiles.</summary>

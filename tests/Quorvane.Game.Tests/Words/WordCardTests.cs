@@ -33,7 +33,7 @@ public sealed class WordCardTests
             new[] { "Word", "PartOfSpeech", "Meaning", "Example" }.Select(p => Text(screen, p)));
         var example = screen.Object("WordCard/Example").Get<TextWidget>()!;
         Assert.Equal("rabbit", example.Text.Substring(example.MarkStart, example.MarkLength));
-        Assert.Equal(Palette.Accent, example.MarkColour);
+        Assert.Equal(ThemeLook.For("Pets").Caption, example.MarkColour); // the level's theme's accent
         Assert.Equal("RABBIT", card.ShownWord);
     }
 
