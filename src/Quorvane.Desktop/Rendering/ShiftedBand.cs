@@ -27,9 +27,7 @@ internal sealed class ShiftedBand
     /// <summary>The canvas area copied, on whole window pixels.</summary>
     public RectF Area { get; private set; }
 
-    /// <summary>The move in canvas units, and in window pixels.</summary>
-    public Vector2 By => _by;
-
+    /// <summary>The move in window pixels.</summary>
     public (int X, int Y) ByPixels { get; private set; }
 
     /// <summary>Where the copy lands.</summary>
