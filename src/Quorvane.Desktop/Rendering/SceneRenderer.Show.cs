@@ -35,6 +35,14 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         var height = Raylib.GetScreenHeight();
         if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
+        else if (_shift.Planned)
+        {
+            // The copied rows and what was drawn around them lie together: one copy of their bounds.
+            var shown = _shift.Area.Union(_shift.Landing);
+            foreach (var damaged in _damage.Rects) shown = shown.Union(damaged);
+            var (sx0, sy0, sx1, sy1) = Pixels(shown);
+            _front.Show((int)box.OffsetX + sx0, (int)box.OffsetY + sy0, sx1 - sx0, sy1 - sy0, height);
+        }
         else if (MergedCopy() is var (x0, y0, x1, y1) && x1 > x0)
             _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
         else
@@ -66,5 +74,19 @@ internal sealed partial class SceneRenderer
         }
         var extra = (long)(x1 - x0) * (y1 - y0) - parts;
         return extra <= CopyCostInPixels * (_damage.Count - 1) ? (x0, y0, x1, y1) : default;
+    }
+
+    /// <summary>Keeps this frame's copy of moved items away from <paramref name="canvas"/>, where a window overlay lies.</summary>
+    public void KeepCopyOff(RectF canvas) => _shift.KeepOff(canvas, _damage);
+
+    /// <summary>Whether this frame copies moved items within the window rather than drawing them; for measuring.</summary>
+    public bool LastShifted => _shift.Planned;
+
+    /// <summary>Copies the moved items' pixels to where they now stand.</summary>
+    private void CopyShifted(Letterbox box)
+    {
+        var (x0, y0, x1, y1) = Pixels(_shift.Area);
+        var (dx, dy) = _shift.ByPixels;
+        FramebufferBlit.Shift((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, dx, dy, Raylib.GetScreenHeight());
     }
 }

@@ -21,6 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly RectF[] _drawAll = new RectF[1];
     private readonly ItemDiff _diff = new();
     private readonly TileLayer _tiles = new();
+    private readonly ShiftedBand _shift = new();
     private SceneStamp _collected;
     private DrawList _previous = new();
     private DrawList _current = new();
@@ -95,6 +96,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
             _damage.Clear();
+            _shift.Clear(_damage.Canvas);
             OverAdsChanged = false;
             LastRedrawShare = 0;
             return false;
@@ -113,7 +115,8 @@ internal sealed partial class SceneRenderer : IDisposable
         _damage.Clear();
         var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
         _targetValid = true;
-        _diff.Find(_previous, _current, _damage, 0.5f / _scale, whole); // half a texture pixel
+        _diff.Find(_previous, _current, _damage, _shift, _front != null, 0.5f / _scale, _scale, whole); // half a texture pixel
+        if (_shift.Planned) _tiles.Forget(); // tiles copied within the window move past what the layer knows
         if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage, settled: _front == null || _swapsToSettle == 0);
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
@@ -152,6 +155,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_front != null)
         {
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
+            if (_shift.Planned) CopyShifted(box);
             PaintDamage((int)box.OffsetX, (int)box.OffsetY);
             return;
         }

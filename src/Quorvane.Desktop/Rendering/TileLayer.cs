@@ -36,6 +36,9 @@ internal sealed class TileLayer : IDisposable
         _texture = Raylib.LoadRenderTexture(width, height);
     }
 
+    /// <summary>Drops what the layer holds, for the next whole frame to fill it again.</summary>
+    public void Forget() => _complete = false;
+
     /// <summary>
     /// Sets this frame's way with the layer, before it is drawn, and may add to its <paramref name="damage"/>.
     /// The layer holds the last frame's tiles over every pixel but where they changed since it took them:

@@ -65,8 +65,9 @@ internal static class WordBookScene
         });
         // One under another, or two abreast in a wide window.
         var list = UiKit.Box(canvas, "Rows", b => b.Fill());
-        list.Attach(new RowsLayout
+        book.rowsLayout = list.Attach(new RowsLayout
         {
+            WholePixelLines = true,
             Columns = new PerShape<int>(1).In(ScreenShape.Landscape, 2),
             Width = new PerShape<float>(RowWidth).In(ScreenShape.Landscape, WideRowWidth),
             Offset = new PerShape<float>(-10).In(ScreenShape.Landscape, 0),

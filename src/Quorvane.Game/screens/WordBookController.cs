@@ -15,6 +15,7 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     public const string NoMatch = "No word holds those letters";
 
     public List<WordBookRow> rows = [];
+    public RowsLayout? rowsLayout;
     public TextWidget? filterText;
     public TextWidget? countText;
     public TextWidget? emptyText;
@@ -31,6 +32,8 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
 
     private List<BookWord> _collected = [];
     private List<BookWord> _shown = [];
+    /// <summary>The list the rows were last filled from: scrolling within it keeps each word in its row.</summary>
+    private List<BookWord>? _placedList;
     private int _total;
     private string _filter = "";
     private string _padTyped = "";
@@ -113,7 +116,10 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     /// <summary>Puts the word at this index in the top row, as far as the list goes.</summary>
     public void ScrollTo(int index)
     {
-        FirstShown = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        var first = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        if (ReferenceEquals(_shown, _placedList)) KeepWordsInTheirRows(first - FirstShown);
+        _placedList = _shown;
+        FirstShown = first;
         for (var i = 0; i < rows.Count; i++)
         {
             var at = FirstShown + i;
@@ -121,6 +127,19 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
             else rows[i].Object.SetShown(false);
         }
         PlaceThumb();
+    }
+
+    /// <summary>
+    /// Scrolled by less than a page, each word still shown stays in its row, which only moves: the rows that
+    /// leave at one end come back at the other for the new words. Only they then change, and the window can
+    /// move the others' pixels rather than draw them again.
+    /// </summary>
+    private void KeepWordsInTheirRows(int by)
+    {
+        if (by == 0 || Math.Abs(by) >= rows.Count) return;
+        var turn = by > 0 ? by : rows.Count + by;
+        rows = [.. rows.Skip(turn), .. rows.Take(turn)];
+        if (rowsLayout != null) rowsLayout.FirstChild = (rowsLayout.FirstChild + turn) % rows.Count;
     }
 
     private void Refilter()

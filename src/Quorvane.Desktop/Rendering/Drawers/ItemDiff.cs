@@ -15,10 +15,13 @@ internal sealed class ItemDiff
     /// <summary>
     /// Adds to <paramref name="damage"/> what changed from <paramref name="previous"/> to <paramref name="current"/>,
     /// or the whole canvas when <paramref name="whole"/>; <paramref name="halfPixel"/> is how far a box's edge
-    /// may drift unseen. Call once for every list collected, so that the next call knows this one's.
+    /// may drift unseen. Call once for every list collected, so that the next call knows this one's. Drawing
+    /// into the window, an item moved whole is offered to <paramref name="shift"/>, to be copied there rather
+    /// than drawn again, and where items were goes to it first; <paramref name="scale"/> is pixels per unit.
     /// </summary>
-    public void Find(DrawList previous, DrawList current, Damage damage, float halfPixel, bool whole)
+    public void Find(DrawList previous, DrawList current, Damage damage, ShiftedBand shift, bool intoWindow, float halfPixel, float scale, bool whole)
     {
+        shift.Clear(damage.Canvas);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         var items = current.Items;
         var keys = current.Keys;
@@ -50,12 +53,24 @@ internal sealed class ItemDiff
             }
             else if (j < lastMatch || !ItemDrawers.Same(item, old[j], current.Points, previous.Points))
             {
-                damage.Add(item.Bounds);
-                damage.Add(old[j].Bounds);
+                // Moved whole into the window, it may be copied there rather than drawn again.
+                if (!intoWindow || j < lastMatch || !shift.Offer(i, j, item, old[j], current.Points, previous.Points))
+                {
+                    damage.Add(item.Bounds);
+                    AddOld(old[j].Bounds, damage, shift, intoWindow);
+                }
             }
             lastMatch = Math.Max(lastMatch, j);
         }
         for (var j = 0; j < old.Length && !damage.IsWhole; j++)
-            if (!_matched[j]) damage.Add(old[j].Bounds);
+            if (!_matched[j]) AddOld(old[j].Bounds, damage, shift, intoWindow);
+        shift.Plan(damage, items, old, scale);
+    }
+
+    /// <summary>Where an item was that changed or went; drawing into the window, it may be copied away first.</summary>
+    private static void AddOld(RectF bounds, Damage damage, ShiftedBand shift, bool intoWindow)
+    {
+        if (intoWindow) shift.AddOld(bounds);
+        else damage.Add(bounds);
     }
 }
