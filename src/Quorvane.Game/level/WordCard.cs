@@ -26,6 +26,8 @@ public sealed class WordCard : Component, IRunsEveryFrame
     /// <summary>The card's accent edge and the ground round it, in the level theme's colours.</summary>
     public ImageWidget? edge;
     public ImageWidget? ground;
+    /// <summary>The power-up strip, which a tall window lowers while the card lies under it.</summary>
+    public PowerupStripForm? powerups;
 
     private readonly Dictionary<string, WordData> _levelWords = new(StringComparer.Ordinal);
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
@@ -83,6 +85,7 @@ public sealed class WordCard : Component, IRunsEveryFrame
         ShownWord = word;
         _shownFor = 0;
         card.SetShown(true);
+        powerups?.Lower(true);
         _givesWay = CoversAButton();
         _pointerWasNear = PointerNear(PointerMargin);
         _pointerWasDown = Host.Input.IsPointerDown;
@@ -92,6 +95,7 @@ public sealed class WordCard : Component, IRunsEveryFrame
     {
         ShownWord = null;
         card?.SetShown(false);
+        powerups?.Lower(false);
     }
 
     public void EveryFrame()

@@ -18,6 +18,17 @@ public sealed class WordCardTests
 
     private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
 
+    /// <summary>
+    /// A play screen whose card is moved up over the power-ups' low row, as no layout of the game puts it: what
+    /// the card does should it ever lie over a button.
+    /// </summary>
+    private static PlayScreen WithTheCardOverThePowerUps()
+    {
+        var screen = new PlayScreen();
+        screen.Object("WordCard").Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, 1040, WordCardBuilder.Height, dy: 1540 + WordCardBuilder.Height / 2);
+        return screen;
+    }
+
     [Fact]
     public void A_find_shows_the_word_its_part_of_speech_its_meaning_and_its_example_with_the_word_picked_out()
     {
@@ -99,7 +110,7 @@ public sealed class WordCardTests
     [Fact]
     public void Over_the_power_ups_the_card_gives_way_to_the_pointer_coming_near_and_to_any_panel()
     {
-        using var screen = new PlayScreen();
+        using var screen = WithTheCardOverThePowerUps();
         var card = screen.Game.Find<WordCard>();
         Find(screen, screen.Placed[0]);
         var strip = Box(screen.Object("PowerupStrip/SingleLetterHintButton"));
@@ -131,7 +142,7 @@ public sealed class WordCardTests
     [Fact]
     public void A_click_on_the_card_over_a_power_up_is_the_card_s_and_tab_passes_the_buttons_it_covers()
     {
-        using var screen = new PlayScreen();
+        using var screen = WithTheCardOverThePowerUps();
         var card = screen.Game.Find<WordCard>();
         Find(screen, screen.Placed[0]);
         var hint = screen.Object("PowerupStrip/SingleLetterHintButton");
