@@ -41,8 +41,8 @@ internal static class HudBuilder
         {
             strip = strip.Get<UiBox>(),
             grid = grid,
-            lowPlace = UiPlacement.At(0.5f, 0, 1000, LowHeight, dy: LowTop + LowHeight / 2),
-            lowCells = new GridCells(3, new Vec2(300, LowHeight), new Vec2(40, 0)),
+            lowPlace = UiPlacement.At(0.5f, 0, 1000, LowPowerupsHeight, dy: LowTop + LowPowerupsHeight / 2),
+            lowCells = new GridCells(3, new Vec2(300, LowPowerupsHeight), new Vec2(40, 0)),
         });
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
         buttons.singleHintCoinText = Powerup(form, "SingleLetterHintButton", "powerup.letter", GameAction.PowerUp1, buttons.OnSingleLetterHintButtonPressed, out var letter);
@@ -64,7 +64,7 @@ internal static class HudBuilder
         relaxed = rules.Attach(RelaxedWith(timer, assets));
         relaxed.freezeButton = freeze;
         var off = UiKit.Label(freeze.Object, "Off", "No clock", 40, Palette.Text, place: b => b.At(0.5f, 1, 260, 50, dy: -34)).Object;
-        form.Part(off.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 176, 50, dx: 50));
+        form.Part(off.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 170, 50, dx: 56));
         off.SetShown(false);
         relaxed.freezeOffCaption = off;
         return buttons;
@@ -117,8 +117,8 @@ internal static class HudBuilder
     }
 
     /// <summary>The strip's low row in a tall window, right under the longest word list, over the word card.</summary>
-    private const float LowHeight = 68;
-    private const float LowTop = Canvas.ReferenceHeight - 10 - WordCardBuilder.Height - 12 - LowHeight;
+    public const float LowPowerupsHeight = 64;
+    private const float LowTop = WordListBuilder.PortraitBottom + 10;
 
     /// <summary>
     /// A card with the power-up's picture above its price and a coin, or, in the strip's low row, the three
@@ -132,7 +132,7 @@ internal static class HudBuilder
         form.Ground(o.Get<ImageWidget>()!, 0.5f);
         var icon = UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60));
         UiKit.Image(icon, new Picture(picture), Rgba.White);
-        form.Part(icon.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 48, 48, dx: -62));
+        form.Part(icon.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 52, 52, dx: -62));
         var coin = UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34));
         UiKit.Image(coin, Coin, Palette.Coin);
         form.Part(coin.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 36, 36, dx: 4));
