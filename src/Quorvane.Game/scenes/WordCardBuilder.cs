@@ -6,8 +6,8 @@ namespace Quorvane;
 /// The word card on a canvas of its own, drawn over the ad banner. In portrait it lies on the bottom strip
 /// (the banner's room and the power-ups' lower rows), under the power-ups, which take their low form while
 /// it is open; in landscape it lies under the power-ups in the column. Either way it covers no button, nor
-/// the board, nor the word list, and its parts have the same places in both. Both its ground and its face
-/// take the pointer, so that no press on the card reaches what lies under it.
+/// the board, nor the word list. Both its ground and its face take the pointer, so that no press on the card
+/// reaches what lies under it.
 /// </summary>
 internal static class WordCardBuilder
 {
