@@ -221,6 +221,11 @@ internal sealed class GameWindow : IDisposable
         {
             // The window keeps what it showed, the ads included: they are drawn again only when they changed
             // or the scene was drawn over a part of them, and then whole, over a scene drawn afresh under them.
+            // Moved items are copied only clear of them, lest the copy carry the ads' pixels along.
+            _renderer.KeepCopyOff(adsArea);
+            _renderer.KeepCopyOff(overAds);
+            _renderer.KeepCopyOff(_adsDrawn);
+            _renderer.KeepCopyOff(_overAdsDrawn);
             drawAds = adsChanged || _renderer.DamageTouches(adsArea) || _renderer.DamageTouches(overAds);
             if (drawAds)
             {

@@ -22,6 +22,9 @@ internal sealed class PadFeed
         (GamepadButton.RightTrigger1, PadButton.RightShoulder),
         (GamepadButton.MiddleRight, PadButton.Start),
         (GamepadButton.MiddleLeft, PadButton.Select),
+        // Raylib reports a trigger pulled past a small lean as a button as well as an axis.
+        (GamepadButton.LeftTrigger2, PadButton.LeftTrigger),
+        (GamepadButton.RightTrigger2, PadButton.RightTrigger),
     ];
 
     private static readonly (GamepadButton Raylib, PadButton Host)[] DPad =

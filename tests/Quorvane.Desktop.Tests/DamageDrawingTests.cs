@@ -5,7 +5,8 @@ namespace Quorvane.Desktop.Tests;
 
 /// <summary>
 /// Drawing only what changed must leave every pixel as drawing everything would. The game runs headless in
-/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up; after
+/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up,
+/// then over the word book scrolled by the wheel (its rows' pixels moved within the window) and filtered; after
 /// each frame what the renderer kept is read back and set against all of that frame's items drawn afresh.
 /// </summary>
 [Collection(HeadlessGame.Name)]
@@ -32,6 +33,8 @@ public sealed class DamageDrawingTests
                 var frames = new FrameChecker(renderer, reference);
                 PlayMenu(frames);
                 Play(frames);
+                PlayWordBook(frames);
+                if (intoWindow) Assert.True(frames.Shifted > 3, $"only {frames.Shifted} frames moved rows within the window");
                 Assert.True(frames.Checked > 300, $"only {frames.Checked} frames were compared");
                 Assert.True(frames.Partial > frames.Checked / 2, $"only {frames.Partial} of {frames.Checked} frames drew a part");
             }
@@ -54,6 +57,43 @@ public sealed class DamageDrawingTests
         {
             frames.Host = host;
             new FramePlayer(host, frames).Run(1.5f);
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+    }
+
+    private static void PlayWordBook(FrameChecker frames)
+    {
+        var data = new MemoryDataDirectory();
+        var levels = Enumerable.Range(1, 8).Select(n => $$"""{"level": {{n}}, "starsCollected": 3, "coinsCollected": 90}""");
+        data.Files["PlayerStats.json"] = $$"""{"levels": [{{string.Join(", ", levels)}}]}""";
+        var host = HeadlessGame.Start(3, "WordBook", data: data);
+        try
+        {
+            frames.Host = host;
+            var player = new FramePlayer(host, frames);
+            player.Run(0.3f);
+            // Down a row at a time, two at once, and back up; then letters typed and taken back.
+            foreach (var wheel in new[] { -1f, -1f, -1f, -2f, 1f, 3f, -1f })
+            {
+                host.Input.Scroll(wheel);
+                player.Run(0.1f);
+            }
+            host.Input.PressKey(Key.End);
+            player.Run(0.1f);
+            host.Input.Scroll(1);
+            player.Run(0.1f);
+            foreach (var c in "ca")
+            {
+                host.Input.TypeCharacter(c);
+                player.Run(0.1f);
+            }
+            host.Input.PressKey(Key.Backspace);
+            player.Run(0.1f);
+            host.Input.Scroll(-1);
+            player.Run(0.1f);
         }
         finally
         {
@@ -141,10 +181,13 @@ public sealed class DamageDrawingTests
 
         public int Partial { get; private set; }
 
+        public int Shifted { get; private set; }
+
         public void Check()
         {
             if (!renderer.Update(Host, Box)) return;
             if (!renderer.LastDamageWhole) Partial++;
+            if (renderer.LastShifted) Shifted++;
             Raylib.BeginDrawing();
             renderer.Present(Box);
             Rlgl.DrawRenderBatchActive();
@@ -165,7 +208,8 @@ public sealed class DamageDrawingTests
                 expected = ReadTexture(reference.Texture);
             }
             Checked++;
-            var at = FirstDifference(drawn, expected);
+            // Pixels moved within the window were drawn at another place, where an edge's coverage may round a level apart.
+            var at = FirstDifference(drawn, expected, renderer.LastShifted ? 1 : 0);
             Assert.True(at < 0, $"frame {Checked}: pixel ({at % Width}, {at / Width}) differs from a full redraw");
         }
 
@@ -194,11 +238,15 @@ public sealed class DamageDrawingTests
             return new ReadOnlySpan<uint>(image.Data, Width * Height).ToArray();
         }
 
-        /// <summary>The index of the first pixel whose colour differs, alpha aside, or -1.</summary>
-        private static int FirstDifference(uint[] a, uint[] b)
+        /// <summary>The index of the first pixel whose colour differs by more than <paramref name="levels"/> in a channel, alpha aside, or -1.</summary>
+        private static int FirstDifference(uint[] a, uint[] b, int levels)
         {
             for (var i = 0; i < a.Length; i++)
-                if (((a[i] ^ b[i]) & 0x00FFFFFF) != 0) return i;
+            {
+                if (((a[i] ^ b[i]) & 0x00FFFFFF) == 0) continue;
+                for (var shift = 0; shift < 24; shift += 8)
+                    if (Math.Abs((int)((a[i] >> shift) & 0xFF) - (int)((b[i] >> shift) & 0xFF)) > levels) return i;
+            }
             return -1;
         }
     }

@@ -134,6 +134,7 @@ public sealed class TextFieldTests
     [InlineData(new[] { Key.Left, Key.Left, Key.Delete }, "one\ntwo\nthr|e")]
     [InlineData(new[] { Key.Home, Key.Backspace }, "one\ntwo|three")]
     [InlineData(new[] { Key.Up, Key.Up, Key.Up, Key.Left, Key.Left, Key.Left, Key.Left, Key.Right }, "o|ne\ntwo\nthree")]
+    [InlineData(new[] { Key.A, Key.W, Key.Digit1, Key.Space }, "one\ntwo\nthree|")] // keys that type are no moves in a field
     public void The_arrows_home_and_end_move_the_caret_and_backspace_and_delete_take_the_letter_beside_it(Key[] keys, string shown)
     {
         var screen = Make();

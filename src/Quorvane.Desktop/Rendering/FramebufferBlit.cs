@@ -27,6 +27,47 @@ internal static partial class FramebufferBlit
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
+    /// <summary>
+    /// Moves window pixels (x, y, w, h), counted from the window's top-left, by (dx, dy) within the window's
+    /// back buffer. A copy onto itself is defined only where its two parts do not overlap, so it goes in bands
+    /// no taller (or wider) than the move, the band nearest the move's end first; the buffer keeps its own
+    /// format, which a copy through a texture would have to convert on the way out and back.
+    /// </summary>
+    public static void Shift(int x, int y, int w, int h, int dx, int dy, int windowHeight)
+    {
+        if (dx == 0 && dy == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        if (dy != 0)
+        {
+            var step = Math.Abs(dy);
+            for (var k = 0; k < h; k += step)
+            {
+                var rows = Math.Min(step, h - k);
+                var top = dy < 0 ? y + k : y + h - k - rows; // moving up, the top band goes first
+                Copy(x, top, w, rows, dx, dy, windowHeight);
+            }
+        }
+        else
+        {
+            var step = Math.Abs(dx);
+            for (var k = 0; k < w; k += step)
+            {
+                var columns = Math.Min(step, w - k);
+                var left = dx < 0 ? x + k : x + w - k - columns;
+                Copy(left, y, columns, h, dx, 0, windowHeight);
+            }
+        }
+    }
+
+    private static void Copy(int x, int y, int w, int h, int dx, int dy, int windowHeight)
+    {
+        var bottom = windowHeight - (y + h); // the window's rows count up from its bottom
+        var to = bottom - dy;
+        rlBlitFramebuffer(x, bottom, x + w, bottom + h, x + dx, to, x + dx + w, to + h, ColourBufferBit);
+    }
+
     [LibraryImport("raylib")]
     private static partial void rlBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1,
         int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);

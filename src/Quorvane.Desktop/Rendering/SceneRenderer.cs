@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrontBufferCopy? _front;
     private readonly Damage _damage = new(new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight));
     private readonly RectF[] _drawAll = new RectF[1];
+    private readonly ShiftedBand _shift = new();
     private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
     private bool[] _matched = new bool[256];
@@ -103,6 +104,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
             _damage.Clear();
+            _shift.Clear(_damage.Canvas);
             OverAdsChanged = false;
             LastRedrawShare = 0;
             return false;
@@ -142,6 +144,12 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void AddDamage(RectF canvas) => _damage.Add(canvas);
 
+    /// <summary>Keeps this frame's copy of moved items away from <paramref name="canvas"/>, where a window overlay lies.</summary>
+    public void KeepCopyOff(RectF canvas) => _shift.KeepOff(canvas, _damage);
+
+    /// <summary>Whether this frame copies moved items within the window rather than drawing them; for measuring.</summary>
+    public bool LastShifted => _shift.Planned;
+
     /// <summary>Whether this frame draws any part of <paramref name="canvas"/> again.</summary>
     public bool DamageTouches(RectF canvas)
     {
@@ -157,6 +165,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_front != null)
         {
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
+            if (_shift.Planned) CopyShifted(box);
             PaintDamage((int)box.OffsetX, (int)box.OffsetY);
             return;
         }
@@ -190,6 +199,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var height = Raylib.GetScreenHeight();
         if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
+        else if (_shift.Planned)
+        {
+            // The copied rows and what was drawn around them lie together: one copy of their bounds.
+            var shown = _shift.Area.Union(_shift.Landing);
+            foreach (var damaged in _damage.Rects) shown = shown.Union(damaged);
+            var (sx0, sy0, sx1, sy1) = Pixels(shown);
+            _front.Show((int)box.OffsetX + sx0, (int)box.OffsetY + sy0, sx1 - sx0, sy1 - sy0, height);
+        }
         else if (MergedCopy() is var (x0, y0, x1, y1) && x1 > x0)
             _front.Show((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, height);
         else
@@ -221,6 +238,14 @@ internal sealed class SceneRenderer : IDisposable
         }
         var extra = (long)(x1 - x0) * (y1 - y0) - parts;
         return extra <= CopyCostInPixels * (_damage.Count - 1) ? (x0, y0, x1, y1) : default;
+    }
+
+    /// <summary>Copies the moved items' pixels to where they now stand.</summary>
+    private void CopyShifted(Letterbox box)
+    {
+        var (x0, y0, x1, y1) = Pixels(_shift.Area);
+        var (dx, dy) = _shift.ByPixels;
+        FramebufferBlit.Shift((int)box.OffsetX + x0, (int)box.OffsetY + y0, x1 - x0, y1 - y0, dx, dy, Raylib.GetScreenHeight());
     }
 
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
@@ -342,6 +367,7 @@ internal sealed class SceneRenderer : IDisposable
     private void FindDamage()
     {
         _damage.Clear();
+        _shift.Clear(_damage.Canvas);
         var items = _current.Items;
         var keys = _current.Keys;
         _currentIndex.Clear();
@@ -373,13 +399,25 @@ internal sealed class SceneRenderer : IDisposable
             }
             else if (j < lastMatch || !item.SameAs(old[j], _current.Points, _previous.Points))
             {
-                _damage.Add(item.Bounds);
-                _damage.Add(old[j].Bounds);
+                // Moved whole into the window, it may be copied there rather than drawn again.
+                if (_front == null || j < lastMatch || !_shift.Offer(i, j, item, old[j], _current.Points, _previous.Points))
+                {
+                    _damage.Add(item.Bounds);
+                    AddOld(old[j].Bounds);
+                }
             }
             lastMatch = Math.Max(lastMatch, j);
         }
         for (var j = 0; j < old.Length && !_damage.IsWhole; j++)
-            if (!_matched[j]) _damage.Add(old[j].Bounds);
+            if (!_matched[j]) AddOld(old[j].Bounds);
+        _shift.Plan(_damage, items, old, _scale);
+    }
+
+    /// <summary>Where an item was that changed or went; drawing into the window, it may be copied away first.</summary>
+    private void AddOld(RectF bounds)
+    {
+        if (_front != null) _shift.AddOld(bounds);
+        else _damage.Add(bounds);
     }
 
     private void Paint(in DrawItem item, ReadOnlySpan<Vector2> points)

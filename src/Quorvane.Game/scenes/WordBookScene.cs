@@ -40,7 +40,7 @@ internal static class WordBookScene
         scene.CreateObject("Narrator").Attach<Narrator>();
         var canvas = scene.CreateObject("Canvas");
         canvas.Attach(new Canvas { Depth = CanvasDepths.Screen });
-        canvas.Attach(new UiLayer { KeepsArrows = true }); // the book scrolls by them
+        canvas.Attach(new UiLayer { KeepsArrows = true, TakesTyping = Typing.Letters }); // the book scrolls by the arrows; letters are its filter's
 
         UiKit.Label(canvas, "Title", "Word book", 72, Palette.Text, bold: true, place: b => b.At(0.5f, 0, 600, 110, dy: 70));
         UiKit.Button(canvas, "BackButton", b => b.At(0, 0, 200, 96, dx: 40 + 100, dy: 70), () => scene.Host.LoadScene(MainMenuScene.Name),
@@ -65,8 +65,9 @@ internal static class WordBookScene
         });
         // One under another, or two abreast in a wide window.
         var list = UiKit.Box(canvas, "Rows", b => b.Fill());
-        list.Attach(new RowsLayout
+        book.rowsLayout = list.Attach(new RowsLayout
         {
+            WholePixelLines = true,
             Columns = new PerShape<int>(1).In(ScreenShape.Landscape, 2),
             Width = new PerShape<float>(RowWidth).In(ScreenShape.Landscape, WideRowWidth),
             Offset = new PerShape<float>(-10).In(ScreenShape.Landscape, 0),

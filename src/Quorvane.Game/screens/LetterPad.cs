@@ -33,6 +33,9 @@ public sealed class LetterPad : Component, IRunsEveryFrame
         if (_lit != _shownLit) Light();
     }
 
+    /// <summary>A move or confirm: what the grid takes from the pad.</summary>
+    public static bool Walks(GameAction action) => action is GameAction.Confirm || Step(action) != (0, 0);
+
     /// <summary>A move or confirm from the pad while the grid shows; true when it was taken.</summary>
     public bool Take(GameAction action)
     {
@@ -42,18 +45,7 @@ public sealed class LetterPad : Component, IRunsEveryFrame
             keys[_lit].OnClick?.Invoke();
             return true;
         }
-        var (dx, dy) = action switch
-        {
-            GameAction.MoveUp => (0, -1),
-            GameAction.MoveDown => (0, 1),
-            GameAction.MoveLeft => (-1, 0),
-            GameAction.MoveRight => (1, 0),
-            GameAction.MoveUpLeft => (-1, -1),
-            GameAction.MoveUpRight => (1, -1),
-            GameAction.MoveDownLeft => (-1, 1),
-            GameAction.MoveDownRight => (1, 1),
-            _ => (0, 0),
-        };
+        var (dx, dy) = Step(action);
         if (dx == 0 && dy == 0) return false;
         var rows = (keys.Count + columns - 1) / columns;
         var x = Math.Clamp(_lit % columns + dx, 0, columns - 1);
@@ -61,6 +53,19 @@ public sealed class LetterPad : Component, IRunsEveryFrame
         _lit = Math.Min(y * columns + x, keys.Count - 1);
         return true;
     }
+
+    private static (int Dx, int Dy) Step(GameAction action) => action switch
+    {
+        GameAction.MoveUp => (0, -1),
+        GameAction.MoveDown => (0, 1),
+        GameAction.MoveLeft => (-1, 0),
+        GameAction.MoveRight => (1, 0),
+        GameAction.MoveUpLeft => (-1, -1),
+        GameAction.MoveUpRight => (1, -1),
+        GameAction.MoveDownLeft => (-1, 1),
+        GameAction.MoveDownRight => (1, 1),
+        _ => (0, 0),
+    };
 
     private void Light()
     {

@@ -5,8 +5,8 @@ namespace Quorvane;
 
 /// <summary>
 /// The word book: every collected word in alphabetical order, a page of rows at a time. Typed letters
-/// narrow the list; the wheel and the arrow, page, home and end keys scroll it; the back key clears the
-/// filter, then leaves for the menu.
+/// narrow the list and erasing widens it; the wheel (or the right stick), the moves up and down, a page and
+/// the ends scroll it; the back key clears the filter, then leaves for the menu.
 /// </summary>
 public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceiver
 {
@@ -15,6 +15,7 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     public const string NoMatch = "No word holds those letters";
 
     public List<WordBookRow> rows = [];
+    public RowsLayout? rowsLayout;
     public TextWidget? filterText;
     public TextWidget? countText;
     public TextWidget? emptyText;
@@ -31,6 +32,8 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
 
     private List<BookWord> _collected = [];
     private List<BookWord> _shown = [];
+    /// <summary>The list the rows were last filled from: scrolling within it keeps each word in its row.</summary>
+    private List<BookWord>? _placedList;
     private int _total;
     private string _filter = "";
     private string _padTyped = "";
@@ -52,10 +55,12 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     }
 
     /// <summary>
-    /// It reads its keys every frame and takes only the pad's moves and confirm here, for its letter pad; its
-    /// canvas's layer keeps the arrows and Enter from the keyboard's focus.
+    /// It reads its actions every frame and takes only the pad's moves and confirm here: they are its letter
+    /// pad's, and the first one, before the letter pad shows, only brings it up. Its canvas's layer keeps the
+    /// arrows and Enter from the keyboard's focus.
     /// </summary>
-    public bool ActionPressed(GameAction action) => letterPad != null && Host.Input.PadInUse && letterPad.Take(action);
+    public bool ActionPressed(GameAction action) =>
+        letterPad != null && Host.Input.PadInUse && (letterPad.Take(action) || (!letterPad.IsShown && LetterPad.Walks(action)));
 
     /// <summary>A letter from the letter pad, as one typed.</summary>
     public void Type(char letter) => _padTyped += letter;
@@ -79,7 +84,7 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
             filter = filter[..Math.Max(0, filter.Length - _padDeletes)];
             (_padTyped, _padDeletes) = ("", 0);
         }
-        if (input.WasPressed(Key.Backspace) && filter.Length > 0) filter = filter[..^1];
+        if (input.WasPressed(GameAction.EraseLetter) && filter.Length > 0) filter = filter[..^1];
         if (input.WasPressed(GameAction.Back))
         {
             if (filter.Length == 0)
@@ -98,19 +103,23 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
         var page = rows.Count;
         var to = FirstShown;
         if (input.ScrollThisFrame != 0) to -= Math.Sign(input.ScrollThisFrame) * Math.Max(1, (int)MathF.Round(MathF.Abs(input.ScrollThisFrame)));
-        if (input.WasPressed(Key.Up)) to--;
-        if (input.WasPressed(Key.Down)) to++;
-        if (input.WasPressed(Key.PageUp)) to -= page;
-        if (input.WasPressed(Key.PageDown)) to += page;
-        if (input.WasPressed(Key.Home)) to = 0;
-        if (input.WasPressed(Key.End)) to = int.MaxValue;
+        // A move is a row; W and S are letters here (the canvas takes the typing), so only the arrows are moves.
+        if (input.WasPressed(GameAction.MoveUp)) to--;
+        if (input.WasPressed(GameAction.MoveDown)) to++;
+        if (input.WasPressed(GameAction.PageUp)) to -= page;
+        if (input.WasPressed(GameAction.PageDown)) to += page;
+        if (input.WasPressed(GameAction.GoToStart)) to = 0;
+        if (input.WasPressed(GameAction.GoToEnd)) to = int.MaxValue;
         if (to != FirstShown) ScrollTo(to);
     }
 
     /// <summary>Puts the word at this index in the top row, as far as the list goes.</summary>
     public void ScrollTo(int index)
     {
-        FirstShown = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        var first = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        if (ReferenceEquals(_shown, _placedList)) KeepWordsInTheirRows(first - FirstShown);
+        _placedList = _shown;
+        FirstShown = first;
         for (var i = 0; i < rows.Count; i++)
         {
             var at = FirstShown + i;
@@ -118,6 +127,19 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
             else rows[i].Object.SetShown(false);
         }
         PlaceThumb();
+    }
+
+    /// <summary>
+    /// Scrolled by less than a page, each word still shown stays in its row, which only moves: the rows that
+    /// leave at one end come back at the other for the new words. Only they then change, and the window can
+    /// move the others' pixels rather than draw them again.
+    /// </summary>
+    private void KeepWordsInTheirRows(int by)
+    {
+        if (by == 0 || Math.Abs(by) >= rows.Count) return;
+        var turn = by > 0 ? by : rows.Count + by;
+        rows = [.. rows.Skip(turn), .. rows.Take(turn)];
+        if (rowsLayout != null) rowsLayout.FirstChild = (rowsLayout.FirstChild + turn) % rows.Count;
     }
 
     private void Refilter()

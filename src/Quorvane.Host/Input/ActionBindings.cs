@@ -2,7 +2,11 @@ namespace Quorvane.Host;
 
 /// <summary>
 /// The one table from keys and pad buttons to actions. A key or button asks for one action at most; an
-/// action's first key and first button are the ones its hints name.
+/// action's first key and first button are the ones its hints name. One rule stands beside the table:
+/// while a text entry takes the typing, a key that types (<see cref="Types"/>) asks for
+/// <see cref="GameAction.TypeLetter"/> instead of its row's action, so that a W typed into a filter moves
+/// nothing. The keys that do not type (the arrows, the page keys, Home and End, Backspace, Enter,
+/// Escape) keep their actions there.
 /// </summary>
 public static class ActionBindings
 {
@@ -30,7 +34,28 @@ public static class ActionBindings
         new(GameAction.PowerUp2, Key.Digit2, PadButton.Y),
         new(GameAction.PowerUp3, Key.Digit3, PadButton.RightShoulder),
         new(GameAction.TellTime, Key.T, PadButton.Select),
+        new(GameAction.PageUp, Key.PageUp, PadButton.LeftTrigger),
+        new(GameAction.PageDown, Key.PageDown, PadButton.RightTrigger),
+        new(GameAction.GoToStart, Key.Home, PadButton.None),
+        new(GameAction.GoToEnd, Key.End, PadButton.None),
+        new(GameAction.EraseLetter, Key.Backspace, PadButton.None),
+        new(GameAction.EraseNextLetter, Key.Delete, PadButton.None),
+        new(GameAction.Paste, Key.Paste, PadButton.None),
     ];
+
+    /// <summary>The key's action while the text entry on top takes this typing.</summary>
+    public static GameAction ForKey(Key key, Typing typing) => Types(key, typing) ? GameAction.TypeLetter : ForKey(key);
+
+    /// <summary>The key types a character such a text entry takes.</summary>
+    public static bool Types(Key key, Typing typing) => typing switch
+    {
+        Typing.Letters => IsLetter(key),
+        Typing.Characters => IsLetter(key) || (int)key is >= '0' and <= '9' || key == Key.Space,
+        _ => false,
+    };
+
+    /// <summary>A letter key's value is its capital's code, as a digit key's is its digit's.</summary>
+    private static bool IsLetter(Key key) => (int)key is >= 'A' and <= 'Z';
 
     public static GameAction ForKey(Key key)
     {
@@ -70,6 +95,9 @@ public static class ActionBindings
         Key.Digit1 => "1",
         Key.Digit2 => "2",
         Key.Digit3 => "3",
+        Key.PageUp => "Page Up",
+        Key.PageDown => "Page Down",
+        Key.Paste => "Ctrl+V",
         _ => key.ToString(),
     };
 
@@ -77,6 +105,8 @@ public static class ActionBindings
     {
         PadButton.LeftShoulder => "LB",
         PadButton.RightShoulder => "RB",
+        PadButton.LeftTrigger => "LT",
+        PadButton.RightTrigger => "RT",
         PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight => "D-pad",
         _ => button.ToString(),
     };

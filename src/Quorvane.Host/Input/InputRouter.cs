@@ -63,8 +63,11 @@ public sealed class InputRouter
     /// <summary>A pad button went down, or the stick entered a direction (or repeats it).</summary>
     public void PressPad(PadButton button) => _presses.List.Add(new InputPress(Key.None, button));
 
-    /// <summary>True while the last thing used was the pad, not the keyboard or the pointer: hints name its buttons.</summary>
-    public bool PadInUse { get; private set; }
+    /// <summary>
+    /// True while the last thing used was the pad, not the keyboard or the pointer: hints name its buttons.
+    /// While the presses are delivered it follows each one, so that a receiver knows which device asked.
+    /// </summary>
+    public bool PadInUse { get; internal set; }
 
     /// <summary>True in the frame in which the key went down, unless the focus or a receiver took it.</summary>
     public bool WasPressed(Key key) => _presses.WasPressed(key);
@@ -133,7 +136,7 @@ public sealed class InputRouter
         }
         _pointer.FollowTree(scene);
         _queue.Clear();
-        if (KeyDelivery.Deliver(scene, _presses, _typedThisFrame, Focus, _host.Services.Clipboard) is { } fromPad) PadInUse = fromPad;
+        KeyDelivery.Deliver(scene, this, _presses, _typedThisFrame, _host.Services.Clipboard);
         _tooltip.Update(HoveredButton, IsPointerDown, FocusedButton, _host.Clock.UnscaledFrameTime);
     }
 

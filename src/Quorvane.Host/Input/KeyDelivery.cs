@@ -5,30 +5,34 @@ namespace Quorvane.Host;
 /// the keyboard's keys first; then the focus of the layer on top (focus next and previous, confirm on a focused
 /// button, a button's shortcut); then, unless that layer covers the world, the key receivers (the board's
 /// cursor first among them). What none of them takes stays for the screens' every-frame readers: the global
-/// shortcuts (back, pause). A press taken is gone for everything after.
+/// shortcuts (back, pause), a screen's own scrolling. A press taken is gone for everything after. While a text
+/// entry takes the typing (a focused field, or a layer that takes it), a key that types is a letter and asks
+/// for nothing else: it is used up here, as its character arrives on its own.
 /// </summary>
 internal static class KeyDelivery
 {
-    /// <summary>Delivers the frame's presses; false when the last one came from the keyboard, true from the pad, null with none.</summary>
-    public static bool? Deliver(Scene scene, FramePresses frame, List<char> typed, KeyFocus focus, IClipboard clipboard)
+    /// <summary>Delivers the frame's presses, the pad in use or not as each one asks.</summary>
+    public static void Deliver(Scene scene, InputRouter input, FramePresses frame, List<char> typed, IClipboard clipboard)
     {
+        var focus = input.Focus;
         var receivers = scene.KeyReceivers;
         if (FocusedField(focus) is { } typing && typed.Count > 0)
         {
             typing.Type(typed);
             typed.Clear();
         }
-        bool? fromPad = null;
         var presses = frame.List;
         for (var i = 0; i < presses.Count; i++)
         {
             var press = presses[i];
-            var action = press.Action;
-            fromPad = press.FromPad;
+            input.PadInUse = press.FromPad;
             focus.KeyboardInUse = true;
             focus.Collect(scene, force: true);
-            // A focused field takes the keyboard's keys as keys: Backspace, the arrows and a paste mean editing there.
-            if (!press.FromPad && FocusedField(focus) is { } field && field.KeyPressed(press.Key, clipboard))
+            // The pad does not edit a field: its moves walk the focus on, its B is the back key.
+            var field = press.FromPad ? null : FocusedField(focus);
+            var action = press.FromPad ? press.Action : ActionBindings.ForKey(press.Key, field != null ? Typing.Characters : focus.Typing);
+            presses[i] = press with { Action = action };
+            if (action == GameAction.TypeLetter || (field != null && field.ActionPressed(action, clipboard)))
             {
                 presses.RemoveAt(i--);
                 continue;
@@ -43,7 +47,6 @@ internal static class KeyDelivery
             if (taken) presses.RemoveAt(i--);
         }
         if (focus.KeyboardInUse) focus.Follow(scene, AnyLive(receivers));
-        return fromPad;
     }
 
     /// <summary>The text field the focus is on: it takes the typing and the keys before the buttons and the board.</summary>

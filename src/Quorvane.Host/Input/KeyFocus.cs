@@ -32,6 +32,9 @@ public sealed class KeyFocus
     /// <summary>What is on top reads its own arrows: the focus moves by Tab only.</summary>
     internal bool ArrowsKept { get; private set; }
 
+    /// <summary>What is on top takes typing of its own: the keys that type it are letters, not actions.</summary>
+    internal Typing Typing { get; private set; }
+
     /// <summary>The root of the topmost modal panel shown (a declared dialog or a veil), if any, as the scene stands now; for a narrator.</summary>
     public SceneObject? TopModal(Scene scene)
     {
@@ -111,6 +114,7 @@ public sealed class KeyFocus
         _layerDefault = null;
         WorldCovered = false;
         ArrowsKept = false;
+        Typing = Typing.None;
         _topModal = null;
     }
 
@@ -167,6 +171,7 @@ public sealed class KeyFocus
         _layerDefault = null;
         WorldCovered = false;
         ArrowsKept = false;
+        Typing = Typing.None;
         _topModal = null;
         var canvases = scene.Canvases;
         for (var i = 0; i < canvases.Count; i++)
@@ -203,6 +208,7 @@ public sealed class KeyFocus
         if (layer is { Modal: false })
         {
             ArrowsKept |= layer.KeepsArrows;
+            if (layer.TakesTyping != Typing.None) Typing = layer.TakesTyping;
             return;
         }
         _layer.Clear();
@@ -211,6 +217,7 @@ public sealed class KeyFocus
         _topModal = o;
         _layerDefault = layer?.DefaultButton;
         ArrowsKept = layer?.KeepsArrows ?? false;
+        Typing = layer?.TakesTyping ?? Typing.None;
         if (layer?.CoversWorld ?? true) WorldCovered = true;
     }
 

@@ -27,4 +27,7 @@ public enum PadButton
     StickUpRight,
     StickDownLeft,
     StickDownRight,
+    /// <summary>The lower shoulder buttons, read as pressed past half their travel.</summary>
+    LeftTrigger,
+    RightTrigger,
 }

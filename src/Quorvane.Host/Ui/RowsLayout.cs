@@ -19,24 +19,43 @@ public sealed class RowsLayout : LayoutContainer
 
     public PerShape<float> Offset { get; set => ChangeLayout(ref field, value); } = 0f;
 
+    /// <summary>
+    /// The child that takes the first place; the others follow in their order, wrapping round. A list scrolled by
+    /// turning its rows keeps each kept row's object, so the window can move its pixels instead of drawing them.
+    /// </summary>
+    public int FirstChild { get; set => ChangeLayout(ref field, value); }
+
+    /// <summary>Lines step down by whole window pixels, so that rows moved together move by the same whole pixels.</summary>
+    public bool WholePixelLines { get; set => ChangeLayout(ref field, value); }
+
     private protected override void LayOut(Rect area, IReadOnlyList<SceneObject> children, ScreenShape shape, List<Rect> slots)
     {
         var columns = Math.Max(1, Columns.For(shape));
         var width = Width.For(shape);
         var offset = Offset.For(shape);
+        var count = children.Count;
+        var start = count == 0 ? 0 : ((FirstChild % count) + count) % count;
+        for (var i = 0; i < count; i++) slots.Add(default);
         var y = Top;
-        for (var first = 0; first < children.Count; first += columns)
+        for (var first = 0; first < count; first += columns)
         {
-            var end = Math.Min(first + columns, children.Count);
+            var end = Math.Min(first + columns, count);
             var height = 0f;
-            for (var i = first; i < end; i++)
-                if (Placed(children[i]) && children[i].Get<UiBox>() is { } box) height = MathF.Max(height, box.Size.y);
-            for (var i = first; i < end; i++)
+            for (var k = first; k < end; k++)
+                if (children[(start + k) % count] is var child && Placed(child) && child.Get<UiBox>() is { } box)
+                    height = MathF.Max(height, box.Size.y);
+            for (var k = first; k < end; k++)
             {
-                var dx = (i - first - (columns - 1) * 0.5f) * (width + Gap) + offset;
-                slots.Add(UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2).In(area));
+                var dx = (k - first - (columns - 1) * 0.5f) * (width + Gap) + offset;
+                slots[(start + k) % count] = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2).In(area);
             }
-            y += height + Gap;
+            y += WholePixelLines ? WholePixels(height + Gap) : height + Gap;
         }
+    }
+
+    private float WholePixels(float length)
+    {
+        var scale = Host.PixelsPerReference;
+        return scale > 0 ? MathF.Round(length * scale) / scale : length;
     }
 }

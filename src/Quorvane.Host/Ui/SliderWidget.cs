@@ -1,6 +1,10 @@
 namespace Quorvane.Host;
 
-/// <summary>A bar showing a value from 0 to 1 by the width of its fill, which shrinks toward the left.</summary>
+/// <summary>
+/// A bar showing a value from 0 to 1 by the width of its fill, which shrinks toward the left. The fill's end
+/// moves a whole window pixel at a time: a slowly running value then leaves the drawn bar unchanged for most
+/// frames, and those frames cost nothing to show.
+/// </summary>
 public sealed class SliderWidget : Component
 {
     private float _value = 1f;
@@ -14,7 +18,16 @@ public sealed class SliderWidget : Component
         set
         {
             _value = Math.Clamp(value, 0f, 1f);
-            if (Fill != null) Fill.HighAnchor = new Vec2(_value, Fill.HighAnchor.y);
+            if (Fill != null) Fill.HighAnchor = new Vec2(Snapped(_value), Fill.HighAnchor.y);
         }
+    }
+
+    /// <summary>The value rounded up to the bar's whole pixels, so that any time left shows a sliver of fill.</summary>
+    private float Snapped(float value)
+    {
+        if (value <= 0 || value >= 1 || Get<UiBox>() is not { } bar) return value;
+        var pixels = bar.ScreenRect.width * Host.PixelsPerReference;
+        if (pixels < 1) return value;
+        return MathF.Min(1, MathF.Ceiling(value * pixels) / pixels);
     }
 }

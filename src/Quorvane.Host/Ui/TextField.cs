@@ -101,35 +101,41 @@ public sealed class TextField : Component, IRunsEveryFrame
         if (added > 0) Commit();
     }
 
-    /// <summary>A key while focused; false for those it leaves to the focus (Tab and Shift+Tab).</summary>
-    internal bool KeyPressed(Key key, IClipboard clipboard)
+    /// <summary>
+    /// A key's action while focused; false for those it leaves to the focus (Tab and Shift+Tab, and Up and
+    /// Down on one line). The keys that type arrive as typed characters, not here.
+    /// </summary>
+    internal bool ActionPressed(GameAction action, IClipboard clipboard)
     {
-        switch (key)
+        switch (action)
         {
-            case Key.Tab or Key.BackTab: return false;
-            case Key.Escape: Host.Input.Focus.FocusOn(null); return true;
-            case Key.Backspace when Caret > 0:
+            case GameAction.FocusNext or GameAction.FocusPrevious: return false;
+            case GameAction.Back: Host.Input.Focus.FocusOn(null); return true;
+            case GameAction.EraseLetter when Caret > 0:
                 _text.Remove(--Caret, 1);
                 Commit();
                 return true;
-            case Key.Delete when Caret < _text.Length:
+            case GameAction.EraseNextLetter when Caret < _text.Length:
                 _text.Remove(Caret, 1);
                 Commit();
                 return true;
-            case Key.Left: Caret = Math.Max(0, Caret - 1); Moved(); return true;
-            case Key.Right: Caret = Math.Min(_text.Length, Caret + 1); Moved(); return true;
-            case Key.Home: Caret = LineStart(Caret); Moved(); return true;
-            case Key.End: Caret = LineEnd(Caret); Moved(); return true;
-            case Key.Up or Key.Down when Multiline: Caret = OtherLine(key == Key.Up ? -1 : +1); Moved(); return true;
-            case Key.Up or Key.Down: return false; // a one-line field lets the arrows walk the focus on
-            case Key.Enter when Multiline:
+            case GameAction.MoveLeft: Caret = Math.Max(0, Caret - 1); Moved(); return true;
+            case GameAction.MoveRight: Caret = Math.Min(_text.Length, Caret + 1); Moved(); return true;
+            case GameAction.GoToStart: Caret = LineStart(Caret); Moved(); return true;
+            case GameAction.GoToEnd: Caret = LineEnd(Caret); Moved(); return true;
+            case GameAction.MoveUp or GameAction.MoveDown when Multiline:
+                Caret = OtherLine(action == GameAction.MoveUp ? -1 : +1);
+                Moved();
+                return true;
+            case GameAction.MoveUp or GameAction.MoveDown: return false; // a one-line field lets the arrows walk the focus on
+            case GameAction.Confirm when Multiline:
                 Caret += Insert("\n", Caret);
                 Commit();
                 return true;
-            case Key.Enter:
+            case GameAction.Confirm:
                 Submitted?.Invoke();
                 return true;
-            case Key.Paste:
+            case GameAction.Paste:
                 if (clipboard.GetText() is { Length: > 0 } pasted)
                 {
                     Caret += Insert(pasted, Caret);
@@ -137,7 +143,7 @@ public sealed class TextField : Component, IRunsEveryFrame
                 }
                 return true;
         }
-        return true; // letters, digits and Space arrive as typed characters; here they do nothing else
+        return true; // the page keys and the diagonals do nothing in a field, and nothing beyond it
     }
 
     /// <summary>Inserts what fits of the text at a place; returns how many characters went in.</summary>

@@ -23,6 +23,12 @@ public sealed class UiLayer : Component
     /// </summary>
     public bool KeepsArrows { get; set; }
 
+    /// <summary>
+    /// The screen takes this typing itself, as a filter does, with no text field focused: the keys that type
+    /// it are letters while the layer is on top, not actions.
+    /// </summary>
+    public Typing TakesTyping { get; set; }
+
     /// <summary>A panel over everything under it, the world too: the usual dialog.</summary>
     public static UiLayer Dialog(ButtonWidget? defaultButton = null) =>
         new() { Modal = true, CoversWorld = true, DefaultButton = defaultButton };

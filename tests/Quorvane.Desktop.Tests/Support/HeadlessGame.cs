@@ -15,7 +15,7 @@ public sealed class HeadlessGame
     /// Starts <paramref name="scene"/> as in a window of the given size; <paramref name="listen"/> subscribes to
     /// the game's events first.
     /// </summary>
-    public static HostRuntime Start(int seed, string scene, Action? listen = null, int width = 540, int height = 960)
+    public static HostRuntime Start(int seed, string scene, Action? listen = null, int width = 540, int height = 960, IDataDirectory? data = null)
     {
         QuorvaneGame.ResetForNewRun();
         listen?.Invoke();
@@ -24,6 +24,7 @@ public sealed class HeadlessGame
             Random = new SeededRandom(seed),
             Audio = new RecordingAudioOutput(),
             Resources = GameContent.LevelStore(GameContent.DefaultContentRoot),
+            Data = data ?? new MemoryDataDirectory(),
         });
         QuorvaneGame.Install(host, GameContent.Silent());
         host.SetWindowSize(width, height);

@@ -216,6 +216,19 @@ public sealed class MakerScreenTests
     }
 
     [Fact]
+    public void Keys_typed_as_the_window_sends_them_are_the_field_s_characters_while_the_arrows_home_and_backspace_edit()
+    {
+        using var maker = new MakerScreenFixture();
+        WindowTyping.Type(maker.Game, "Swap 123 tides"); // W A S D move nothing here, and the digits and Space are characters too
+        Assert.Equal("TitleField", maker.Focused);
+        Assert.Equal("Swap 123 tides", maker.Field("TitleField").Text);
+        Assert.Equal(MakerScene.Name, maker.Game.Scene.Name);
+
+        maker.Press(Key.Home, Key.Right, Key.Backspace, Key.End, Key.Left, Key.Backspace);
+        Assert.Equal("wap 123 tids", maker.Field("TitleField").Text);
+    }
+
+    [Fact]
     public void The_back_key_first_lets_the_field_go_then_leaves_for_the_menu()
     {
         using var maker = new MakerScreenFixture();

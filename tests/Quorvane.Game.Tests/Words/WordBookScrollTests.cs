@@ -37,6 +37,37 @@ public sealed class WordBookScrollTests
         Assert.Equal(0, book.FirstShown);
     }
 
+    [Fact]
+    public void With_the_pad_the_triggers_turn_a_page_and_the_right_stick_scrolls_while_the_d_pad_walks_the_letter_pad()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+        using var game = Menu(data);
+        var book = OpenBook(game);
+        var last = book.Shown.Count - book.rows.Count;
+        Pad(game, PadButton.DPadDown, PadButton.DPadDown);
+        Assert.True(game.Find<LetterPad>().IsShown);
+        Assert.Equal(0, book.FirstShown);
+
+        Pad(game, PadButton.RightTrigger);
+        Assert.Equal(Math.Min(last, book.rows.Count), book.FirstShown);
+        Pad(game, PadButton.LeftTrigger);
+        Assert.Equal(0, book.FirstShown);
+        game.Host.Input.Scroll(-1); // the right stick leant toward the player, as the wheel
+        game.Player.Step();
+        Assert.Equal(1, book.FirstShown);
+        Assert.True(game.Find<LetterPad>().IsShown);
+    }
+
+    private static void Pad(TestGame game, params PadButton[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            game.Host.Input.PressPad(b);
+            game.Player.Step();
+        }
+    }
+
     [Theory]
     [InlineData(1080, 1920, 1920, 1080)]
     [InlineData(1920, 1080, 1080, 1920)]

@@ -137,6 +137,36 @@ public sealed class WordBookTests
         Assert.Equal("MainMenu", game.Scene.Name);
     }
 
+    [Fact]
+    public void Letter_keys_typed_as_the_window_sends_them_are_the_filter_s_letters_not_moves_while_the_arrows_still_scroll()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[Progress] = TwoLevels;
+        using var game = Menu(data);
+        var book = OpenBook(game);
+        var letters = game.Find<LetterPad>();
+        Pad(game, PadButton.DPadDown, PadButton.DPadDown); // the first brings the letter pad, the second walks its light
+        var lit = letters.Lit;
+        Assert.NotEqual(0, lit);
+
+        WindowTyping.Type(game, "wasd");
+        Assert.Equal("WASD", book.Filter);
+        Assert.Equal(lit, letters.Lit); // W was no move up for the letter pad
+
+        Press(game, Key.Escape);
+        Press(game, Key.Down);
+        Press(game, Key.Down);
+        Assert.Equal(2, book.FirstShown);
+        foreach (var key in new[] { Key.W, Key.S, Key.S })
+        {
+            Press(game, key); // a letter key whose character did not come (a key held with Ctrl, say) is still no move
+            Assert.Equal(2, book.FirstShown);
+        }
+        Assert.Equal("", book.Filter);
+        Press(game, Key.Up);
+        Assert.Equal(1, book.FirstShown);
+    }
+
     private const string TwoLevels = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
 
     private static TextWidget FilterText(TestGame game) =>
