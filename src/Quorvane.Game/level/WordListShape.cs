@@ -25,8 +25,8 @@ public sealed record WordListShape(int Columns, int Rows, float RowHeight, float
     /// </summary>
     public const float SmallestFont = 36;
 
-    /// <summary>A bold capital's width against its size, a little over the widest face's average.</summary>
-    public const float LetterWidth = 0.7f;
+    /// <summary>A bold capital's width against its size, a little over the face's widest words' average.</summary>
+    public const float LetterWidth = 0.62f;
 
     public int Capacity => Columns * Rows;
 

@@ -115,4 +115,42 @@ public sealed class LongWordListTests
         Assert.True(screen.IsShown("WordCard"));
         AssertClear(screen, width, height, percent, "with the card open");
     }
+
+    /// <summary>
+    /// A list too long for any shape shows the words still to find and, in its last cell, how many more wait;
+    /// each find brings the next one in, and once the rest fit the found words come back, struck through.
+    /// </summary>
+    [Fact]
+    public void A_list_too_long_shows_the_words_left_and_brings_the_next_in_at_each_find()
+    {
+        using var screen = Open(Made(30, 3, 9, 20), 540, 960, 100);
+        var fit = screen.Game.Find<WordListFit>();
+        var capacity = fit.Shape.Capacity;
+        var labels = screen.Game.Scene.FindAll<WordLabel>().ToList();
+        Assert.True(labels.Count > capacity + 2, $"{labels.Count} words fit the {capacity} cells");
+        var tile = (GridCoord c) => WordGrid.Instance!.GetTileAtPosition(c)!.Object;
+
+        for (var found = 0; found < labels.Count; found++)
+        {
+            var shown = labels.Where(l => l.Object.ShownSelf).ToList();
+            var left = labels.Count - found;
+            if (left > capacity)
+            {
+                Assert.Equal(capacity - 1, shown.Count);
+                Assert.All(shown, l => Assert.False(l.Found, $"{l.word} is found but takes a cell from a word left"));
+                Assert.Equal($"+{left - (capacity - 1)} more", screen.Object("WordList/MoreWords").Get<TextWidget>()!.Text);
+                Assert.Equal("MoreWords", screen.Object("WordList").Children[^1].Name);
+            }
+            else
+            {
+                Assert.Equal(Math.Min(capacity, labels.Count), shown.Count);
+                Assert.Equal(left, shown.Count(l => !l.Found));
+                Assert.DoesNotContain(screen.Object("WordList").Children, c => c.Name == "MoreWords" && !c.IsDestroyed);
+            }
+            // Found in the list's order, the first word shown each time, as a player reading it would.
+            var next = screen.Placed.Single(p => p.word == shown.First(l => !l.Found).word);
+            screen.Player.Drag(tile(next.gridPositions[0]), tile(next.gridPositions[^1]));
+            screen.Player.Step();
+        }
+    }
 }
