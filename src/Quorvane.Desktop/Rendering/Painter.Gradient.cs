@@ -29,8 +29,7 @@ internal sealed partial class Painter
         var mid = t.Apply(r.X + r.W * 0.5f, r.Y + r.H * 0.5f);
         var midShade = Mix(top, bottom, 0.5f);
         Rlgl.CheckRenderBatchLimit(8 * n);
-        Begin();
-        Rlgl.TexCoord2f(_white.X, _white.Y);
+        BeginSolid();
         for (var i = 0; i < n; i += 2)
         {
             int j = (i + 1) % n, k = i + 1 < n ? (i + 2) % n : j;

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Turns shapes and text into quads of one texture, so that a whole pass is a single batch. Filled shapes
-/// get a one-pixel fringe that fades out, which smooths their edges without multisampling.
+/// Turns shapes and text into quads, batched together. Filled shapes get a one-pixel fringe that fades out,
+/// which smooths their edges without multisampling.
 /// </summary>
 internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
 {
@@ -13,7 +13,9 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
     private const float Tolerance = 0.2f; // pixels a curve may stray from its chords
 
     private readonly uint _texture = atlas.Texture.Id;
-    private readonly Vector2 _white = atlas.WhiteUv;
+    // Solid shapes sample a lone white texel, unfiltered: the same white as the atlas's patch, at far less of a
+    // software driver's time per pixel than the atlas's filtering with mipmaps.
+    private readonly uint _white = Rlgl.GetTextureIdDefault();
     private Vector2[] _points = new Vector2[256];
     private Vector2[] _local = new Vector2[256];
     // Four corners of at most 64 segments each, for the four contours of a ring.
@@ -76,8 +78,7 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
         RingContour(_ringInFringe, t, r, radius, -width - px, seg);
         var clear = new Color(c.R, c.G, c.B, (byte)0);
         Rlgl.CheckRenderBatchLimit(12 * n);
-        Begin();
-        Rlgl.TexCoord2f(_white.X, _white.Y);
+        BeginSolid();
         Band(_ringOut, _ringEdge, n, clear, c);
         Band(_ringEdge, _ringIn, n, c, c);
         Band(_ringIn, _ringInFringe, n, c, clear);
@@ -214,8 +215,7 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
         var sign = area > 0 ? 1f : -1f;
         var mid = t.Apply(centre);
         Rlgl.CheckRenderBatchLimit(8 * n);
-        Begin();
-        Rlgl.TexCoord2f(_white.X, _white.Y);
+        BeginSolid();
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         // Two fan triangles a quad: the batch cuts (mid, a, b, c) into (mid, a, b) and (mid, b, c). An odd
         // last one repeats its end, rather than draw a triangle twice where colours are translucent.
@@ -263,6 +263,13 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
     {
         Rlgl.SetTexture(_texture);
         Rlgl.Begin((int)DrawMode.Quads);
+    }
+
+    private void BeginSolid()
+    {
+        Rlgl.SetTexture(_white);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
     }
 
     private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
