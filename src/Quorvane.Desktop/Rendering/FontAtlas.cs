@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Quorvane.Desktop;
@@ -7,8 +6,7 @@ namespace Quorvane.Desktop;
 internal readonly record struct Glyph(float U0, float V0, float U1, float V1, float OffsetX, float OffsetY, float Width, float Height, float Advance);
 
 /// <summary>
-/// The regular and the bold face packed into one texture, which also holds a white patch for solid shapes,
-/// so that shapes and text of any weight draw in one batch.
+/// The regular and the bold face packed into one texture, so that text of any weight draws from one texture.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
@@ -50,8 +48,6 @@ internal sealed class FontAtlas : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Texture = texture;
         float w = Texture.Width, h = Texture.Height;
-        // The atlas keeps a 3x3 white patch in its last corner; sampling its middle gives pure white.
-        WhiteUv = new Vector2((w - 1.5f) / w, (h - 1.5f) / h);
         for (var face = 0; face < 2; face++)
         {
             var glyphs = _glyphs[face] = new Glyph[n];
@@ -73,8 +69,6 @@ internal sealed class FontAtlas : IDisposable
     }
 
     public Texture2D Texture { get; }
-
-    public Vector2 WhiteUv { get; }
 
     /// <summary>Top of a capital below the line's top, at the atlas size.</summary>
     public float CapTop { get; }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Quorvane.Desktop;
 
-// Text: a quad a glyph, from the atlas the shapes' white patch is in, so that text joins the shapes' batch.
+// Text: a quad a glyph, from the atlas, in the same batch as the shapes.
 internal sealed partial class Painter
 {
     /// <summary>

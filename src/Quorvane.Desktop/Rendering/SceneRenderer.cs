@@ -55,7 +55,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>The open panels' veil, for the ads drawn over the scene; clear with none open.</summary>
     public Color AdsVeil => _collector.AdsVeil;
 
-    /// <summary>The glyphs and white patch every drawing of this window shares.</summary>
+    /// <summary>The glyphs every drawing of this window shares.</summary>
     public FontAtlas Atlas => _atlas;
 
     /// <summary>Whether frames are drawn straight into the window's back buffer, which keeps them.</summary>
