@@ -166,7 +166,7 @@ public sealed class MakeCommandTests : IDisposable
 
         Assert.Equal(2, code);
         Assert.Contains($"{MadePuzzle.MaxWords + 1} words", errors);
-        Assert.Contains($"at most {MadePuzzle.MaxWords}", errors);
+        Assert.Contains($"holds {MadePuzzle.MaxWords} at most", errors);
         Assert.False(File.Exists(pdf));
     }
 
