@@ -245,6 +245,8 @@ public sealed class MakerScreenTests
             maker.Press(Key.End, Key.Backspace, Key.Backspace, Key.Backspace, Key.Backspace);
             maker.AwaitBoard();
             Assert.NotNull(maker.Screen.Made);
+            // Words crossing share their cells: the fill is the board's share, never above the whole.
+            Assert.Matches(@"; fill (0\.\d\d|1\.00); ", maker.Text("Report"));
             maker.Click("ShareButton");
             Assert.Equal(MadePuzzle.MaxWords, ShareCode.Decode(maker.Clipboard.Text).Request!.Words.Count);
         }
