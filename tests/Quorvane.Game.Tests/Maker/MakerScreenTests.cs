@@ -229,7 +229,8 @@ public sealed class MakerScreenTests
 
             Assert.Null(maker.Screen.Made);
             var said = $"{MadePuzzle.MaxWords + 1} words: a puzzle holds {MadePuzzle.MaxWords} at most. Take 1 out to make its board.";
-            Assert.Equal(said, maker.Text("Notes"));
+            Assert.Equal(said, maker.Game.Find<MakerPreview>().emptyText!.Text);
+            Assert.Equal("", maker.Text("Notes"));
             foreach (var button in new[] { "ShareButton", "PrintButton", "PlayButton" })
             {
                 maker.Click(button);

@@ -261,7 +261,7 @@ public sealed class MakerController : Component, IRunsEveryFrame
         if (reportText != null)
             reportText.Text = made == null ? "" : MakerReport.Describe(made.Quality, _difficulty);
         if (notesText != null)
-            notesText.Text = _overLimit ?? string.Join("\n", MakerReport.Notes(_check, made?.Quality, _columns));
+            notesText.Text = _overLimit != null ? "" : string.Join("\n", MakerReport.Notes(_check, made?.Quality, _columns));
     }
 
     private void ShowChoices()
