@@ -63,12 +63,12 @@ public sealed class LetterInkTests
                     if (found.Contains(tile.GridPosition))
                     {
                         onLines++;
-                        Assert.True(item.Edged, $"{tile.GridPosition} on a line has no edge");
+                        Assert.True(item.Data.Text.Edged, $"{tile.GridPosition} on a line has no edge");
                         Assert.Equal(LetterInk.OnLine, item.Colour with { A = 255 });
                     }
                     else
                     {
-                        Assert.False(item.Edged, $"{tile.GridPosition} off the lines has an edge");
+                        Assert.False(item.Data.Text.Edged, $"{tile.GridPosition} off the lines has an edge");
                         Assert.Equal(Letter, item.Colour);
                     }
                 }

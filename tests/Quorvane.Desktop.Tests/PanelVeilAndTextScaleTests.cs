@@ -61,8 +61,8 @@ public sealed class PanelVeilAndTextScaleTests
                     for (var i = 0; i < items.Length; i++)
                     {
                         if (keys[i] is not TextWidget t) continue;
-                        if (t.Text.StartsWith("Level ", StringComparison.Ordinal)) level = items[i].A;
-                        if (t.Text == "Reads aloud; T for the clock") caption = items[i].A;
+                        if (t.Text.StartsWith("Level ", StringComparison.Ordinal)) level = items[i].Data.Text.Size;
+                        if (t.Text == "Reads aloud; T for the clock") caption = items[i].Data.Text.Size;
                     }
                     return (level, caption);
                 }

@@ -75,6 +75,73 @@ public sealed class SmallestTextTests
         }
     }
 
+    public static TheoryData<int, int> SmallestWindows()
+    {
+        var (pw, ph) = DesktopOptions.MinSize(ScreenShape.Portrait);
+        var (lw, lh) = DesktopOptions.MinSize(ScreenShape.Landscape);
+        return new TheoryData<int, int> { { pw, ph }, { lw, lh } };
+    }
+
+    /// <summary>
+    /// The word card's meaning and example for every word the game can show one for (the levels' and the
+    /// lexicon's), at every text size, fitted to the card's boxes as the collector fits a paragraph: none
+    /// shrinks under 12 pixels. The boxes are the smallest the card gives them, under a meaning of two lines.
+    /// </summary>
+    [DesktopTheory]
+    [MemberData(nameof(SmallestWindows))]
+    public void Every_meaning_and_example_fits_the_word_card_at_twelve_pixels_or_more(int width, int height)
+    {
+        var texts = new List<(string Word, string Text, bool Example)>();
+        foreach (var theme in new LexiconLoader(LexiconFile.DefaultPath).Begin().Result!.Themes)
+            foreach (var e in theme.Words) texts.AddRange([(e.Word, e.Meaning, false), (e.Word, e.Example, true)]);
+        var levels = GameContent.LevelStore(GameContent.DefaultContentRoot);
+        for (var n = 1; levels.Load<LevelData>($"WordData/Level{n}") is { } level; n++)
+            foreach (var w in level.words)
+                texts.AddRange([(w.word, w.meaning, false), (w.word, w.sentenceUsages.Count > 0 ? w.sentenceUsages[0].usageInSentence : "", true)]);
+        Assert.True(texts.Count > 10_000, $"only {texts.Count} texts to try");
+
+        var host = HeadlessGame.Start(5, "GameScene", width: width, height: height);
+        Rect meaningBox, exampleBox;
+        TextWidget meaning, example;
+        float perPixel;
+        try
+        {
+            Run(host, 0.2f);
+            meaning = host.Scene!.FindAll<TextWidget>().Single(t => t.Object.Name == "Meaning" && t.Object.Parent!.Name == "WordCard");
+            example = host.Scene!.FindAll<TextWidget>().Single(t => t.Object.Name == "Example" && t.Object.Parent!.Name == "WordCard");
+            (meaningBox, exampleBox) = (meaning.Object.Get<UiBox>()!.Rect, example.Object.Get<UiBox>()!.Rect);
+            perPixel = WindowPixelsPerCanvasPixel(host, width, height);
+        }
+        finally
+        {
+            host.Shutdown();
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, "word card text test");
+        try
+        {
+            using var atlas = new FontAtlas();
+            var layouts = new TextLayouts(atlas);
+            var small = new List<string>();
+            foreach (var percent in TextSize.Steps)
+                foreach (var (word, text, isExample) in texts)
+                {
+                    var (widget, box) = isExample ? (example, exampleBox) : (meaning, meaningBox);
+                    var (fitted, size) = layouts.Fit(text, widget.Bold, box.width, box.height, widget.FontSize * percent / 100f, 1.2f);
+                    var wide = layouts.Get(fitted, widget.Bold).Width * size / FontAtlas.BaseSize;
+                    if (wide > box.width) size *= box.width / wide;
+                    if (text.Length > 0 && size * perPixel < Smallest - 0.05f)
+                        small.Add($"{word}'s {(isExample ? "example" : "meaning")} at {percent}%: {size * perPixel:F1} px");
+                }
+            Assert.True(small.Count == 0, $"{small.Count} texts under {Smallest} px at {width}x{height}:\n" + string.Join('\n', small.Take(20)));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void Check(SceneCollector collector, HostRuntime host, float perPixel, string where, List<string> small)
     {
         DrawList scene = new(), overAds = new();
@@ -87,7 +154,7 @@ public sealed class SmallestTextTests
             {
                 ref readonly var item = ref items[i];
                 if (item.Kind != DrawKind.Text || string.IsNullOrWhiteSpace(item.Text)) continue;
-                var px = item.A * item.Transform.LengthScale * perPixel;
+                var px = item.Data.Text.Size * item.Transform.LengthScale * perPixel;
                 if (px < Smallest - 0.05f) small.Add($"{where}: {keys[i].Object.Name} \"{item.Text}\" {px:F1} px");
             }
         }

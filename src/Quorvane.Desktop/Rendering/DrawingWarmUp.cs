@@ -20,7 +20,14 @@ internal static class DrawingWarmUp
         Prepare(typeof(TextLayouts));
         Prepare(typeof(Damage));
         Prepare(typeof(DrawList));
-        Prepare(typeof(DrawItem));
+        Prepare(typeof(ItemDiff));
+        Prepare(typeof(ItemDrawers));
+        Prepare(typeof(BoxDrawer));
+        Prepare(typeof(PictureDrawer));
+        Prepare(typeof(TextDrawer));
+        Prepare(typeof(LineDrawer));
+        Prepare(typeof(TileDrawer));
+        Prepare(typeof(TileLook));
         Prepare(typeof(Affine));
         Prepare(typeof(RectF));
         Prepare(typeof(LetterInk));

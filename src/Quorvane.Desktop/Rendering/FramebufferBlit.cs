@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Copies a render texture into the window unscaled. A copy costs a software rasteriser much less than
-/// drawing the texture as a quad; the binding declares the native call without its parameters, so it is
-/// declared here again.
+/// Copies a render texture into the window unscaled, or pixels between framebuffers. A copy costs a
+/// software rasteriser much less than drawing the texture as a quad; the binding declares the native call
+/// without its parameters, so it is declared here again.
 /// </summary>
 internal static partial class FramebufferBlit
 {
@@ -21,10 +21,26 @@ internal static partial class FramebufferBlit
         var w = source.Texture.Width;
         var h = source.Texture.Height;
         var bottom = windowHeight - (y + h); // the window's rows count up from its bottom
-        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        rlBlitFramebuffer(0, 0, w, h, x, bottom, x + w, bottom + h, ColourBufferBit);
+        Between(source.Id, 0, (0, 0, w, h), (x, bottom, x + w, bottom + h));
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>
+    /// Copies pixels from one framebuffer to another (0 is the window's), their rows counted from the
+    /// bottom, and leaves them bound for reading and drawing.
+    /// </summary>
+    public static void Between(uint from, uint to, (int X0, int Y0, int X1, int Y1) source, (int X0, int Y0, int X1, int Y1) target)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        rlBlitFramebuffer(source.X0, source.Y0, source.X1, source.Y1, target.X0, target.Y0, target.X1, target.Y1, ColourBufferBit);
+    }
+
+    /// <summary>Binds <paramref name="framebuffer"/> for reading and drawing, as drawing into it leaves it.</summary>
+    public static void Bind(uint framebuffer)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
     }
 
     /// <summary>

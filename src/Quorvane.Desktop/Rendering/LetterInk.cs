@@ -22,13 +22,14 @@ internal static class LetterInk
     /// <summary>Eight offset copies in the edge's colour: a rim all round the strokes, in the glyphs' own batch.</summary>
     public static void PaintEdge(Painter painter, TextLayout layout, in DrawItem letter)
     {
-        var reach = letter.A * EdgeShare;
+        ref readonly var text = ref letter.Data.Text;
+        var reach = text.Size * EdgeShare;
         var edge = Edge with { A = (byte)(Edge.A * letter.Colour.A / 255) };
         for (var i = 0; i < 8; i++)
         {
             var (dx, dy) = Offsets[i];
-            painter.Text(letter.Transform, layout, letter.Bold, letter.A, letter.Rect.X + dx * reach, letter.Rect.Y + dy * reach,
-                letter.Index, letter.B, edge);
+            painter.Text(letter.Transform, layout, text.Bold, text.Size, text.Anchor.X + dx * reach, text.Anchor.Y + dy * reach,
+                text.Align, text.LineGap, edge);
         }
     }
 

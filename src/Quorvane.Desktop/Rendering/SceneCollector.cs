@@ -10,9 +10,8 @@ namespace Quorvane.Desktop;
 /// canvas in turn. Each object's look (scale about its centre, offset, turn, tint) applies to it and
 /// everything under it; inactive objects and dead components are left out.
 /// </summary>
-internal sealed partial class SceneCollector(TextLayouts layouts)
+internal sealed class SceneCollector(TextLayouts layouts)
 {
-    private const float LineGap = 1.2f;
     private const float TooltipTextSize = 44;
     private const float TooltipHeight = 80;
     private const float TooltipPadding = 28;
@@ -24,7 +23,6 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
     private const float FocusWidth = 9f;
     private Color _focusColour;
     private ButtonWidget? _focused;
-    private const float TranslucentAlpha = 0.8f;
 
     private readonly DrawList _lines = new();
     private readonly DrawList _letters = new();
@@ -46,9 +44,6 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
     /// scene is; clear when no panel is open.
     /// </summary>
     public Color AdsVeil { get; private set; }
-    /// <summary>The colour of the last tile collected, the ground of the letter that follows it.</summary>
-    private Color _ground;
-
     /// <summary>The button under the pointer that can be pressed, for the window's cursor.</summary>
     public ButtonWidget? ClickableUnderPointer { get; private set; }
 
@@ -80,9 +75,8 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         if (_view != null)
         {
             var roots = scene.Roots;
-            _ground = list.Background;
             for (var i = 0; i < roots.Count; i++) World(roots[i], Affine.Identity, Rgba.White);
-            InkLettersOnLines();
+            TextDrawer.InkOnLines(_letters, _lines, list.Points);
             list.Append(_lines);
             list.Append(_outlines);
             list.Append(_letters);
@@ -116,21 +110,12 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         var width = layout.Width * TooltipTextSize / FontAtlas.BaseSize + 2 * TooltipPadding;
         var x = Math.Clamp(anchor.X + anchor.W * 0.5f - width * 0.5f, TooltipMargin, _canvasWidth - TooltipMargin - width);
         var card = new RectF(x, anchor.Y - TooltipGap - TooltipHeight, width, TooltipHeight);
-        AddBox(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
+        BoxDrawer.Add(_out, button, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipCard);
         // A fine light edge, so the dark card stands off the dark screen; keyed by the button's canvas.
         var canvas = CanvasOf(button.Object);
-        if (canvas != null) AddBox(_out, canvas, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipEdge, ring: 2);
-        ref var item = ref _out.Add(box);
-        item.Kind = DrawKind.Text;
-        item.Transform = Affine.Identity;
-        item.Rect = new RectF(card.X + card.W * 0.5f, card.Y + card.H * 0.5f, 0, 0);
-        item.A = TooltipTextSize;
-        item.B = TooltipTextSize * LineGap;
-        item.Index = (int)TextAlign.Centre;
-        item.Bold = false;
-        item.Text = button.Tooltip;
-        item.Colour = Palette.TooltipText;
-        item.Bounds = card.Inflate(4);
+        if (canvas != null) BoxDrawer.Add(_out, canvas, Affine.Identity, card, TooltipHeight * 0.3f, Palette.TooltipEdge, ring: 2);
+        TextDrawer.Add(_out, box, Affine.Identity, new Vector2(card.X + card.W * 0.5f, card.Y + card.H * 0.5f), TooltipTextSize,
+            (int)TextAlign.Centre, bold: false, button.Tooltip, Palette.TooltipText, card.Inflate(4));
     }
 
     private void World(SceneObject o, Affine parent, Rgba tint)
@@ -158,34 +143,26 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
                     var rect = new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
                     var colour = ToColor(shape.Colour.Times(tint));
                     var ring = shape.OutlineWidth * MathF.Abs(scale.x) * ppu;
-                    if (ring > 0) AddBox(_outlines, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
-                    else
-                    {
-                        _ground = colour; // an outline leaves the ground of the letter as it was
-                        AddTile(c, own, rect, shape.Roundness * MathF.Min(w, h), colour, TileState(o));
-                    }
+                    if (ring > 0) BoxDrawer.Add(_outlines, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, ring);
+                    else TileDrawer.Add(_out, c, own, rect, shape.Roundness * MathF.Min(w, h), colour, TileState(o));
                     break;
                 }
                 case ImageWidget image:
                 {
                     var w = MathF.Abs(scale.x) * ppu;
                     var h = MathF.Abs(scale.y) * ppu;
-                    AddImage(_pictures, image, own, new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h), image.Tint.Times(tint));
+                    PictureDrawer.Add(_pictures, image, own, new RectF(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h), image.Tint.Times(tint));
                     break;
                 }
                 case TextWidget text:
                 {
                     var size = text.FontSize * MathF.Abs(scale.x) * ppu;
-                    if (AddText(_letters, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false, ToColor(text.Colour.Times(tint))))
-                    {
-                        var letter = _letters.Items[^1];
-                        letter.Colour2 = _ground;
-                        _letters.Keep(_letters.Count - 1, letter);
-                    }
+                    TextDrawer.Add(_letters, layouts, text, own, new RectF(centre.X, centre.Y, 0, 0), size, fit: false,
+                        ToColor(text.Colour.Times(tint)), out _, out _);
                     break;
                 }
                 case Polyline line:
-                    AddLine(line, tint, ppu);
+                    LineDrawer.Add(_lines, _out, line, tint, view);
                     break;
             }
         }
@@ -210,20 +187,23 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         if (image != null && image.IsLive)
         {
             var face = ButtonLook.Face(state, image.Tint.Times(tint));
-            AddImage(_out, image, own, rect, face);
+            PictureDrawer.Add(_out, image, own, rect, face);
             if (image.BlocksPointer && rect == _canvasRect) AddVeil(face);
         }
         var text = o.Get<TextWidget>();
-        if (text != null && text.IsLive && AddText(_out, text, own, rect, text.FontSize * _textScale, fit: true, ToColor(text.Colour.Times(tint)))
-            && text.MarkLength > 0)
+        if (text != null && text.IsLive
+            && TextDrawer.Add(_out, layouts, text, own, rect, text.FontSize * _textScale, fit: true, ToColor(text.Colour.Times(tint)), out var left, out var width))
         {
-            ref var item = ref _out.Last;
-            item.MarkStart = text.MarkStart;
-            item.Count = text.MarkLength;
-            item.Colour2 = ToColor(text.MarkColour.Times(tint));
+            if (text.MarkLength > 0)
+            {
+                ref var mark = ref _out.Last.Data.Text;
+                mark.MarkStart = text.MarkStart;
+                mark.MarkLength = text.MarkLength;
+                mark.MarkColour = ToColor(text.MarkColour.Times(tint));
+            }
+            if (text.Strike > 0 && box != null)
+                TextDrawer.AddStrike(_out, box, _out.Last, left, width, text.Strike, ToColor(text.StrikeColour.Times(tint)));
         }
-        if (text is { IsLive: true, Strike: > 0 } && box != null && _out.Count > 0 && ReferenceEquals(_out.Keys[^1], text))
-            AddStrike(box, text, tint);
 
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Ui(children[i], m, tint, rect);
@@ -231,7 +211,7 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         {
             var outer = FocusGap + FocusWidth;
             var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
-            AddBox(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
+            BoxDrawer.Add(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
         }
     }
 
@@ -255,131 +235,11 @@ internal sealed partial class SceneCollector(TextLayouts layouts)
         return parent.Then(Affine.About(centre, look.scale, look.rotation, shift));
     }
 
-    private static void AddBox(DrawList list, Component key, Affine t, RectF rect, float radius, Color colour, float ring = 0)
+    /// <summary>A tile lifts under a free pointer and sinks under a held one.</summary>
+    private int TileState(SceneObject o)
     {
-        ref var item = ref list.Add(key);
-        item.Kind = DrawKind.Box;
-        item.Transform = t;
-        item.Rect = rect;
-        item.A = radius;
-        item.B = ring;
-        item.Colour = colour;
-        item.Bounds = t.Bound(rect).Inflate(2);
-    }
-
-    private static void AddImage(DrawList list, ImageWidget image, Affine t, RectF rect, Rgba colour)
-    {
-        var id = image.Picture.Name.Length == 0 ? Pictures.Box : Pictures.IdOf(image.Picture.Name);
-        if (id == Pictures.Box)
-        {
-            var shorter = MathF.Min(rect.W, rect.H);
-            AddBox(list, image, t, rect, image.Roundness * shorter, ToColor(colour), image.Outline * shorter);
-            return;
-        }
-        // Pictures keep their shape: the largest square that fits, centred.
-        var side = MathF.Min(rect.W, rect.H);
-        var square = new RectF(rect.X + (rect.W - side) * 0.5f, rect.Y + (rect.H - side) * 0.5f, side, side);
-        ref var item = ref list.Add(image);
-        item.Kind = DrawKind.Picture;
-        item.Transform = t;
-        item.Rect = square;
-        item.Index = id;
-        item.Colour = ToColor(colour);
-        item.Bounds = t.Bound(square).Inflate(2 + side * 0.02f);
-    }
-
-    private bool AddText(DrawList list, TextWidget text, Affine t, RectF rect, float size, bool fit, Color colour)
-    {
-        var s = text.Text;
-        if (s == null) return false;
-        if (fit && text.Wrap) (s, size) = layouts.Fit(s, text.Bold, rect.W, rect.H, size, LineGap);
-        var layout = layouts.Get(s, text.Bold);
-        var width = layout.Width * size / FontAtlas.BaseSize;
-        if (fit && width > rect.W && width > 0)
-        {
-            size *= rect.W / width; // long labels shrink to their box rather than spill out of it
-            width = rect.W;
-        }
-        var align = (int)text.Align;
-        var x = align switch { 0 => rect.X, 1 => rect.X + rect.W * 0.5f, _ => rect.Right };
-        var gap = size * LineGap;
-        var lines = layout.LineWidths.Length;
-        // A paragraph reads from the top of its box; a line sits in the middle of it.
-        var y = text.Wrap && fit ? rect.Y + gap * 0.5f : rect.Y + rect.H * 0.5f - (lines - 1) * gap * 0.5f;
-        ref var item = ref list.Add(text);
-        item.Kind = DrawKind.Text;
-        item.Transform = t;
-        item.Rect = new RectF(x, y, 0, 0);
-        item.A = size;
-        item.B = gap;
-        item.Index = align;
-        item.Bold = text.Bold;
-        item.Text = s;
-        item.Colour = colour;
-        var left = x - align * 0.5f * width;
-        (_lastTextLeft, _lastTextWidth) = (left, width);
-        item.Bounds = t.Bound(new RectF(left, y - size * 0.8f, width, size * 1.6f + (lines - 1) * gap)).Inflate(4 + size * 0.1f);
-        return true;
-    }
-
-    /// <summary>A letter on a line takes the one ink every line colour reads with.</summary>
-    private void InkLettersOnLines()
-    {
-        var letters = _letters.Items;
-        var lines = _lines.Items;
-        var points = _out.Points;
-        for (var i = 0; i < letters.Length; i++)
-        {
-            var letter = letters[i];
-            var centre = letter.Transform.Apply(letter.Rect.X, letter.Rect.Y);
-            for (var j = lines.Length - 1; j >= 0; j--)
-            {
-                ref readonly var line = ref lines[j];
-                if (line.Count < 2 || !LetterInk.Covers(points.Slice(line.Index, line.Count), line.A, centre)) continue;
-                letter.Colour = LetterInk.OnLine with { A = letter.Colour.A };
-                letter.Edged = true;
-                _letters.Keep(i, letter);
-                break;
-            }
-        }
-    }
-
-    private void AddLine(Polyline line, Rgba tint, float ppu)
-    {
-        if (line.Material == LineMaterial.Translucent) tint = tint with { a = tint.a * TranslucentAlpha };
-        ref var item = ref _lines.Add(line);
-        item.Kind = DrawKind.Line;
-        item.A = line.StartWidth * ppu;
-        item.B = line.EndWidth * ppu;
-        item.Colour = ToColor(line.StartColour.Times(tint));
-        item.Colour2 = ToColor(line.EndColour.Times(tint));
-        item.Transform = Affine.Identity;
-        var n = line.PointCount;
-        if (n < 2) return; // kept as an empty item, so that a line coming and going damages only itself
-        // A uniform line drops the points that only continue it straight on: a run of tiles becomes one
-        // stroke, so that a translucent line does not darken where its pieces would overlap.
-        var uniform = item.A == item.B && line.StartColour == line.EndColour;
-        var view = _view!;
-        item.Index = _out.PointCount;
-        var bounds = RectF.Empty;
-        for (var i = 0; i < n; i++)
-        {
-            var p = ToVector(view.WorldToCanvas(line.GetPoint(i)));
-            var count = _out.PointCount - item.Index;
-            if (uniform && count >= 2 && Straight(_out.Points[^2], _out.Points[^1], p)) _out.SetLastPoint(p);
-            else _out.AddPoint(p);
-            bounds = bounds.Union(new RectF(p.X, p.Y, 0.01f, 0.01f));
-        }
-        item.Count = _out.PointCount - item.Index;
-        item.Bounds = bounds.Inflate(MathF.Max(item.A, item.B) * 0.5f + LineEdge.Width + 2);
-    }
-
-    private static bool Straight(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var ab = b - a;
-        var bc = c - b;
-        var cross = ab.X * bc.Y - ab.Y * bc.X;
-        return Vector2.Dot(ab, bc) > 0 && MathF.Abs(cross) <= 0.01f * ab.Length() * bc.Length();
+        if (!ReferenceEquals(_input.PointerOverWorld, o)) return TileLook.Resting;
+        return _input.IsPointerDown ? TileLook.Pressed : TileLook.Hovered;
     }
 
     public static Color ToColor(Rgba c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));

@@ -198,14 +198,18 @@ internal sealed class ShiftedBand
         if (now.Kind == DrawKind.Line || by.LengthSquared() < Tolerance * Tolerance) return false;
         if (!Near(now.Bounds.W, before.Bounds.W) || !Near(now.Bounds.H, before.Bounds.H)) return false;
         var moved = before;
-        if (now.Transform == before.Transform && Near(now.Rect.X, before.Rect.X + by.X) && Near(now.Rect.Y, before.Rect.Y + by.Y)
+        // A text stands at its anchor, not in a rectangle.
+        var (anchor, was) = (now.Data.Text.Anchor, before.Data.Text.Anchor);
+        if (now.Kind == DrawKind.Text && now.Transform == before.Transform && Near(anchor.X, was.X + by.X) && Near(anchor.Y, was.Y + by.Y))
+            moved.Data.Text.Anchor = anchor;
+        else if (now.Transform == before.Transform && Near(now.Rect.X, before.Rect.X + by.X) && Near(now.Rect.Y, before.Rect.Y + by.Y)
             && Near(now.Rect.W, before.Rect.W) && Near(now.Rect.H, before.Rect.H))
             moved.Rect = now.Rect;
         else if (now.Rect == before.Rect && Near(now.Transform.tx, before.Transform.tx + by.X) && Near(now.Transform.ty, before.Transform.ty + by.Y)
             && now.Transform with { tx = 0, ty = 0 } == before.Transform with { tx = 0, ty = 0 })
             moved.Transform = now.Transform;
         else return false;
-        return now.SameAs(moved, points, beforePoints);
+        return ItemDrawers.Same(now, moved, points, beforePoints);
     }
 
     private static bool Near(float a, float b) => MathF.Abs(a - b) <= Tolerance;

@@ -19,7 +19,7 @@ internal static class TileLook
     private const float HoverLift = 0.1f;
     private const float PressLift = 0.18f;
 
-    /// <summary>What the collector keeps in a tile item's count: how the pointer stands to it.</summary>
+    /// <summary>How the pointer stands to a tile.</summary>
     public const int Resting = 0, Hovered = 1, Pressed = 2;
 
     public static RectF Bounds(in Affine t, RectF rect) =>
@@ -28,8 +28,8 @@ internal static class TileLook
     public static void Paint(Painter p, in DrawItem item)
     {
         var r = item.Rect;
-        var radius = item.A;
-        var state = item.Count;
+        var radius = item.Data.Tile.Radius;
+        var state = item.Data.Tile.State;
         var face = state switch
         {
             Hovered => Lighter(item.Colour, HoverLift),

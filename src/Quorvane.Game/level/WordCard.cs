@@ -26,6 +26,8 @@ public sealed class WordCard : Component, IRunsEveryFrame
     /// <summary>The card's accent edge and the ground round it, in the level theme's colours.</summary>
     public ImageWidget? edge;
     public ImageWidget? ground;
+    /// <summary>The power-up strip, which a tall window lowers while the card lies under it.</summary>
+    public PowerupStripForm? powerups;
 
     private readonly Dictionary<string, WordData> _levelWords = new(StringComparer.Ordinal);
     private readonly HashSet<string> _found = new(StringComparer.Ordinal);
@@ -80,9 +82,11 @@ public sealed class WordCard : Component, IRunsEveryFrame
         SetText(exampleText, sentence);
         var (start, length) = WordMark.In(sentence, word);
         exampleText?.Mark(start, length, markColour);
+        FollowTheMeaning();
         ShownWord = word;
         _shownFor = 0;
         card.SetShown(true);
+        powerups?.Lower(true);
         _givesWay = CoversAButton();
         _pointerWasNear = PointerNear(PointerMargin);
         _pointerWasDown = Host.Input.IsPointerDown;
@@ -92,6 +96,7 @@ public sealed class WordCard : Component, IRunsEveryFrame
     {
         ShownWord = null;
         card?.SetShown(false);
+        powerups?.Lower(false);
     }
 
     public void EveryFrame()
@@ -115,6 +120,55 @@ public sealed class WordCard : Component, IRunsEveryFrame
         var near = PointerNear(PointerMargin);
         if (near && !_pointerWasNear && !PointerNear(0)) Hide();
         _pointerWasNear = near;
+    }
+
+    protected override void WhenShapeChanged(ScreenShape shape)
+    {
+        if (ShownWord != null) FollowTheMeaning();
+    }
+
+    /// <summary>The renderer's line pitch, as a share of the size, and the room kept under the meaning.</summary>
+    private const float LinePitch = 1.2f;
+    private const float UnderMeaning = 4;
+
+    /// <summary>
+    /// The example starts right under a meaning of one line (or none), rather than under a blank line, and
+    /// takes the rows it leaves; the place it was built with is where it stands under two.
+    /// </summary>
+    private void FollowTheMeaning()
+    {
+        var example = exampleText?.Object.Get<UiBox>();
+        var meaning = meaningText?.Object.Get<UiBox>();
+        if (example?.Object.Get<Arrangement>() is not { } built || meaning == null || meaningText == null) return;
+        var place = built.Places.For(Host.Shape);
+        example.Placement = place;
+        var m = meaning.Rect;
+        var (lines, size) = FittedLines(meaningText, m);
+        if (lines > 1) return;
+        var up = example.Rect.y - (m.y + lines * size * LinePitch + UnderMeaning);
+        if (up <= 0) return;
+        example.Placement = place with
+        {
+            OffsetFromAnchor = place.OffsetFromAnchor with { y = place.OffsetFromAnchor.y - up },
+            Size = place.Size with { y = place.Size.y + up },
+        };
+    }
+
+    /// <summary>
+    /// The lines a paragraph takes in its box and the size it is drawn at: the renderer makes a paragraph too
+    /// tall for its box smaller a few times, which may bring it onto one line.
+    /// </summary>
+    private (int Lines, float Size) FittedLines(TextWidget text, Rect box)
+    {
+        var size = text.FontSize * Host.Services.Screen.TextScale;
+        var lines = 0;
+        for (var tries = 0; tries < 8; tries++)
+        {
+            lines = Host.Services.TextMeasure.Lines(text.Text, text.Bold, size, box.width);
+            if ((lines - 1) * size * LinePitch + size <= box.height) break;
+            size *= 0.9f;
+        }
+        return (lines, size);
     }
 
     public static string PartOfSpeechName(PartOfSpeech part) => part switch

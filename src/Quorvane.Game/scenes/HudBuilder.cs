@@ -32,15 +32,23 @@ internal static class HudBuilder
         var strip = UiKit.Box(canvas, "PowerupStrip", b => b.At(0.5f, 0, 1000, 170, dy: Canvas.ReferenceHeight - AdsBuilder.BannerRoom - 85 - 20));
         UiKit.Place(strip, ScreenShape.Landscape, LandscapeColumn.Powerups);
         // Three cards across, as far apart as they fit: closer in the landscape column.
-        strip.Attach(new GridLayout
+        var grid = strip.Attach(new GridLayout
         {
             Cells = new PerShape<GridCells>(new GridCells(3, new Vec2(300, 170), new Vec2(40, 0)))
                 .In(ScreenShape.Landscape, new GridCells(3, new Vec2(284, 170), new Vec2(14, 0))),
         });
+        var form = strip.Attach(new PowerupStripForm
+        {
+            strip = strip.Get<UiBox>(),
+            grid = grid,
+            lowPlace = UiPlacement.At(0.5f, 0, 1000, LowPowerupsHeight, dy: LowTop + LowPowerupsHeight / 2),
+            lowCells = new GridCells(3, new Vec2(300, LowPowerupsHeight), new Vec2(40, 0)),
+        });
         var buttons = strip.Attach(new PowerupButtons { coinEconomy = assets.CoinEconomy });
-        buttons.singleHintCoinText = Powerup(strip, "SingleLetterHintButton", "powerup.letter", GameAction.PowerUp1, buttons.OnSingleLetterHintButtonPressed, out var letter);
-        buttons.fullWordCoinText = Powerup(strip, "FullWordHintButton", "powerup.word", GameAction.PowerUp2, buttons.OnHintButtonPressed, out var word);
-        buttons.timeFreezeCoinText = Powerup(strip, "TimeFreezeButton", "powerup.freeze", GameAction.PowerUp3, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        buttons.singleHintCoinText = Powerup(form, "SingleLetterHintButton", "powerup.letter", GameAction.PowerUp1, buttons.OnSingleLetterHintButtonPressed, out var letter);
+        buttons.fullWordCoinText = Powerup(form, "FullWordHintButton", "powerup.word", GameAction.PowerUp2, buttons.OnHintButtonPressed, out var word);
+        buttons.timeFreezeCoinText = Powerup(form, "TimeFreezeButton", "powerup.freeze", GameAction.PowerUp3, buttons.OnTimeFreezeButtonPressed, out var freeze);
+        if (canvas.Scene.Find<WordCard>() is { } card) card.powerups = form;
         strip.Attach(new PowerupAffordance
         {
             coinEconomy = assets.CoinEconomy,
@@ -56,6 +64,7 @@ internal static class HudBuilder
         relaxed = rules.Attach(RelaxedWith(timer, assets));
         relaxed.freezeButton = freeze;
         var off = UiKit.Label(freeze.Object, "Off", "No clock", 40, Palette.Text, place: b => b.At(0.5f, 1, 260, 50, dy: -34)).Object;
+        form.Part(off.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 170, 50, dx: 56));
         off.SetShown(false);
         relaxed.freezeOffCaption = off;
         return buttons;
@@ -107,15 +116,29 @@ internal static class HudBuilder
             place: b => b.Fill(left: 84));
     }
 
-    /// <summary>A card with the power-up's picture above its price and a coin; returns the price caption.</summary>
-    private static TextWidget Powerup(SceneObject strip, string name, string picture, GameAction shortcut, Action onClick, out ButtonWidget button)
+    /// <summary>The strip's low row in a tall window, right under the longest word list, over the word card.</summary>
+    public const float LowPowerupsHeight = 64;
+    private const float LowTop = WordListBuilder.PortraitBottom + 10;
+
+    /// <summary>
+    /// A card with the power-up's picture above its price and a coin, or, in the strip's low row, the three
+    /// side by side; returns the price caption.
+    /// </summary>
+    private static TextWidget Powerup(PowerupStripForm form, string name, string picture, GameAction shortcut, Action onClick, out ButtonWidget button)
     {
-        button = UiKit.Button(strip, name, _ => { }, onClick, tint: Palette.Card);
+        button = UiKit.Button(form.Object, name, _ => { }, onClick, tint: Palette.Card);
         button.Shortcut = shortcut;
         var o = button.Object;
-        UiKit.Image(UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60)), new Picture(picture), Rgba.White);
-        UiKit.Image(UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34)), Coin, Palette.Coin);
-        return UiKit.Label(o, "Price", "", 42, Palette.Text, TextAlign.Left, bold: true,
+        form.Ground(o.Get<ImageWidget>()!, 0.5f);
+        var icon = UiKit.Box(o, "Icon", b => b.At(0.5f, 0, 90, 90, dy: 60));
+        UiKit.Image(icon, new Picture(picture), Rgba.White);
+        form.Part(icon.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 52, 52, dx: -62));
+        var coin = UiKit.Box(o, "Coin", b => b.At(0.5f, 1, 40, 40, dx: -40, dy: -34));
+        UiKit.Image(coin, Coin, Palette.Coin);
+        form.Part(coin.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 36, 36, dx: 4));
+        var price = UiKit.Label(o, "Price", "", 42, Palette.Text, TextAlign.Left, bold: true,
             place: b => b.At(0.5f, 1, 100, 50, dx: 34, dy: -34));
+        form.Part(price.Object.Get<UiBox>()!, UiPlacement.At(0.5f, 0.5f, 100, 50, dx: 82));
+        return price;
     }
 }

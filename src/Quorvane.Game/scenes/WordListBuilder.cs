@@ -25,14 +25,21 @@ internal static class WordListBuilder
         o.Attach(new FoundWordLink { label = label, button = o.Attach(new ButtonWidget()), wordCard = card });
     });
 
+    /// <summary>In portrait, right under the dragged letters, as tall as the longest list of the levels (three rows).</summary>
+    private const float PortraitTop = 1340;
+    private const float PortraitHeight = 3 * 66 + 2 * 6;
+
+    /// <summary>The list's foot in portrait, which the power-ups' low row keeps under.</summary>
+    public const float PortraitBottom = PortraitTop + PortraitHeight;
+
     public static WordListDisplay Build(SceneObject canvas, SceneObject host, WordCard card)
     {
-        var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, 250, dy: 1465));
+        var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, PortraitHeight, dy: PortraitTop + PortraitHeight / 2));
         // Three to a row in the narrower column too, so that the longest list still fits above the word card.
         list.Attach(new LayoutGroup
         {
-            CellSize = new PerShape<Vec2>(new Vec2(320, 70)).In(ScreenShape.Landscape, new Vec2(284, 66)),
-            Spacing = new PerShape<Vec2>(new Vec2(12, 8)).In(ScreenShape.Landscape, new Vec2(12, 6)),
+            CellSize = new PerShape<Vec2>(new Vec2(320, 66)).In(ScreenShape.Landscape, new Vec2(284, 66)),
+            Spacing = new PerShape<Vec2>(new Vec2(12, 6)).In(ScreenShape.Landscape, new Vec2(12, 6)),
         });
         UiKit.Place(list, ScreenShape.Landscape, LandscapeColumn.WordList);
 

@@ -18,6 +18,17 @@ public sealed class WordCardTests
 
     private static bool Overlap(Rect a, Rect b) => a.x < b.Right && b.x < a.Right && a.y < b.Bottom && b.y < a.Bottom;
 
+    /// <summary>
+    /// A play screen whose card is moved up over the power-ups' low row, as no layout of the game puts it: what
+    /// the card does should it ever lie over a button.
+    /// </summary>
+    private static PlayScreen WithTheCardOverThePowerUps()
+    {
+        var screen = new PlayScreen();
+        screen.Object("WordCard").Get<UiBox>()!.Placement = UiPlacement.At(0.5f, 0, 1040, WordCardBuilder.Height, dy: 1540 + WordCardBuilder.Height / 2);
+        return screen;
+    }
+
     [Fact]
     public void A_find_shows_the_word_its_part_of_speech_its_meaning_and_its_example_with_the_word_picked_out()
     {
@@ -99,7 +110,7 @@ public sealed class WordCardTests
     [Fact]
     public void Over_the_power_ups_the_card_gives_way_to_the_pointer_coming_near_and_to_any_panel()
     {
-        using var screen = new PlayScreen();
+        using var screen = WithTheCardOverThePowerUps();
         var card = screen.Game.Find<WordCard>();
         Find(screen, screen.Placed[0]);
         var strip = Box(screen.Object("PowerupStrip/SingleLetterHintButton"));
@@ -131,7 +142,7 @@ public sealed class WordCardTests
     [Fact]
     public void A_click_on_the_card_over_a_power_up_is_the_card_s_and_tab_passes_the_buttons_it_covers()
     {
-        using var screen = new PlayScreen();
+        using var screen = WithTheCardOverThePowerUps();
         var card = screen.Game.Find<WordCard>();
         Find(screen, screen.Placed[0]);
         var hint = screen.Object("PowerupStrip/SingleLetterHintButton");
@@ -154,6 +165,39 @@ public sealed class WordCardTests
         Assert.Equal(coins, screen.Stats.Coins);
         Assert.Contains("SingleLetterHintButton", TabRound(screen));
     }
+
+    /// <summary>
+    /// A meaning of one line (or none) leaves no blank line before the example, which takes the rows it
+    /// leaves; under a meaning of two lines the example stays where it was built. So in both shapes, and after
+    /// the window turns with the card open.
+    /// </summary>
+    [Theory]
+    [InlineData("A cat.", 1, 540, 960)]
+    [InlineData("", 0, 540, 960)]
+    [InlineData(LongMeaning, 2, 540, 960)]
+    [InlineData("A cat.", 1, 1920, 1080)]
+    [InlineData(LongMeaning, 2, 1920, 1080)]
+    public void The_example_follows_a_meaning_of_one_line_without_a_blank_line(string meaning, int lines, int width, int height)
+    {
+        var level = Levels.Of(Difficulty.Easy, "CAT", "DOG");
+        level.words[0].meaning = meaning;
+        level.words[0].sentenceUsages = [new SentenceUsage { usageInSentence = "The cat sat on the warm mat by the door.", partOfSpeech = PartOfSpeech.Noun }];
+        using var screen = PlayScreen.Of(level);
+        var other = width > height ? (540, 960) : (1920, 1080);
+        foreach (var (w, h) in new[] { (width, height), other, (width, height) })
+        {
+            screen.Game.Host.SetWindowSize(w, h);
+            screen.Player.Step();
+            if (screen.Game.Find<WordCard>().ShownWord == null) Find(screen, Placed(screen, "CAT"));
+            var example = Box(screen.Object("WordCard/Example"));
+            var built = screen.Object("WordCard/Example").Get<Arrangement>()!.Places.For(screen.Game.Host.Shape).In(Box(screen.Object("WordCard")));
+            var meaningLines = Box(screen.Object("WordCard/Meaning")).y + lines * 44 * 1.2f;
+            Assert.Equal(lines < 2 ? meaningLines + 4 : built.y, example.y, 1);
+            Assert.Equal(built.Bottom, example.Bottom, 1);
+        }
+    }
+
+    private const string LongMeaning = "A small domesticated carnivorous mammal with soft fur, a short snout and retractable claws.";
 
     [Fact]
     public void A_new_level_clears_the_card_and_forgets_what_was_found()

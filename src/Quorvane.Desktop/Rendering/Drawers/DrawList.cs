@@ -37,6 +37,17 @@ internal sealed class DrawList
         return ref item;
     }
 
+    /// <summary>A new item with what every kind has; its drawer fills in the rest.</summary>
+    public ref DrawItem Add(Component key, DrawKind kind, Affine t, RectF rect, Raylib_cs.Color colour)
+    {
+        ref var item = ref Add(key);
+        item.Kind = kind;
+        item.Transform = t;
+        item.Rect = rect;
+        item.Colour = colour;
+        return ref item;
+    }
+
     /// <summary>Appends items kept aside (the world's lines and letters, which go after all tiles).</summary>
     public void Append(DrawList other)
     {
@@ -58,6 +69,15 @@ internal sealed class DrawList
     }
 
     public void SetLastPoint(Vector2 p) => _points[PointCount - 1] = p;
+
+    /// <summary>Whether the two lists draw the same items in the same order.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (Count != other.Count) return false;
+        for (var i = 0; i < Count; i++)
+            if (!ItemDrawers.Same(_items[i], other._items[i], Points, other.Points)) return false;
+        return true;
+    }
 
     public void Clear()
     {
