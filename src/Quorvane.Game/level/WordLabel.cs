@@ -9,6 +9,9 @@ public sealed class WordLabel : Component, IRunsEveryFrame
     public string word = "";
     public float strikeTime = 0.25f;
 
+    /// <summary>Set by the list once the word is found, so that a long list can make room for those left.</summary>
+    public bool Found { get; set; }
+
     private float _strikeAge = -1;
 
     public void SetText(string text)

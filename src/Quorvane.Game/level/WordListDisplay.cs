@@ -23,6 +23,8 @@ public sealed class WordListDisplay : Component
     public TextWidget? wordText;
     /// <summary>Whose found line gives a found word's stroke its colour.</summary>
     public WordSelector? selector;
+    /// <summary>Chooses the list's rows and columns as its words come and go.</summary>
+    public WordListFit? fit;
     private readonly List<WordLabel> _textLabels = [];
 
     protected override void Listen(bool on)
@@ -55,12 +57,14 @@ public sealed class WordListDisplay : Component
         copy.SetParent(textParentTransform, keepWorld: true);
         copy.RelativePosition = new Vec3(world.x, world.y, 0);
         copy.RelativeScale = Vec3.One;
+        fit?.Arrange(_textLabels);
     }
 
     public void ClearLabelsList()
     {
         foreach (var label in _textLabels) label.Object.Destroy();
         _textLabels.Clear();
+        fit?.Clear();
     }
 
     private void OnLevelLoading(int level) => ClearLabelsList();
@@ -70,10 +74,12 @@ public sealed class WordListDisplay : Component
         wordSelectionAnimator?.Trigger(CorrectWordSelectedAnim);
         var label = _textLabels.Find(l => string.Equals(l.word, word, StringComparison.Ordinal));
         if (label == null) return;
+        label.Found = true;
         label.SetColor(FoundGrey);
         var line = selector?.LastFoundLine?.StartColour ?? Palette.Text;
         label.StrikeThrough(Contrast.LiftedOn(line, Palette.Background, StrikeContrast),
             drawn: !GameSettings.IsOn(Host.Services.Preferences, GameSettings.ReduceMotionKey));
+        fit?.Arrange(_textLabels);
     }
 
     public void OnWrongWordSelected() => wordSelectionAnimator?.Trigger(WrongWordSelectedAnim);

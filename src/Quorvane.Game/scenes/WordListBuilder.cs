@@ -25,7 +25,7 @@ internal static class WordListBuilder
         o.Attach(new FoundWordLink { label = label, button = o.Attach(new ButtonWidget()), wordCard = card });
     });
 
-    /// <summary>In portrait, right under the dragged letters, as tall as the longest list of the levels (three rows).</summary>
+    /// <summary>In portrait, right under the dragged letters, three roomy rows or four tight ones (see <see cref="WordListShape"/>).</summary>
     private const float PortraitTop = 1340;
     private const float PortraitHeight = 3 * 66 + 2 * 6;
 
@@ -35,12 +35,7 @@ internal static class WordListBuilder
     public static WordListDisplay Build(SceneObject canvas, SceneObject host, WordCard card)
     {
         var list = UiKit.Box(canvas, "WordList", b => b.At(0.5f, 0, 1000, PortraitHeight, dy: PortraitTop + PortraitHeight / 2));
-        // Three to a row in the narrower column too, so that the longest list still fits above the word card.
-        list.Attach(new LayoutGroup
-        {
-            CellSize = new PerShape<Vec2>(new Vec2(320, 66)).In(ScreenShape.Landscape, new Vec2(284, 66)),
-            Spacing = new PerShape<Vec2>(new Vec2(12, 6)).In(ScreenShape.Landscape, new Vec2(12, 6)),
-        });
+        var fit = list.Attach(new WordListFit { layout = list.Attach(new LayoutGroup()) });
         UiKit.Place(list, ScreenShape.Landscape, LandscapeColumn.WordList);
 
         var display = UiKit.Box(canvas, "SelectionDisplay", b => b.At(0.5f, 0, 640, 84, dy: 1292));
@@ -56,6 +51,7 @@ internal static class WordListBuilder
             textParentTransform = list,
             wordSelectionAnimator = machine,
             wordText = text,
+            fit = fit,
         });
     }
 }
