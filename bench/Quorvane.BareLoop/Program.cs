@@ -80,6 +80,7 @@ void PacedLoop(int rectangles)
     for (var i = 0; i < frames; i++)
     {
         FramePacer.WaitForNextFrame(1.0 / 60);
+        stats?.Woke();
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose()) break;
         if (rectangles > 0)

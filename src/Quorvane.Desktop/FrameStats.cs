@@ -4,8 +4,9 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Figures for bench/measure: with QUORVANE_FRAME_STATS=1, the wall time of the first presented frame, then a
-/// line a second (or as often as QUORVANE_FRAME_STATS_MS says) of frames run, frames presented and process
-/// CPU (every thread), and the peak resident memory at the end, all on stdout. Shared as source with the bare loop it is compared against.
+/// line a second (or as often as QUORVANE_FRAME_STATS_MS says) of frames run, frames presented, process
+/// CPU (every thread), the main thread's busy time from each wake to the frame's end (all frames, and the frames
+/// that presented nothing apart), and the peak resident memory at the end, all on stdout. Shared as source with the bare loop it is compared against.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -25,6 +26,10 @@ internal sealed class FrameStats
     private string _parts = "";
     private double _polled;
     private bool _pointerMoved;
+    private long _woke;
+    private long _busyTicks;
+    private long _quietTicks;
+    private long _quietFrames;
 
     private FrameStats(bool everyPresent) => _everyPresent = everyPresent;
 
@@ -35,9 +40,22 @@ internal sealed class FrameStats
         _ => null,
     };
 
+    /// <summary>The frame's wait is over: from here to <see cref="Frame"/> is the time it kept the thread busy.</summary>
+    public void Woke() => _woke = System.Diagnostics.Stopwatch.GetTimestamp();
+
     public void Frame(bool presented)
     {
         _frames++;
+        if (_woke != 0)
+        {
+            var busy = System.Diagnostics.Stopwatch.GetTimestamp() - _woke;
+            _busyTicks += busy;
+            if (!presented)
+            {
+                _quietTicks += busy;
+                _quietFrames++;
+            }
+        }
         if (presented && _everyPresent)
             Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}{_parts} polled-ms={_polled:F2}{(_pointerMoved ? " pointer-moved" : "")}"));
         _parts = "";
@@ -78,7 +96,9 @@ internal sealed class FrameStats
     }
 
     private void Line(string tag) => Console.WriteLine(Invariant(
-        $"{tag} unix-ms={UnixMs():F1} frames={_frames} presented={_presented} cpu-ms={Environment.CpuUsage.TotalTime.TotalMilliseconds:F1} damaged={_damaged} whole={_whole} rects={_rects} redrawn={_redrawn:F2}"));
+        $"{tag} unix-ms={UnixMs():F1} frames={_frames} presented={_presented} cpu-ms={Environment.CpuUsage.TotalTime.TotalMilliseconds:F1} damaged={_damaged} whole={_whole} rects={_rects} redrawn={_redrawn:F2} busy-ms={Ms(_busyTicks):F2} quiet-frames={_quietFrames} quiet-busy-ms={Ms(_quietTicks):F2}"));
+
+    private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     private static double UnixMs() => (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 

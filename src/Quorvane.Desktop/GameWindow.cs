@@ -145,6 +145,7 @@ internal sealed class GameWindow : IDisposable
         while (true)
         {
             FramePacer.WaitForNextFrame(TargetFrameSeconds);
+            _stats?.Woke();
             Raylib.PollInputEvents();
             _stats?.Polled(Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero);
             if (Raylib.WindowShouldClose()) break;

@@ -156,6 +156,20 @@ public sealed class MakeCommandTests : IDisposable
         Assert.False(File.Exists(pdf));
     }
 
+    [Fact]
+    public void A_list_of_more_words_than_a_puzzle_holds_is_refused_with_code_2_before_any_board_is_made()
+    {
+        var words = Enumerable.Range(0, MadePuzzle.MaxWords + 1).Select(i => $"Z{(char)('A' + i / 25)}{(char)('A' + i % 25)}").ToArray();
+        var pdf = Path.Combine(_folder, "many.pdf");
+
+        var (code, _, errors) = Run("--make", List("Many", words), "--pdf", pdf, "--size", "20");
+
+        Assert.Equal(2, code);
+        Assert.Contains($"{MadePuzzle.MaxWords + 1} words", errors);
+        Assert.Contains($"holds {MadePuzzle.MaxWords} at most", errors);
+        Assert.False(File.Exists(pdf));
+    }
+
     [Theory]
     [InlineData("", "is empty")]
     [InlineData("Only a title\n\n", "no words")]

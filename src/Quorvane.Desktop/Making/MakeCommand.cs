@@ -18,6 +18,7 @@ internal static class MakeCommand
     {
         var (list, problem) = WordListFile.Read(options.ListFile);
         if (list == null) return Refuse(errors, [problem!]);
+        if (MadePuzzle.Problem(list.Words) is { } tooMany) return Refuse(errors, [$"{options.ListFile}: {tooMany}"]);
 
         var side = options.Size ?? PuzzleRequest.LargestSide;
         var check = WordListCheck.Check(list.Words, side, side);

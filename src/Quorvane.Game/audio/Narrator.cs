@@ -80,7 +80,7 @@ public sealed class Narrator : Component, IRunsEveryFrame
         _saidCell = cell;
         // While selecting, the letters say where the cursor went.
         if (grid.IsSelectingWord || grid.GetTileAtPosition(cell) is not { } tile) return;
-        var rows = (int)grid.currentDifficulty + 1;
+        var rows = grid.CurrentBoard?.Rows ?? (int)grid.currentDifficulty + 1;
         Add(string.Create(CultureInfo.InvariantCulture, $"row {rows - cell.y}, column {cell.x + 1}, letter {tile.Letter}"));
     }
 

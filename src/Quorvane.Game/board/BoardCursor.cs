@@ -33,8 +33,8 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
     /// <summary>A new board puts the cursor in its middle.</summary>
     private void OnGridCreated()
     {
-        var columns = grid != null ? (int)grid.currentDifficulty : 0;
-        _cell = new GridCoord(columns / 2, (columns + 1) / 2);
+        var board = grid?.CurrentBoard;
+        _cell = board == null ? default : new GridCoord(board.Columns / 2, board.Rows / 2);
         _lastStep = GameAction.None;
         Place();
     }

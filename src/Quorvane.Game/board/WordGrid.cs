@@ -122,14 +122,47 @@ public sealed partial class WordGrid : Component
         return index < yPos.Length ? yPos[index] : tileSize * (int)difficulty * 0.5f;
     }
 
+    /// <summary>
+    /// How far the levels' view heights lift a board above the view's centre, as a share of the view's half
+    /// height; the same for each, so any other board takes it too and sits in the same place.
+    /// </summary>
+    public static float LiftOf(ReadOnlySpan<float> heights)
+    {
+        var columns = (ReadOnlySpan<int>)[(int)Difficulty.Easy, (int)Difficulty.Medium, (int)Difficulty.Hard];
+        var count = Math.Min(columns.Length, heights.Length);
+        if (count == 0) return 0;
+        var lift = 0f;
+        for (var i = 0; i < count; i++) lift += (columns[i] * 0.5f - heights[i]) / (columns[i] + 1);
+        return lift / count;
+    }
+
+    /// <summary>
+    /// Fits the view to the board shown: half the view's height is a level board's, its columns plus one, so
+    /// a board of any size fills the same place; one too wide for its place takes a larger view to fit across.
+    /// A level's own sizes keep their tuned heights.
+    /// </summary>
     public void AdjustCamera()
     {
         var t = tileSize;
-        var n = (int)currentDifficulty;
+        var columns = CurrentBoard?.Columns ?? (int)currentDifficulty;
+        var rows = CurrentBoard?.Rows ?? columns + 1;
+        var tall = camsizeOffset + t * (Math.Max(columns + 1, rows) - 1);
+        var size = MathF.Max(tall, t * columns * 0.5f / ViewAspect());
         var s = letterTileTemplate?.Scale.x ?? t;
-        var y = GetCamYPos(currentDifficulty);
-        var x = t * n * 0.5f - s * 0.5f;
-        var size = camsizeOffset + t * n;
+        var y = size == tall && rows == columns + 1 && Enum.IsDefined((Difficulty)columns)
+            ? GetCamYPos((Difficulty)columns)
+            : t * (rows - 1) * 0.5f - LiftOf(yPos) * size;
+        var x = t * columns * 0.5f - s * 0.5f;
         cameraSizeAdjuster?.AdjustCameraSize(new Vec3(x, y, -10), size);
     }
+
+    /// <summary>A wide window gives the board a narrower place, so the view is fitted again to the new shape.</summary>
+    protected override void WhenShapeChanged(ScreenShape shape)
+    {
+        if (CurrentBoard != null) AdjustCamera();
+    }
+
+    /// <summary>The view's width over its height; with no view to ask, wide enough for any board.</summary>
+    private float ViewAspect() =>
+        cameraSizeAdjuster?.cameraComponent?.Viewport is { height: > 0, width: > 0 } port ? port.width / port.height : float.MaxValue;
 }

@@ -28,5 +28,21 @@ public sealed class MadePuzzle
     /// <summary>The words that may go on a board of this size, folded to capitals, in the order typed.</summary>
     public WordListCheckResult Check() => WordListCheck.Check(words, size, rows);
 
+    /// <summary>
+    /// Why a typed list cannot become a puzzle that is kept, shared and read back (too many words, or an entry
+    /// longer than any word), in the player's words; null when it can.
+    /// </summary>
+    public static string? Problem(IReadOnlyList<string> words)
+    {
+        if (words.Count > MaxWords)
+            return $"{words.Count} words: a puzzle holds {MaxWords} at most. Take {words.Count - MaxWords} out to make its board.";
+        foreach (var word in words)
+        {
+            if (word.Length > MaxWordLength)
+                return $"\"{word[..12]}\u2026\" is too long to be a word: {MaxWordLength} letters at most. Part it with spaces or commas.";
+        }
+        return null;
+    }
+
     public PuzzleRequest Request() => new(Check().AcceptedWords, size, rows, difficulty, seed, fillFromWords);
 }

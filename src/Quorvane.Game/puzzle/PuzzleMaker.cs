@@ -96,8 +96,9 @@ public static class PuzzleMaker
         var board = new Board(request.Columns, request.Rows, new string(filled.Letters), placedWords, unplaced);
 
         var directions = BoardDirections.AllowedFor(request.Difficulty).ToDictionary(d => d, d => placedWords.Count(w => w.Direction == d));
-        var crossings = CountCrossings(placedWords, request.Columns, cells);
-        var fillRatio = placedWords.Sum(w => w.Length) / (double)cells;
+        var (crossings, covered) = CountCells(placedWords, request.Columns, cells);
+        // The share of cells that hold a word's letter: a crossing is one cell, however many words pass it.
+        var fillRatio = covered / (double)cells;
         if (fillRatio > QualityReport.FillRatioWarningAbove)
             warnings.Add($"The words fill {fillRatio:P0} of the board; past {QualityReport.FillRatioWarningAbove:P0} the filler starts to give them away.");
 
@@ -124,14 +125,15 @@ public static class PuzzleMaker
         return new PuzzleResult(board, report);
     }
 
-    private static int CountCrossings(List<PlacedWord> placed, int columns, int cells)
+    /// <summary>The cells two or more words cross, and the cells any word takes.</summary>
+    private static (int Crossings, int Covered) CountCells(List<PlacedWord> placed, int columns, int cells)
     {
         var onCell = new int[cells];
         foreach (var word in placed)
         {
             for (var i = 0; i < word.Length; i++) onCell[word.CellAt(i).Row * columns + word.CellAt(i).Column]++;
         }
-        return onCell.Count(n => n > 1);
+        return (onCell.Count(n => n > 1), onCell.Count(n => n > 0));
     }
 
     private static List<string> BlockedWordsOn(Board board, Blocklist blocklist)

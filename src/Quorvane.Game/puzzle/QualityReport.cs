@@ -2,9 +2,10 @@ namespace Quorvane;
 
 /// <summary>
 /// What a made board is worth as a puzzle: how many words went in, in which directions, how often
-/// they cross, how full the board is, and whether any word can be read twice or any blocklisted word
-/// at all. When words did not fit, <see cref="Unplaced"/> names them and <see cref="SuggestedColumns"/>
-/// is the smallest side (same shape) at which the maker placed them all, or null when none up to 20 did.
+/// they cross, how full the board is (<see cref="FillRatio"/>: the share of its cells that hold a word's
+/// letter, 0 to 1), and whether any word can be read twice or any blocklisted word at all. When words
+/// did not fit, <see cref="Unplaced"/> names them and <see cref="SuggestedColumns"/> is the smallest side
+/// (same shape) at which the maker placed them all, or null when none up to 20 did.
 /// </summary>
 public sealed record QualityReport(
     int WordsAsked,

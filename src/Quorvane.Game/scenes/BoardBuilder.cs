@@ -111,10 +111,7 @@ internal static class BoardBuilder
     {
         var board = LandscapeColumn.Board;
         var height = board.height * 2;
-        var lift = 0f;
-        var columns = (ReadOnlySpan<int>)[(int)Difficulty.Easy, (int)Difficulty.Medium, (int)Difficulty.Hard];
-        for (var i = 0; i < columns.Length; i++) lift += (columns[i] * 0.5f - ViewHeights[i]) / (columns[i] + 1);
-        lift /= columns.Length;
+        var lift = WordGrid.LiftOf(ViewHeights);
         var centreY = board.Centre.y + lift * height * 0.5f;
         return new Rect(board.x, centreY - height * 0.5f, board.width, height);
     }

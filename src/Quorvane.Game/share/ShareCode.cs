@@ -11,7 +11,7 @@ public static class ShareCode
 {
     private const int Version = 1;
     private const int CheckBytes = 3;
-    private const int MaxWords = 100;
+    public const int MaxWords = MadePuzzle.MaxWords;
     private const ulong SmallSeeds = 1UL << 49;
 
     /// <summary>The code of a request; a word with anything but the letters A to Z, or a size out of range, is refused.</summary>

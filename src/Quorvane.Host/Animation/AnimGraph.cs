@@ -8,7 +8,12 @@ public sealed class AnimGraph
 {
     private readonly Dictionary<string, AnimState> _states = new(StringComparer.Ordinal);
 
+    private int _changes;
+
     public string DefaultState { get; private set; } = "";
+
+    /// <summary>Changes with every state or transition added, so that a machine that found none to take looks again.</summary>
+    internal int Version => _changes ^ (Transitions.Count << 16);
 
     public List<AnimTransition> Transitions { get; } = [];
 
@@ -16,6 +21,7 @@ public sealed class AnimGraph
     {
         if (_states.Count == 0) DefaultState = state.Name;
         _states[state.Name] = state;
+        _changes++;
         return this;
     }
 

@@ -34,6 +34,22 @@ public sealed class AnimState(string name, float duration = 0f)
         return this;
     }
 
+    /// <summary>Changes when a key or a call is added, so that a machine resting in this state looks again.</summary>
+    internal int Version => Keys.Count ^ (Calls.Count << 16);
+
+    /// <summary>
+    /// Whether, from this time on, the state holds one look and calls nothing: it neither ends nor loops, its
+    /// time has passed its last key and every call.
+    /// </summary>
+    internal bool RestsAt(float t)
+    {
+        if (Loops || Next != null) return false;
+        if (Duration > 0 ? t < Duration : Keys.Count > 1 && t <= Keys[^1].Time) return false;
+        foreach (var call in Calls)
+            if (call.Time > t) return false;
+        return true;
+    }
+
     internal AnimatedLook LookAt(float t)
     {
         if (Keys.Count == 0) return AnimatedLook.Identity;

@@ -16,11 +16,23 @@ public sealed class AnimationMachine : Component
 
     private AnimGraph? _graph;
 
+    // A board's machines spend nearly all their frames holding one look: while no transition can have
+    // become possible and the state has nothing left to do, a frame only writes the held look again.
+    private bool _transitionsChecked;
+    private int _checkedGraphVersion;
+    private bool _resting;
+    private AnimatedLook _restLook;
+    private int _restVersion;
+
     /// <summary>Made on first use when none is given: templates always give one, so a board makes none.</summary>
     public AnimGraph Graph
     {
         get => _graph ??= new AnimGraph();
-        set => _graph = value;
+        set
+        {
+            _graph = value;
+            _transitionsChecked = false;
+        }
     }
 
     /// <summary>The name of the current state of the (only) layer.</summary>
@@ -28,13 +40,23 @@ public sealed class AnimationMachine : Component
 
     public float TimeInState => _time;
 
-    public void Trigger(string name) => (_triggers ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
+    public void Trigger(string name)
+    {
+        (_triggers ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
+        _transitionsChecked = false;
+    }
 
     public void ClearTrigger(string name) => _triggers?.Remove(name);
 
     public bool IsTriggerSet(string name) => _triggers?.Contains(name) ?? false;
 
-    public void SetFlag(string name, bool value) => (_flags ??= new Dictionary<string, bool>(StringComparer.Ordinal))[name] = value;
+    public void SetFlag(string name, bool value)
+    {
+        var flags = _flags ??= new Dictionary<string, bool>(StringComparer.Ordinal);
+        if (flags.TryGetValue(name, out var was) && was == value) return;
+        flags[name] = value;
+        _transitionsChecked = false;
+    }
 
     public bool GetFlag(string name) => _flags?.GetValueOrDefault(name) ?? false;
 
@@ -46,9 +68,21 @@ public sealed class AnimationMachine : Component
     internal void Advance(float dt)
     {
         if (_state == null) Enter(Graph.DefaultState);
-        if (TryTransition()) { Object.Look = _state!.LookAt(0); return; }
+        if (!_transitionsChecked || _checkedGraphVersion != Graph.Version)
+        {
+            if (TryTransition()) { Object.Look = _state!.LookAt(0); return; }
+            // Nothing a transition reads changes until a trigger, a flag, the state or the graph does.
+            _transitionsChecked = true;
+            _checkedGraphVersion = Graph.Version;
+        }
         var s = _state;
         if (s == null) return;
+        if (_resting && s.Version == _restVersion)
+        {
+            if (s.Duration <= 0) _time += dt; // a state without an end keeps counting
+            Object.Look = _restLook;
+            return;
+        }
         var before = _time;
         _time += dt;
         FireCalls(s, before, _time);
@@ -58,7 +92,14 @@ public sealed class AnimationMachine : Component
             else if (s.Loops) { _time -= s.Duration; FireCalls(s, -1, _time); }
             else _time = s.Duration;
         }
-        if (_state != null) Object.Look = _state.LookAt(_time);
+        if (_state == null) return;
+        Object.Look = _state.LookAt(_time);
+        if (_state == s && s.RestsAt(_time))
+        {
+            _resting = true;
+            _restVersion = s.Version;
+            _restLook = Object.Look;
+        }
     }
 
     private bool TryTransition()
@@ -82,6 +123,8 @@ public sealed class AnimationMachine : Component
     {
         _state = Graph.Get(name);
         _time = 0;
+        _resting = false;
+        _transitionsChecked = false;
         if (_state != null) FireCalls(_state, -1, 0);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Host;
 
 /// <summary>
@@ -37,9 +39,10 @@ public sealed class Scene
 
     internal RoutineScheduler Routines { get; }
 
-    internal IReadOnlyList<AnimationMachine> Machines => _machines;
+    // Lists, not interfaces: each frame walks them.
+    internal List<AnimationMachine> Machines => _machines;
 
-    internal IReadOnlyList<PhysicsBody> Bodies => _bodies;
+    internal List<PhysicsBody> Bodies => _bodies;
 
     internal IReadOnlyList<HitCircle> HitCircles => _hitCircles;
 
@@ -250,7 +253,7 @@ public sealed class Scene
     {
         var list = _snapshot.Take(_everyFrame);
         foreach (var c in list)
-            if (c.IsLive && c.HasRunFirstFrame) ((IRunsEveryFrame)c).EveryFrame();
+            if (c.IsLive && c.HasRunFirstFrame) Unsafe.As<IRunsEveryFrame>(c).EveryFrame(); // only those are listed: no cast check each frame
     }
 
     internal void ApplicationPaused(bool paused)

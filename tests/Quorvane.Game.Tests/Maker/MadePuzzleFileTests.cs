@@ -45,7 +45,15 @@ public sealed class MadePuzzleFileTests
         }, iter: 300, threads: 1);
     }
 
+    /// <summary>One puzzle over a limit (an older game kept such lists) costs that puzzle only, never the others.</summary>
+    public static TheoryData<string, int> OverTheLimits => new()
+    {
+        { $$"""{"puzzles": [{{Good}}, {{Good.Replace("\"cow\"", string.Join(", ", Enumerable.Repeat("\"cow\"", MadePuzzle.MaxWords)), StringComparison.Ordinal)}}]}""", 1 },
+        { $$"""{"puzzles": [{{Good.Replace("cow", new string('w', MadePuzzle.MaxWordLength + 1), StringComparison.Ordinal)}}, {{Good}}, {{Good}}]}""", 2 },
+    };
+
     [Theory]
+    [MemberData(nameof(OverTheLimits))]
     [InlineData($$"""{"puzzles": [{{Good}}], "kept": 1}""", 1)]
     [InlineData($$"""{"puzzles": [{{Good}}, {"title": "Zoo"}]}""", 1)] // a puzzle without its size and seed cannot be made again
     [InlineData("""{"puzzles": [{"title": "Farm", "words": [], "size": 10, "rows": 12, "difficulty": "Medium", "seed": 3, "fillFromWords": false}]}""", 0)]

@@ -216,6 +216,47 @@ public sealed class MakerScreenTests
     }
 
     [Fact]
+    public void A_list_over_the_limit_is_neither_made_nor_shared_nor_kept_and_stays_typed_until_it_fits()
+    {
+        var data = new MemoryDataDirectory();
+        var many = Enumerable.Range(0, MadePuzzle.MaxWords + 1).Select(i => $"Z{(char)('A' + i / 25)}{(char)('A' + i % 25)}").ToList();
+        using (var maker = new MakerScreenFixture(data))
+        {
+            maker.Type("Many");
+            maker.Press(Key.Enter);
+            maker.Type(string.Join(" ", many));
+            maker.AwaitBoard();
+
+            Assert.Null(maker.Screen.Made);
+            var said = $"{MadePuzzle.MaxWords + 1} words: a puzzle holds {MadePuzzle.MaxWords} at most. Take 1 out to make its board.";
+            Assert.Equal(said, maker.Game.Find<MakerPreview>().emptyText!.Text);
+            Assert.Equal("", maker.Text("Notes"));
+            foreach (var button in new[] { "ShareButton", "PrintButton", "PlayButton" })
+            {
+                maker.Click(button);
+                Assert.Equal(said, maker.Text("Status"));
+            }
+            Assert.Null(maker.Clipboard.Text);
+            Assert.Empty(maker.Printer.Printed);
+            Assert.Equal(MakerScene.Name, maker.Game.Scene.Name);
+            Assert.False(data.Files.ContainsKey(MadePuzzleFile.FileName));
+            Assert.Equal(string.Join(" ", many), maker.Field("WordsField").Text);
+
+            maker.Click("WordsField");
+            maker.Press(Key.End, Key.Backspace, Key.Backspace, Key.Backspace, Key.Backspace);
+            maker.AwaitBoard();
+            Assert.NotNull(maker.Screen.Made);
+            // Words crossing share their cells: the fill is the board's share, never above the whole.
+            Assert.Matches(@"; fill (0\.\d\d|1\.00); ", maker.Text("Report"));
+            maker.Click("ShareButton");
+            Assert.Equal(MadePuzzle.MaxWords, ShareCode.Decode(maker.Clipboard.Text).Request!.Words.Count);
+        }
+
+        using var again = new MakerScreenFixture(data);
+        Assert.Equal(many[..MadePuzzle.MaxWords], Assert.Single(again.Game.Find<MakerPuzzleList>().Shown).words);
+    }
+
+    [Fact]
     public void Keys_typed_as_the_window_sends_them_are_the_field_s_characters_while_the_arrows_home_and_backspace_edit()
     {
         using var maker = new MakerScreenFixture();

@@ -11,6 +11,24 @@ public sealed class MakerWordsTests
     public void A_typed_list_is_parted_at_lines_commas_semicolons_and_spaces(string typed, string[] words) =>
         Assert.Equal(words, MakerChoices.Words(typed));
 
+    /// <summary>A list the maker lets through is one the puzzle file reads back whole; one it stops, the file would lose.</summary>
+    [Theory]
+    [InlineData(100, 3, null)]
+    [InlineData(1, 40, null)]
+    [InlineData(101, 3, "101 words: a puzzle holds 100 at most. Take 1 out to make its board.")]
+    [InlineData(130, 3, "130 words: a puzzle holds 100 at most. Take 30 out to make its board.")]
+    [InlineData(2, 41, "\"ZZZZZZZZZZZZ\u2026\" is too long to be a word: 40 letters at most. Part it with spaces or commas.")]
+    public void A_list_is_stopped_exactly_where_the_puzzle_file_could_not_read_it_back(int count, int length, string? said)
+    {
+        var words = Enumerable.Range(0, count).Select(i => new string('Z', length - 1) + (char)('A' + i % 26)).ToList();
+        Assert.Equal(said, MadePuzzle.Problem(words));
+
+        var written = MadePuzzleFile.Write(new MadePuzzleRecord { puzzles = [new MadePuzzle { title = "List", words = words }] });
+        var back = new MadePuzzleRecord();
+        Assert.Equal(said == null ? PlayerStatsReading.Whole : PlayerStatsReading.Partial, MadePuzzleFile.Read(written, back));
+        Assert.Equal(said == null ? 1 : 0, back.puzzles.Count);
+    }
+
     private static QualityReport Report(int placed, string[] unplaced, int[] directions, string[] repeats, string[] blocked, double fill) => new(
         placed + unplaced.Length, placed,
         directions.Select((n, i) => (Direction: (BoardDirection)i, n)).ToDictionary(d => d.Direction, d => d.n),

@@ -111,10 +111,12 @@ public sealed class PuzzleMakerTests
         var result = PuzzleMaker.Make(new PuzzleRequest(words, 8, 9, PuzzleDifficulty.Hard, Seed: 3));
         var quality = result.Quality;
 
-        Assert.Equal(words.Sum(w => w.Length) / 72.0, quality.FillRatio, 6);
         Assert.Contains(quality.Warnings, w => w.Contains("fill", StringComparison.Ordinal));
         var shared = result.Board.Words.SelectMany(w => w.Cells).GroupBy(c => c).Count(g => g.Count() > 1);
         Assert.True(shared > 0);
+        // A crossing is one cell of the board, not one for each word through it.
+        Assert.Equal(result.Board.Words.SelectMany(w => w.Cells).Distinct().Count() / 72.0, quality.FillRatio, 6);
+        Assert.True(quality.FillRatio < words.Sum(w => w.Length) / 72.0);
         Assert.Equal(shared, quality.Crossings);
         Assert.Equal(quality.WordsPlaced, quality.DirectionsUsed.Values.Sum());
     }

@@ -52,6 +52,7 @@ public sealed class MakerController : Component, IRunsEveryFrame
     private int _openedChanges;
     private int _wordsSeen = -1;
     private WordListCheckResult _check = new([]);
+    private string? _overLimit;
 
     public PuzzleDifficulty Difficulty => _difficulty;
 
@@ -214,11 +215,13 @@ public sealed class MakerController : Component, IRunsEveryFrame
         _wordsSeen = wordsField?.Changes ?? 0;
         var typed = MakerChoices.Words(wordsField?.Text ?? "");
         _check = WordListCheck.Check(typed, _columns, _rows);
+        // A list the puzzle file or a code could not hold back is not made at all, so nothing loses it later.
+        _overLimit = MadePuzzle.Problem(typed);
         var words = _check.AcceptedWords;
         if (_opened is { } code && (_openedChanges != _wordsSeen || code.Columns != _columns || code.Rows != _rows
             || code.Difficulty != _difficulty || code.Seed != _seed)) _opened = null;
         if (_opened != null) _work.Want(_opened);
-        else if (words.Count == 0) _work.Clear();
+        else if (words.Count == 0 || _overLimit != null) _work.Clear();
         else _work.Want(new PuzzleRequest(words, _columns, _rows, _difficulty, _seed, _fillFromWords));
         ShowMade();
     }
@@ -228,7 +231,7 @@ public sealed class MakerController : Component, IRunsEveryFrame
     {
         if (wordsField != null && wordsField.Changes != _wordsSeen) Remake();
         var made = _work.Finish();
-        if (made == null) Say(EmptyList, problem: true);
+        if (made == null) Say(_overLimit ?? EmptyList, problem: true);
         else ShowMade();
         return made;
     }
@@ -254,11 +257,11 @@ public sealed class MakerController : Component, IRunsEveryFrame
     private void ShowMade()
     {
         var made = _work.Done;
-        preview?.Show(made?.Board, _check.Entries.Count == 0 ? EmptyList : _work.Running != null ? "Making the board\u2026" : "No word can go on the board yet");
+        preview?.Show(made?.Board, _overLimit ?? (_check.Entries.Count == 0 ? EmptyList : _work.Running != null ? "Making the board\u2026" : "No word can go on the board yet"));
         if (reportText != null)
             reportText.Text = made == null ? "" : MakerReport.Describe(made.Quality, _difficulty);
         if (notesText != null)
-            notesText.Text = string.Join("\n", MakerReport.Notes(_check, made?.Quality, _columns));
+            notesText.Text = _overLimit != null ? "" : string.Join("\n", MakerReport.Notes(_check, made?.Quality, _columns));
     }
 
     private void ShowChoices()
