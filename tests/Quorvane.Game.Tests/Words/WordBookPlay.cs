@@ -7,6 +7,9 @@ internal static class WordBookPlay
 {
     public const string Progress = "PlayerStats.json";
 
+    /// <summary>Levels 1 and 2 won: enough words for more than a page.</summary>
+    public const string TwoLevels = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+
     public static TestGame Menu(MemoryDataDirectory? data = null)
     {
         var game = new TestGame(data: data);

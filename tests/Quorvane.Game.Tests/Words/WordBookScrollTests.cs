@@ -10,7 +10,7 @@ public sealed class WordBookScrollTests
     public void The_wheel_and_the_keys_scroll_a_row_a_page_or_to_either_end_and_no_further()
     {
         var data = new MemoryDataDirectory();
-        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+        data.Files[Progress] = TwoLevels;
         using var game = Menu(data);
         var book = OpenBook(game);
         var last = book.Shown.Count - book.rows.Count;
@@ -41,7 +41,7 @@ public sealed class WordBookScrollTests
     public void With_the_pad_the_triggers_turn_a_page_and_the_right_stick_scrolls_while_the_d_pad_walks_the_letter_pad()
     {
         var data = new MemoryDataDirectory();
-        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+        data.Files[Progress] = TwoLevels;
         using var game = Menu(data);
         var book = OpenBook(game);
         var last = book.Shown.Count - book.rows.Count;

@@ -114,7 +114,7 @@ public sealed class WordBookTests
     public void Typed_letters_narrow_the_list_backspace_widens_it_and_the_back_key_clears_then_leaves()
     {
         var data = new MemoryDataDirectory();
-        data.Files[Progress] = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
+        data.Files[Progress] = TwoLevels;
         using var game = Menu(data);
         var book = OpenBook(game);
 
@@ -166,8 +166,6 @@ public sealed class WordBookTests
         Press(game, Key.Up);
         Assert.Equal(1, book.FirstShown);
     }
-
-    private const string TwoLevels = """{"levels": [{"level": 1, "starsCollected": 3, "coinsCollected": 90}, {"level": 2, "starsCollected": 3, "coinsCollected": 90}]}""";
 
     private static TextWidget FilterText(TestGame game) =>
         game.Scene.Roots.Single(r => r.Name == "Canvas").FindChild("Filter")!.FindChild("Text")!.Get<TextWidget>()!;
