@@ -27,8 +27,18 @@ public sealed class WordBookRow : Component
     /// <summary>How tall the row is for what it shows now.</summary>
     public float Height { get; private set; }
 
+    /// <summary>The word the row shows; null while it is hidden.</summary>
+    public BookWord? Entry { get; private set; }
+
+    public void Hide()
+    {
+        Entry = null;
+        Object.SetShown(false);
+    }
+
     public void Show(BookWord entry)
     {
+        Entry = entry;
         var usage = entry.Data.sentenceUsages.Count > 0 ? entry.Data.sentenceUsages[0] : null;
         Set(wordText, entry.Word);
         Set(partOfSpeechText, usage == null ? "" : WordCard.PartOfSpeechName(usage.partOfSpeech));
