@@ -2,8 +2,9 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The parts of the canvas to draw again: a few rectangles, merged when they touch. Many small ones
-/// become their union, and a large share of the canvas becomes the whole of it, which is cheaper than
-/// drawing the same items through many clips.
+/// become their union, and several that cover a large share of the canvas become the whole of it, which is
+/// cheaper than drawing the same items through many clips. One rectangle stays as it is, however large: it
+/// takes one clip, and what lies outside it (a title that did not change) keeps its pixels.
 /// </summary>
 internal sealed class Damage(RectF canvas)
 {
@@ -63,6 +64,7 @@ internal sealed class Damage(RectF canvas)
             _rects[0] = all;
             Count = 1;
         }
+        if (Count == 1) return;
         var area = 0f;
         for (var i = 0; i < Count; i++) area += _rects[i].Area;
         if (area >= Canvas.Area * WholeShare) AddWhole();
