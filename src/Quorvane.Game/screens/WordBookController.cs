@@ -52,7 +52,7 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     {
         _collected = collected;
         _total = total;
-        Refilter();
+        Refilter(_collected);
     }
 
     /// <summary>
@@ -97,8 +97,10 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
         }
         if (!string.Equals(filter, _filter, StringComparison.Ordinal))
         {
+            // A letter added narrows what is shown already; only a shorter filter looks through every word again.
+            var narrowed = _filter.Length > 0 && filter.StartsWith(_filter, StringComparison.Ordinal);
             _filter = filter;
-            Refilter();
+            Refilter(narrowed ? _shown : _collected);
         }
 
         var page = rows.Count;
@@ -160,9 +162,9 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
         return null;
     }
 
-    private void Refilter()
+    private void Refilter(List<BookWord> from)
     {
-        _shown = WordBook.Matching(_collected, _filter);
+        _shown = WordBook.Matching(from, _filter);
         if (filterText != null)
         {
             // The caret stands where the next letter goes: before the placeholder, after the letters typed.
