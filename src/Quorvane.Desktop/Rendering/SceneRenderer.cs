@@ -34,6 +34,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private int _windowWidth, _windowHeight;
     /// <summary>Frames still to be swapped whole after the window changed size, before parts are copied again.</summary>
     private int _swapsToSettle;
+    private bool _shiftReady;
 
     private const int SettlingSwaps = 3;
 
@@ -154,6 +155,13 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_front != null)
         {
+            if (_damage.IsWhole && !_shiftReady)
+            {
+                // The driver builds its code for a copy within the window the first time one is made: made
+                // here, under a frame drawn whole, the first list scrolled or narrowed does not wait for it.
+                FramebufferBlit.Shift(0, 0, 2, 2, 0, 1, Raylib.GetScreenHeight());
+                _shiftReady = true;
+            }
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
             if (_shift.Planned) CopyShifted(box);
             PaintDamage((int)box.OffsetX, (int)box.OffsetY);
