@@ -34,6 +34,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private int _windowWidth, _windowHeight;
     /// <summary>Frames still to be swapped whole after the window changed size, before parts are copied again.</summary>
     private int _swapsToSettle;
+    /// <summary>The window changed size under a kept back buffer, which a swap before this frame's drawing makes follow.</summary>
+    private bool _followSize;
 
     private const int SettlingSwaps = 3;
 
@@ -87,7 +89,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_front != null && RefusedCopies.TakeRefused())
         {
             // A copy reached past a back buffer that had not yet followed the window: show it all again.
-            _swapsToSettle = SettlingSwaps;
+            _followSize = true;
             _targetValid = false;
         }
         Resize(box);
@@ -154,6 +156,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_front != null)
         {
+            if (_followSize && _swapsToSettle == 0) FollowWindowSize();
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
             if (_shift.Planned) CopyShifted(box);
             PaintDamage((int)box.OffsetX, (int)box.OffsetY);
@@ -262,7 +265,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _tiles.Resize(w, h, canvas);
         if (_front != null)
         {
-            if (resized) _swapsToSettle = SettlingSwaps;
+            _followSize |= resized;
             return;
         }
         if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
