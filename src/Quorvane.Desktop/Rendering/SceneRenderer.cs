@@ -22,6 +22,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ItemDiff _diff = new();
     private readonly TileLayer _tiles = new();
     private readonly ShiftedBand _shift = new();
+    private readonly ResizePreview _preview = new();
+    /// <summary>The window's size before this frame's, whose exact frame the back buffer holds while stretching.</summary>
+    private int _keptWidth, _keptHeight;
     private SceneStamp _collected;
     private DrawList _previous = new();
     private DrawList _current = new();
@@ -63,6 +66,12 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether frames are drawn straight into the window's back buffer, which keeps them.</summary>
     public bool DrawsIntoWindow => _front != null;
 
+    /// <summary>Whether this frame shows the last exact frame stretched over the window's new size, with nothing drawn over it.</summary>
+    public bool Stretching { get; private set; }
+
+    /// <summary>Whether the window shows a stretched frame until its size rests: nothing is drawn meanwhile.</summary>
+    public bool HoldsStretch => _preview.Showing && !Stretching;
+
     /// <summary>Whether what is drawn over the ads changed in the last update.</summary>
     public bool OverAdsChanged { get; private set; }
 
@@ -82,9 +91,11 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Finds what changed in the scene, at the size the letterbox gives the canvas, and (swapping windows)
-    /// brings the canvas texture up to date; false when nothing in it changed.
+    /// brings the canvas texture up to date; false when nothing in it changed. While the window is being
+    /// resized it may instead show the last exact frame stretched (<see cref="Stretching"/>) until the size
+    /// rests, unless <paramref name="exact"/>.
     /// </summary>
-    public bool Update(HostRuntime host, Letterbox box)
+    public bool Update(HostRuntime host, Letterbox box, bool exact = false)
     {
         if (_front != null && RefusedCopies.TakeRefused())
         {
@@ -92,17 +103,24 @@ internal sealed partial class SceneRenderer : IDisposable
             _followSize = true;
             _targetValid = false;
         }
-        Resize(box);
-        var stamp = SceneStamp.Of(host);
-        if (_targetValid && stamp == _collected)
+        var (fromWidth, fromHeight, wasExact) = (_windowWidth, _windowHeight, _targetValid && _swapsToSettle == 0);
+        var resized = Resize(box);
+        Stretching = !exact && _front != null && _swapsToSettle == 0 && (resized || (_followSize && _preview.Showing))
+            && (wasExact || _preview.Showing) && _preview.Fits(fromWidth, fromHeight, _windowWidth, _windowHeight);
+        if (Stretching) (_keptWidth, _keptHeight) = (fromWidth, fromHeight);
+        else if (_preview.Showing)
         {
-            // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
-            _damage.Clear();
-            _shift.Clear(_damage.Canvas);
-            OverAdsChanged = false;
-            LastRedrawShare = 0;
-            return false;
+            if (!exact && !resized && !_followSize && !_preview.Rested)
+            {
+                _preview.Tick();
+                return Unchanged();
+            }
+            _preview.Drop(); // drawn whole, as the size changed since the last exact frame
         }
+        if (Stretching) return !Unchanged();
+        var stamp = SceneStamp.Of(host);
+        // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
+        if (_targetValid && stamp == _collected) return Unchanged();
         _collected = stamp;
         (_previous, _current) = (_current, _previous);
         (_overAdsBefore, _overAds) = (_overAds, _overAdsBefore);
@@ -128,6 +146,16 @@ internal sealed partial class SceneRenderer : IDisposable
         PaintDamage(0, 0);
         Raylib.EndTextureMode();
         return true;
+    }
+
+    /// <summary>Nothing is drawn this frame; false.</summary>
+    private bool Unchanged()
+    {
+        _damage.Clear();
+        _shift.Clear(_damage.Canvas);
+        OverAdsChanged = false;
+        LastRedrawShare = 0;
+        return false;
     }
 
     /// <summary>
@@ -156,6 +184,14 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_front != null)
         {
+            if (Stretching)
+            {
+                // The back buffer holds the last frame drawn exactly until the swap that makes it follow.
+                _preview.Keep(_keptWidth, _keptHeight);
+                FollowWindowSize();
+                _preview.Draw(_windowWidth, _windowHeight);
+                return;
+            }
             if (_followSize && _swapsToSettle == 0) FollowWindowSize();
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
             if (_shift.Planned) CopyShifted(box);
@@ -248,15 +284,18 @@ internal sealed partial class SceneRenderer : IDisposable
                 if (list.Items[i] is { Kind: DrawKind.Text, Text: { } text }) yield return text.Replace('\n', ' ');
     }
 
-    /// <summary>A new window size or shape gets a canvas of its new size in pixels, drawn whole.</summary>
-    private void Resize(Letterbox box)
+    /// <summary>
+    /// A new window size or shape gets a canvas of its new size in pixels, drawn whole; true when the window
+    /// changed size since the last frame.
+    /// </summary>
+    private bool Resize(Letterbox box)
     {
         var w = Math.Max(1, (int)MathF.Round(box.Width));
         var h = Math.Max(1, (int)MathF.Round(box.Height));
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
         if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight && canvas == _damage.Canvas)
-            return;
+            return false;
         var resized = _windowWidth != 0 && (windowWidth != _windowWidth || windowHeight != _windowHeight);
         (_pixelWidth, _pixelHeight, _windowWidth, _windowHeight) = (w, h, windowWidth, windowHeight);
         _scale = w / box.CanvasWidth;
@@ -266,11 +305,12 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_front != null)
         {
             _followSize |= resized;
-            return;
+            return resized;
         }
-        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
+        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return resized;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(w, h);
+        return resized;
     }
 
     /// <summary>The canvas texture of a swapping window; for tests.</summary>
@@ -293,6 +333,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _tiles.Dispose();
+        _preview.Dispose();
         _atlas.Dispose();
     }
 }
