@@ -76,20 +76,6 @@ internal sealed partial class SceneRenderer
         return extra <= CopyCostInPixels * (_damage.Count - 1) ? (x0, y0, x1, y1) : default;
     }
 
-    /// <summary>
-    /// Makes the kept back buffer take the window's new size before a whole frame is drawn into it: the GL
-    /// driver asks the window's size at the first drawing after a swap. The swap shows the last frame once
-    /// more, as the window still holds it, and spares the frames of swaps a settling window would take,
-    /// each drawn whole. Should the size change again meanwhile, the copy that shows the frame is refused
-    /// or the next frame hears of the new size, and either follows it again.
-    /// </summary>
-    private void FollowWindowSize()
-    {
-        _followSize = false;
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SwapScreenBuffer();
-    }
-
     /// <summary>Keeps this frame's copy of moved items away from <paramref name="canvas"/>, where a window overlay lies.</summary>
     public void KeepCopyOff(RectF canvas) => _shift.KeepOff(canvas, _damage);
 

@@ -22,9 +22,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ItemDiff _diff = new();
     private readonly TileLayer _tiles = new();
     private readonly ShiftedBand _shift = new();
-    private readonly ResizePreview _preview = new();
-    /// <summary>The window's size before this frame's, whose exact frame the back buffer holds while stretching.</summary>
-    private int _keptWidth, _keptHeight;
     private SceneStamp _collected;
     private DrawList _previous = new();
     private DrawList _current = new();
@@ -35,12 +32,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private float _scale = 1;
     private int _pixelWidth, _pixelHeight;
     private int _windowWidth, _windowHeight;
-    /// <summary>Frames still to be swapped whole after the window changed size, before parts are copied again.</summary>
-    private int _swapsToSettle;
-    /// <summary>The window changed size under a kept back buffer, which a swap before this frame's drawing makes follow.</summary>
-    private bool _followSize;
-
-    private const int SettlingSwaps = 3;
 
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
@@ -65,12 +56,6 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Whether frames are drawn straight into the window's back buffer, which keeps them.</summary>
     public bool DrawsIntoWindow => _front != null;
-
-    /// <summary>Whether this frame shows the last exact frame stretched over the window's new size, with nothing drawn over it.</summary>
-    public bool Stretching { get; private set; }
-
-    /// <summary>Whether the window shows a stretched frame until its size rests: nothing is drawn meanwhile.</summary>
-    public bool HoldsStretch => _preview.Showing && !Stretching;
 
     /// <summary>Whether what is drawn over the ads changed in the last update.</summary>
     public bool OverAdsChanged { get; private set; }
@@ -103,21 +88,7 @@ internal sealed partial class SceneRenderer : IDisposable
             _followSize = true;
             _targetValid = false;
         }
-        var (fromWidth, fromHeight, wasExact) = (_windowWidth, _windowHeight, _targetValid && _swapsToSettle == 0);
-        var resized = Resize(box);
-        Stretching = !exact && _front != null && _swapsToSettle == 0 && (resized || (_followSize && _preview.Showing))
-            && (wasExact || _preview.Showing) && _preview.Fits(fromWidth, fromHeight, _windowWidth, _windowHeight);
-        if (Stretching) (_keptWidth, _keptHeight) = (fromWidth, fromHeight);
-        else if (_preview.Showing)
-        {
-            if (!exact && !resized && !_followSize && !_preview.Rested)
-            {
-                _preview.Tick();
-                return Unchanged();
-            }
-            _preview.Drop(); // drawn whole, as the size changed since the last exact frame
-        }
-        if (Stretching) return !Unchanged();
+        if (Resized(box, exact) is { } stretched) return stretched;
         var stamp = SceneStamp.Of(host);
         // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
         if (_targetValid && stamp == _collected) return Unchanged();
@@ -159,12 +130,6 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The window changed size before its first frame: the first frames are swapped whole, as after any
-    /// resize, until its buffers have followed.
-    /// </summary>
-    public void SettleAfterResize() => _swapsToSettle = SettlingSwaps;
-
-    /// <summary>
     /// Adds a part of the canvas to draw again this frame, for what a window overlay covered or will cover:
     /// the overlay is then drawn over a fresh scene, never over itself.
     /// </summary>
@@ -186,10 +151,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             if (Stretching)
             {
-                // The back buffer holds the last frame drawn exactly until the swap that makes it follow.
-                _preview.Keep(_keptWidth, _keptHeight);
-                FollowWindowSize();
-                _preview.Draw(_windowWidth, _windowHeight);
+                PresentStretched();
                 return;
             }
             if (_followSize && _swapsToSettle == 0) FollowWindowSize();
@@ -282,35 +244,6 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var list in new[] { _current, _overAds })
             for (var i = 0; i < list.Count; i++)
                 if (list.Items[i] is { Kind: DrawKind.Text, Text: { } text }) yield return text.Replace('\n', ' ');
-    }
-
-    /// <summary>
-    /// A new window size or shape gets a canvas of its new size in pixels, drawn whole; true when the window
-    /// changed size since the last frame.
-    /// </summary>
-    private bool Resize(Letterbox box)
-    {
-        var w = Math.Max(1, (int)MathF.Round(box.Width));
-        var h = Math.Max(1, (int)MathF.Round(box.Height));
-        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        var canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
-        if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight && canvas == _damage.Canvas)
-            return false;
-        var resized = _windowWidth != 0 && (windowWidth != _windowWidth || windowHeight != _windowHeight);
-        (_pixelWidth, _pixelHeight, _windowWidth, _windowHeight) = (w, h, windowWidth, windowHeight);
-        _scale = w / box.CanvasWidth;
-        _damage.Canvas = canvas;
-        _targetValid = false;
-        _tiles.Resize(w, h, canvas);
-        if (_front != null)
-        {
-            _followSize |= resized;
-            return resized;
-        }
-        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return resized;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(w, h);
-        return resized;
     }
 
     /// <summary>The canvas texture of a swapping window; for tests.</summary>
