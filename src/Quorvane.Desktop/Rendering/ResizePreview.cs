@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvane.Host;
 using Raylib_cs;
 
 namespace Quorvane.Desktop;
@@ -13,7 +14,7 @@ namespace Quorvane.Desktop;
 internal sealed class ResizePreview : IDisposable
 {
     /// <summary>Frames a new size must keep still before it is drawn exactly: a tenth of a second.</summary>
-    public const int RestFrames = 6;
+    private const int RestFrames = 6;
 
     /// <summary>How far each side may be stretched, and how far the two sides' stretches may differ.</summary>
     private const float MaxStretch = 0.25f;
@@ -40,7 +41,7 @@ internal sealed class ResizePreview : IDisposable
     {
         if (Showing) (fromWidth, fromHeight) = (_keptWidth, _keptHeight);
         if (fromWidth <= 0 || fromHeight <= 0 || width <= 0 || height <= 0) return false;
-        if (Quorvane.Host.Canvas.ShapeOf(fromWidth, fromHeight) != Quorvane.Host.Canvas.ShapeOf(width, height)) return false;
+        if (Canvas.ShapeOf(fromWidth, fromHeight) != Canvas.ShapeOf(width, height)) return false;
         float sx = (float)width / fromWidth, sy = (float)height / fromHeight;
         return MathF.Abs(sx - 1) <= MaxStretch && MathF.Abs(sy - 1) <= MaxStretch && MathF.Abs(sx / sy - 1) <= MaxDistortion;
     }
