@@ -31,6 +31,7 @@ Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
 Raylib.InitWindow(width, height, "paint bench");
 Raylib.SetTargetFPS(0);
 using var renderer = new SceneRenderer(FrontBufferCopy.TryOpen());
+var counters = GpuCounters.TryOpen();
 var box = Letterbox.Fit(width, height, Canvas.SizeOf(Canvas.ShapeOf(width, height)));
 foreach (var (name, open) in Screens.All)
 {
@@ -40,6 +41,9 @@ foreach (var (name, open) in Screens.All)
     {
         renderer.Update(host, box);
         for (var f = 0; f < 20; f++) PaintWhole();
+        counters?.Begin();
+        PaintWhole();
+        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}");
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         for (var f = 0; f < frames; f++) PaintWhole();
         var spent = Process.GetCurrentProcess().TotalProcessorTime - cpu;
