@@ -19,7 +19,7 @@ internal sealed partial class Painter
         BeginSolid();
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         if (square) Quad(_points[0], _points[1], _points[2], _points[3]);
-        else BoxInterior(seg, shaded: false);
+        else BoxInterior(seg, r.W > r.H, shaded: false);
         SoftEdge(n, sign, c);
         Rlgl.End();
     }
@@ -45,17 +45,27 @@ internal sealed partial class Painter
 
     /// <summary>
     /// The inside of a box outlined by <see cref="BoxOutline"/> (transformed): the octagon between the corners'
-    /// ends as three quads, then each corner's sliver of arc zigzagged from both its ends, so that every edge
-    /// inside stays short. Each piece meets its neighbours along whole edges: no pixel is covered twice or missed.
+    /// ends as three quads, cut across the box's shorter side so that their edges inside are short, then each
+    /// corner's sliver of arc zigzagged from both its ends. Each piece meets its neighbours along whole edges:
+    /// no pixel is covered twice or missed.
     /// </summary>
-    private void BoxInterior(int seg, bool shaded)
+    private void BoxInterior(int seg, bool wide, bool shaded)
     {
         var m = seg + 1;
         // Where each corner's arc starts and ends, clockwise from the top right.
         int a0 = 0, b0 = seg, a1 = m, b1 = m + seg, a2 = 2 * m, b2 = 2 * m + seg, a3 = 3 * m, b3 = 3 * m + seg;
-        Piece(b3, a0, b0, a3, shaded); // top
-        Piece(a3, b0, a1, b2, shaded); // middle
-        Piece(b2, a1, b1, a2, shaded); // bottom
+        if (wide)
+        {
+            Piece(a0, b0, a1, b1, shaded); // right
+            Piece(b3, a0, b1, a2, shaded); // middle
+            Piece(a2, b2, a3, b3, shaded); // left
+        }
+        else
+        {
+            Piece(b3, a0, b0, a3, shaded); // top
+            Piece(a3, b0, a1, b2, shaded); // middle
+            Piece(b2, a1, b1, a2, shaded); // bottom
+        }
         for (var k = 0; k < 4; k++) Zigzag(k * m, k * m + seg, 4 * m, shaded);
     }
 

@@ -25,7 +25,7 @@ internal sealed partial class Painter
         var mid = t.Apply(r.X + r.W * 0.5f, r.Y + r.H * 0.5f);
         Rlgl.CheckRenderBatchLimit(8 * n + 24);
         BeginSolid();
-        BoxInterior(seg, shaded: true);
+        BoxInterior(seg, r.W > r.H, shaded: true);
         // The soft edge: a pixel outward from each vertex, away from the centre, fading out.
         const float px = Fringe;
         for (var i = 0; i < n; i++)
