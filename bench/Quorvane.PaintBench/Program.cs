@@ -40,17 +40,18 @@ foreach (var (name, open) in Screens.All)
     try
     {
         renderer.Update(host, box);
-        for (var f = 0; f < 20; f++) PaintWhole();
+        for (var f = 0; f < 20; f++) _ = PaintWhole();
         counters?.Begin();
-        PaintWhole();
+        _ = PaintWhole();
         if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}");
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        for (var f = 0; f < frames; f++) PaintWhole();
+        var wall = TimeSpan.Zero;
+        for (var f = 0; f < frames; f++) wall += PaintWhole();
         var spent = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        Console.WriteLine($"{name,-5} {spent.TotalMilliseconds / frames,7:F2} ms CPU a whole frame ({frames} frames)");
+        Console.WriteLine($"{name,-5} {spent.TotalMilliseconds / frames,7:F2} ms CPU a whole frame, {wall.TotalMilliseconds / frames:F2} ms from its start to its copy shown ({frames} frames)");
         if (shots != null)
         {
-            PaintWhole();
+            _ = PaintWhole();
             var image = Raylib.LoadImageFromScreen();
             Directory.CreateDirectory(shots);
             Raylib.ExportImage(image, Path.Combine(shots, name + ".png"));
@@ -65,13 +66,16 @@ foreach (var (name, open) in Screens.All)
 Raylib.CloseWindow();
 return 0;
 
-void PaintWhole()
+TimeSpan PaintWhole()
 {
+    var start = Stopwatch.GetTimestamp();
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.Black);
     renderer.PaintAll(null);
     renderer.Show(box, all: true);
+    var took = Stopwatch.GetElapsedTime(start);
     Thread.Sleep(4); // the driver's threads park between frames, as in a paced game
+    return took;
 }
 
 /// <summary>The screens painted: the board at rest, the word book, and the level won with its panel in.</summary>

@@ -54,6 +54,29 @@ public sealed class FilledShapeCoverageTests
         Assert.True(inside > 200 && outside > 200, $"{shape}: {inside} pixels inside and {outside} outside were checked");
     }
 
+    /// <summary>A tile's face hides most of its shadow, which is then left out: what shows must not change.</summary>
+    [DesktopTheory]
+    [InlineData(54f, 54f, 23.76f, 0f, 0.2f)]
+    [InlineData(54f, 54f, 23.76f, 0.37f, 0.61f)]
+    [InlineData(90f, 40f, 6f, 0.5f, 0.5f)]
+    [InlineData(40f, 40f, 20f, 0.13f, 0.9f)]
+    public void A_shadow_left_out_under_its_face_shows_as_drawn_whole(float w, float h, float radius, float dx, float dy)
+    {
+        var face = new RectF(60 + dx, 50 + dy, w, h);
+        var shadow = new RectF(face.X, face.Bottom + 4 - (2 * radius + 4), w, 2 * radius + 4);
+        var hidden = new RectF(face.X, face.Y + radius, face.W, face.H - 2 * radius);
+        void Tile(Painter p, RectF under)
+        {
+            p.RoundedRect(Affine.Identity, new RectF(0, 0, Size, Size), 0, new Color(190, 180, 230, 255)); // the ground
+            p.RoundedRect(Affine.Identity, shadow, radius, new Color(0, 0, 0, 120), under);
+            p.RoundedRect(Affine.Identity, face, radius, new Color(60, 72, 120, 255), new Color(28, 40, 80, 255));
+        }
+        var whole = Render(p => Tile(p, RectF.Empty));
+        var left = Render(p => Tile(p, hidden));
+        var at = Enumerable.Range(0, whole.Length).FirstOrDefault(i => !whole[i].Equals(left[i]), -1);
+        Assert.True(at < 0, $"pixel ({at % Size}, {at / Size}) is {left[Math.Max(at, 0)]} with the hidden part left out, {whole[Math.Max(at, 0)]} drawn whole");
+    }
+
     private static readonly Func<float, Color> Flat = _ => Ink;
 
     /// <summary>How to paint a shape, its signed distance in pixels (negative inside), and its colour at a height.</summary>

@@ -6,9 +6,17 @@ namespace Quorvane.Desktop;
 // Rounded boxes, cut into few pieces with short edges between them, and their outlines.
 internal sealed partial class Painter
 {
-    public void RoundedRect(in Affine t, RectF r, float radius, Color c)
+    public void RoundedRect(in Affine t, RectF r, float radius, Color c) => RoundedRect(t, r, radius, c, RectF.Empty);
+
+    /// <summary>
+    /// A box of which the part inside <paramref name="hidden"/> will be painted over opaquely straight after, as a
+    /// tile's face covers most of its shadow: the pieces wholly inside it are left out.
+    /// </summary>
+    public void RoundedRect(in Affine t, RectF r, float radius, Color c, RectF hidden)
     {
         if (r.IsEmpty || c.A == 0) return;
+        // Strictly inside only, and only where the map keeps boxes upright: a pixel on the edge stays drawn.
+        _hidden = t.b == 0 && t.c == 0 && !hidden.IsEmpty ? t.Bound(hidden).Inflate(-0.01f) : RectF.Empty;
         radius = Math.Clamp(radius, 0, 0.5f * MathF.Min(r.W, r.H));
         var square = radius * t.LengthScale < 0.5f;
         var seg = square ? 0 : Segments(radius * t.LengthScale, MathF.PI / 2);
@@ -22,6 +30,7 @@ internal sealed partial class Painter
         else BoxInterior(seg, r.W > r.H, shaded: false);
         SoftEdge(n, sign, c);
         Rlgl.End();
+        _hidden = RectF.Empty;
     }
 
     /// <summary>

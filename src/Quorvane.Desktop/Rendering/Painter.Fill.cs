@@ -68,8 +68,17 @@ internal sealed partial class Painter
             Shade(_shades[d]); Vertex(_points[d]);
             return;
         }
+        if (Hidden(_points[a], _points[b], _points[c], _points[d])) return;
         Quad(_points[a], _points[b], _points[c], _points[d]);
     }
+
+    /// <summary>Where the shape being filled will be painted over opaquely; empty for most.</summary>
+    private RectF _hidden = RectF.Empty;
+
+    private bool Hidden(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        !_hidden.IsEmpty && Inside(a) && Inside(b) && Inside(c) && Inside(d);
+
+    private bool Inside(Vector2 p) => p.X > _hidden.X && p.X < _hidden.Right && p.Y > _hidden.Y && p.Y < _hidden.Bottom;
 
     /// <summary>A pixel of fading colour outside the first n outline points, mitred at each corner.</summary>
     private void SoftEdge(int n, float sign, Color c)
@@ -104,8 +113,9 @@ internal sealed partial class Painter
         return len < 1e-6f ? Vector2.Zero : new Vector2(e.Y, -e.X) * (sign / len);
     }
 
-    private static void FringeQuad(Vector2 a, Vector2 b, Vector2 bOut, Vector2 aOut, Color c)
+    private void FringeQuad(Vector2 a, Vector2 b, Vector2 bOut, Vector2 aOut, Color c)
     {
+        if (Hidden(a, b, bOut, aOut)) return;
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Vertex(a); Vertex(b);
         Rlgl.Color4ub(c.R, c.G, c.B, 0);
