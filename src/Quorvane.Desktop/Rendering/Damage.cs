@@ -1,9 +1,9 @@
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The parts of the canvas to draw again: a few rectangles, merged when they touch. Many small ones, or
-/// several that cover a large share of the canvas, become their union, which is cheaper than drawing the
-/// same items through many clips; what lies outside it (a title that did not change) keeps its pixels.
+/// The parts of the canvas to draw again: a few rectangles, merged when they touch. Many small ones
+/// become their union, and a large share of the canvas becomes the whole of it, which is cheaper than
+/// drawing the same items through many clips.
 /// </summary>
 internal sealed class Damage(RectF canvas)
 {
@@ -12,7 +12,7 @@ internal sealed class Damage(RectF canvas)
 
     public const int MaxRects = 8;
     private const float MergeGap = 24f;
-    private const float UnionShare = 0.5f;
+    private const float WholeShare = 0.5f;
 
     private readonly RectF[] _rects = new RectF[MaxRects + 1];
 
@@ -56,17 +56,15 @@ internal sealed class Damage(RectF canvas)
             }
         }
         _rects[Count++] = r;
-        if (Count == 1) return;
+        if (Count > MaxRects)
+        {
+            var all = _rects[0];
+            for (var i = 1; i < Count; i++) all = all.Union(_rects[i]);
+            _rects[0] = all;
+            Count = 1;
+        }
         var area = 0f;
         for (var i = 0; i < Count; i++) area += _rects[i].Area;
-        if (Count > MaxRects || area >= Canvas.Area * UnionShare) Unite();
-    }
-
-    private void Unite()
-    {
-        var all = _rects[0];
-        for (var i = 1; i < Count; i++) all = all.Union(_rects[i]);
-        _rects[0] = all;
-        Count = 1;
+        if (area >= Canvas.Area * WholeShare) AddWhole();
     }
 }

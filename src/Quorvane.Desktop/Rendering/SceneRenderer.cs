@@ -32,7 +32,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private float _scale = 1;
     private int _pixelWidth, _pixelHeight;
     private int _windowWidth, _windowHeight;
-    private bool _shiftReady;
 
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
@@ -156,13 +155,6 @@ internal sealed partial class SceneRenderer : IDisposable
                 return;
             }
             if (_followSize && _swapsToSettle == 0) FollowWindowSize();
-            if (_damage.IsWhole && !_shiftReady)
-            {
-                // The driver builds its code for a copy within the window the first time one is made: made
-                // here, under a frame drawn whole, the first list scrolled or narrowed does not wait for it.
-                FramebufferBlit.Shift(0, 0, 2, 2, 0, 1, Raylib.GetScreenHeight());
-                _shiftReady = true;
-            }
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
             if (_shift.Planned) CopyShifted(box);
             PaintDamage((int)box.OffsetX, (int)box.OffsetY);
