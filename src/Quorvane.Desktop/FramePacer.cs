@@ -5,7 +5,9 @@ namespace Quorvane.Desktop;
 /// <summary>
 /// Sleeps to the start of each frame, on an absolute deadline a 60th of a second after the last, so that the
 /// time a frame took is not added to its wait. The thread sleeps in the kernel the whole time: no part of the
-/// wait is spent spinning on the clock. A frame that ran past its deadline starts the count afresh.
+/// wait is spent spinning on the clock. A frame that ran past its deadline starts the count afresh. With an
+/// input wake the wait also ends when input comes (never sooner than a 60th after a presented frame, so that
+/// presents keep to 60 a second), and a scene at rest may sleep past its ticks until its next change is due.
 /// </summary>
 internal static partial class FramePacer
 {
@@ -30,7 +32,51 @@ internal static partial class FramePacer
         }
     }
 
-    private static long Now()
+    /// <summary>Input wakes a frame no sooner than this share of a tick after the last, lest each mouse move run one.</summary>
+    private const int WakesPerTick = 4;
+
+    private static long _lastWake;
+
+    /// <summary>
+    /// Waits for the next frame: until the next tick, or at rest (<paramref name="restSeconds"/> above 0) until
+    /// then, and with <paramref name="wake"/> until input comes if sooner. Returns how many ticks have passed
+    /// since the last frame began, at least one.
+    /// </summary>
+    public static int WaitForNextFrame(double frameSeconds, bool presented, double restSeconds, InputWake? wake)
+    {
+        var period = (long)(frameSeconds * NanosPerSecond);
+        var now = Now();
+        var next = _deadline + period;
+        if (next <= now || next > now + period) next = now; // late, or the first frame
+        var target = restSeconds > 0 ? Math.Max(next, now + (long)(restSeconds * NanosPerSecond)) : next;
+        if (wake == null)
+        {
+            SleepUntil(target);
+            _deadline = target;
+        }
+        else
+        {
+            SleepUntil(presented ? next : Math.Min(target, _lastWake + period / WakesPerTick));
+            _deadline = wake.WaitUntil(target) ? Math.Min(Now(), target) : target;
+        }
+        var woke = Now();
+        var ticks = _lastWake == 0 ? 1 : (int)Math.Max(1, (woke - _lastWake + period / 2) / period);
+        _lastWake = woke;
+        return ticks;
+    }
+
+    private static void SleepUntil(long deadline)
+    {
+        if (deadline <= Now()) return;
+        var at = new TimeSpec { Seconds = deadline / NanosPerSecond, Nanoseconds = deadline % NanosPerSecond };
+        while (clock_nanosleep(MonotonicClock, AbsoluteTime, at, IntPtr.Zero) != 0)
+        {
+            // Woken early by a signal: sleep on to the same deadline.
+        }
+    }
+
+    /// <summary>CLOCK_MONOTONIC in nanoseconds.</summary>
+    public static long Now()
     {
         clock_gettime(MonotonicClock, out var t);
         return t.Seconds * NanosPerSecond + t.Nanoseconds;
