@@ -19,8 +19,8 @@ internal sealed class GameWindow : IDisposable
 
     private const double TargetFrameSeconds = 1.0 / 60;
 
-    /// <summary>The longest sleep at rest: a shorter one than <see cref="MaxFrameTime"/>, so a rest's step is never cut short.</summary>
-    private const double MaxRestSeconds = 0.25;
+    /// <summary>The longest sleep at rest; a scene that waits for nothing still looks round once a second.</summary>
+    private const double MaxRestSeconds = 1;
 
     /// <summary>A rest ends this much after its change is due, so the frame that wakes finds it come rather than a hair early.</summary>
     private const double RestMargin = 0.0005;
@@ -188,7 +188,8 @@ internal sealed class GameWindow : IDisposable
             var now = _clock.Elapsed.TotalSeconds;
             var frameTime = _frame == 1 ? (float)TargetFrameSeconds : (float)(now - _frameStart);
             _frameStart = now;
-            host.Step(MathF.Min(frameTime, MaxFrameTime));
+            // A planned rest is time that passed, not a stall: only what overran it is left uncounted.
+            host.Step(MathF.Min(frameTime, MaxFrameTime + (float)_rest));
             UpdateCursor();
             _stats?.Frame(_presentedThisFrame);
             _presentedLastFrame = _presentedThisFrame;
@@ -206,7 +207,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>
     /// How long the loop may sleep before the next frame, past its ticks, for a scene at rest: until the
     /// host's next change, counted from this frame's start, when nothing else needs each frame (a pad, which
-    /// cannot wake the loop, a playing stream, a window without a wake) and the rest spans two ticks or more.
+    /// cannot wake the loop, a playing stream, a window without a wake) and the rest goes past the next tick.
     /// </summary>
     private double RestAfter(HostRuntime host, AudioDevice audio)
     {
@@ -216,7 +217,7 @@ internal sealed class GameWindow : IDisposable
         var rest = Math.Min(host.SecondsAtRest(), MaxRestSeconds);
         if (_options.Frames is { } frames) rest = Math.Min(rest, (frames - _frame - 1) * TargetFrameSeconds); // wake for the last frame
         rest -= _clock.Elapsed.TotalSeconds - _frameStart;
-        return rest < 2 * TargetFrameSeconds ? 0 : rest + RestMargin;
+        return rest <= TargetFrameSeconds ? 0 : rest + RestMargin;
     }
 
     /// <summary>The window's own key for full screen is a setting like the game's switch, kept for the next run.</summary>
