@@ -110,10 +110,26 @@ public sealed class DamageDrawingTests
             frames.Host = host;
             var player = new FramePlayer(host, frames);
             player.Run(1f); // the board comes in
+
+            // At rest the bar's fill steps a pixel at a time: only its moving end is drawn again.
+            var timer = host.Scene!.Find<TimerScript>()!;
+            var fill = timer.timeSlider!.Fill!;
+            var bar = timer.timeSlider.Get<UiBox>()!.ScreenRect;
+            var steps = 0;
+            for (var i = 0; i < 240; i++)
+            {
+                var before = fill.ScreenRect;
+                player.Run(player.FrameTime);
+                if (fill.ScreenRect == before) continue;
+                steps++;
+                var acrossBar = frames.LastDamage.Where(r => r.Y < bar.y + bar.height && r.Bottom > bar.y).Sum(r => MathF.Min(r.Right, bar.x + bar.width) - MathF.Max(r.X, bar.x));
+                Assert.InRange(acrossBar, 1, bar.width / 8);
+            }
+            Assert.True(steps > 3, $"the bar's fill stepped {steps} times");
+
             player.Drag(words[0]);
             player.Run(0.5f);
 
-            var timer = host.Scene!.Find<TimerScript>()!;
             player.FastForward(timer.maxTimeForLevel - timer.firstStarFallTime - 0.3f);
             player.Run(1.5f); // the first star falls
 
@@ -135,6 +151,8 @@ public sealed class DamageDrawingTests
     private sealed class FramePlayer(HostRuntime host, FrameChecker frames)
     {
         private readonly HeadlessPlayer _player = new(host);
+
+        public float FrameTime => _player.FrameTime;
 
         public void Run(float seconds)
         {
@@ -183,9 +201,20 @@ public sealed class DamageDrawingTests
 
         public int Shifted { get; private set; }
 
+        /// <summary>The parts of the canvas the last frame drew again; none when it drew nothing.</summary>
+        public RectF[] LastDamage { get; private set; } = [];
+
+        private static RectF Rect(string edges)
+        {
+            var e = edges.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            return RectF.FromEdges(e[0], e[1], e[2], e[3]);
+        }
+
         public void Check()
         {
+            LastDamage = [];
             if (!renderer.Update(Host, Box)) return;
+            LastDamage = renderer.LastDamageWhole ? [new RectF(-1e6f, -1e6f, 2e6f, 2e6f)] : [.. renderer.DamageText().Split(';').Select(Rect)];
             if (!renderer.LastDamageWhole) Partial++;
             if (renderer.LastShifted) Shifted++;
             Raylib.BeginDrawing();
