@@ -6,8 +6,9 @@ namespace Quorvane.Desktop;
 /// Sleeps to the start of each frame, on an absolute deadline a 60th of a second after the last, so that the
 /// time a frame took is not added to its wait. The thread sleeps in the kernel the whole time: no part of the
 /// wait is spent spinning on the clock. A frame that ran past its deadline starts the count afresh. With an
-/// input wake the wait also ends when input comes (never sooner than a 60th after a presented frame, so that
-/// presents keep to 60 a second), and a scene at rest may sleep past its ticks until its next change is due.
+/// input wake the wait also ends when input comes, and such a frame's present waits for a 60th of a second
+/// after the last one, so that presents keep to 60 a second; a scene at rest may sleep past its ticks until
+/// its next change is due.
 /// </summary>
 internal static partial class FramePacer
 {
@@ -42,12 +43,15 @@ internal static partial class FramePacer
     /// then, and with <paramref name="wake"/> until input comes if sooner. Returns how many ticks have passed
     /// since the last frame began, at least one.
     /// </summary>
-    public static int WaitForNextFrame(double frameSeconds, bool presented, double restSeconds, InputWake? wake)
+    public static int WaitForNextFrame(double frameSeconds, double restSeconds, InputWake? wake)
     {
         var period = (long)(frameSeconds * NanosPerSecond);
         var now = Now();
         var next = _deadline + period;
         if (next <= now || next > now + period) next = now; // late, or the first frame
+        // A frame the clock wakes is ready no sooner than it may be presented: else it would be drawn early and
+        // held, and input coming while it waits would miss it.
+        if (_lastPresent != 0) next = Math.Max(next, _lastPresent + period - _readyAfter);
         var target = restSeconds > 0 ? Math.Max(next, now + (long)(restSeconds * NanosPerSecond)) : next;
         if (wake == null)
         {
@@ -56,7 +60,7 @@ internal static partial class FramePacer
         }
         else
         {
-            SleepUntil(presented ? next : Math.Min(target, _lastWake + period / WakesPerTick));
+            SleepUntil(Math.Min(target, _lastWake + period / WakesPerTick));
             _deadline = wake.WaitUntil(target) ? Math.Min(Now(), target) : target;
         }
         var woke = Now();
@@ -64,6 +68,27 @@ internal static partial class FramePacer
         _lastWake = woke;
         return ticks;
     }
+
+    private static long _lastPresent;
+
+    /// <summary>How long the last presented frame took from its wake to being ready to present.</summary>
+    private static long _readyAfter;
+
+    /// <summary>
+    /// Holds a frame woken early by input, drawn already, until a 60th of a second after the last present:
+    /// presents keep to 60 a second while the newest input is in the one shown. Returns the nanoseconds waited.
+    /// </summary>
+    public static long WaitToPresent(double frameSeconds)
+    {
+        var start = Now();
+        _readyAfter = start - _lastWake;
+        var at = _lastPresent + (long)(frameSeconds * NanosPerSecond);
+        if (_lastPresent == 0 || at <= start) return 0;
+        SleepUntil(at);
+        return Now() - start;
+    }
+
+    public static void Presented() => _lastPresent = Now();
 
     private static void SleepUntil(long deadline)
     {

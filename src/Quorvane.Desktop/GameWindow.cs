@@ -35,7 +35,6 @@ internal sealed class GameWindow : IDisposable
     private readonly WindowExposure? _exposure;
     private readonly InputWake? _wake;
     private bool _presentedThisFrame;
-    private bool _presentedLastFrame;
     private double _rest;
     private HostRuntime _host = null!;
     private Letterbox _box;
@@ -154,7 +153,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // the first scene is loaded
         while (true)
         {
-            var ticks = FramePacer.WaitForNextFrame(TargetFrameSeconds, _presentedLastFrame, _rest, _wake);
+            var ticks = FramePacer.WaitForNextFrame(TargetFrameSeconds, _rest, _wake);
             _stats?.Woke();
             Raylib.PollInputEvents();
             _stats?.Polled(Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero);
@@ -192,7 +191,6 @@ internal sealed class GameWindow : IDisposable
             host.Step(MathF.Min(frameTime, MaxFrameTime + (float)_rest));
             UpdateCursor();
             _stats?.Frame(_presentedThisFrame);
-            _presentedLastFrame = _presentedThisFrame;
             _presentedThisFrame = false;
             if (_frame == _options.Frames || host.QuitRequested) break;
             _rest = RestAfter(host, audio);
@@ -275,7 +273,9 @@ internal sealed class GameWindow : IDisposable
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
         }
         if (_stats?.EveryPresent == true) _stats.Parts(_renderer.DamageText());
+        _stats?.Waited(FramePacer.WaitToPresent(TargetFrameSeconds));
         _renderer.Show(_box, all: refresh);
+        FramePacer.Presented();
         _presentedBox = _box;
         _presentedThisFrame = true;
         if (last && _options.Screenshot is { } path) SaveScreenshot(path);
