@@ -205,11 +205,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>
     /// How long the loop may sleep before the next frame, past its ticks, for a scene at rest: until the
     /// host's next change, counted from this frame's start, when nothing else needs each frame (a pad, which
-    /// cannot wake the loop, a playing stream, a window without a wake) and the rest goes past the next tick.
+    /// cannot wake the loop, a playing stream, a resized window settling, a window without a wake) and the
+    /// rest goes past the next tick.
     /// </summary>
     private double RestAfter(HostRuntime host, AudioDevice audio)
     {
-        if (_wake == null || audio.NeedsUpdates || _minimised) return 0;
+        if (_wake == null || audio.NeedsUpdates || _minimised || _renderer.Settling) return 0;
         for (var i = 0; i < 4; i++)
             if (Raylib.IsGamepadAvailable(i)) return 0;
         var rest = Math.Min(host.SecondsAtRest(), MaxRestSeconds);
