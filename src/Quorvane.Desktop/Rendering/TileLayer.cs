@@ -18,12 +18,14 @@ internal sealed class TileLayer : IDisposable
     private bool _complete;
     /// <summary>Where tiles changed since the layer took them.</summary>
     private readonly Damage _stale = new(RectF.Empty);
+    private readonly RectF[] _fresh = new RectF[Damage.MaxRects + 1];
+    private int _freshCount;
     private Color _background;
 
     /// <summary>How many of this frame's first items are tiles.</summary>
     public int Count { get; private set; }
 
-    /// <summary>This frame's tiles are those the layer holds: its parts start from a copy of it.</summary>
+    /// <summary>The layer holds this frame's tiles but for its <see cref="Fresh"/> parts: every part starts from a copy of it.</summary>
     public bool Copying { get; private set; }
 
     /// <summary>A new canvas size in pixels: the layer is made again, and filled by the next whole frame.</summary>
@@ -41,42 +43,63 @@ internal sealed class TileLayer : IDisposable
 
     /// <summary>
     /// Sets this frame's way with the layer, before it is drawn, and may add to its <paramref name="damage"/>.
-    /// The layer holds the last frame's tiles over every pixel but where they changed since it took them:
-    /// while tiles change (a pop, a press) their parts are only marked and painted as usual; the first frame
-    /// they are still, those parts are drawn again, the tiles taken into the layer as they are painted; after
-    /// that every part starts from a copy. Only a frame drawn whole fills a new layer, and a frame with no
-    /// tiles or on another ground leaves it to the next, as does one drawn into a window whose buffer has not
-    /// yet followed its new size (<paramref name="settled"/> false), whose pixels cannot be taken.
+    /// The layer holds the tiles as it took them over every pixel but where a tile changed since (a pop, a
+    /// press): there, the parts are <see cref="Fresh"/>, painted tile by tile over the copy. The first frame
+    /// the tiles are still, those parts are drawn again and taken into the layer as they are painted. Only a
+    /// frame drawn whole fills a new layer, and a frame with no tiles or on another ground leaves it to the
+    /// next, as does one drawn into a window whose buffer has not yet followed its new size
+    /// (<paramref name="settled"/> false), whose pixels cannot be taken.
     /// </summary>
     public void Prepare(ReadOnlySpan<DrawItem> items, Color background, Damage damage, bool settled)
     {
         var n = 0;
         while (n < items.Length && items[n].Kind == DrawKind.Tile) n++;
-        if (n == 0 || _texture.Id == 0 || !settled || !ItemDrawers.Same(background, _background)) _complete = false;
-        var still = SameTiles(items[..n]);
+        if (n == 0 || _texture.Id == 0 || !settled || !ItemDrawers.Same(background, _background) || n != _count) _complete = false;
+        var still = MarkChanged(items[..n]);
         Count = n;
         if (_tiles.Length < n) _tiles = new DrawItem[Math.Max(n, _tiles.Length * 2)];
         items[..n].CopyTo(_tiles);
         _count = n;
-        (Copying, Taking) = (false, false);
+        (Copying, Taking, Retaking, _freshCount) = (false, false, false, 0);
         if (n == 0 || _texture.Id == 0 || !settled) return;
         if (damage.IsWhole && !(still && _complete && _stale.Count == 0))
         {
             // A whole frame takes the whole layer.
             (_complete, _background, Taking) = (true, background, true);
             _stale.Clear();
+            return;
         }
-        else if (!_complete) return;
-        else if (!still)
-            foreach (var part in damage.Rects) _stale.Add(part);
-        else if (_stale.Count > 0)
-        {
-            foreach (var part in _stale.Rects) damage.Add(part);
-            _stale.Clear();
-            Taking = true;
-        }
-        else Copying = true;
+        if (!_complete) return;
+        Copying = true;
+        foreach (var part in _stale.Rects) _fresh[_freshCount++] = part;
+        if (!still || _stale.Count == 0) return;
+        foreach (var part in _stale.Rects) damage.Add(part);
+        _stale.Clear();
+        Retaking = true;
     }
+
+    /// <summary>
+    /// Marks where the layer's tiles stop being this frame's, their old and new bounds, while it is complete;
+    /// whether every tile is as it was in the last frame.
+    /// </summary>
+    private bool MarkChanged(ReadOnlySpan<DrawItem> tiles)
+    {
+        if (tiles.Length != _count) return false;
+        var still = true;
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            if (ItemDrawers.Same(tiles[i], _tiles[i], [], [])) continue;
+            still = false;
+            if (_complete) _stale.Add(tiles[i].Bounds.Union(_tiles[i].Bounds));
+        }
+        return still;
+    }
+
+    /// <summary>The parts of the canvas where the layer's tiles are out of date: painted afresh over its copy.</summary>
+    public ReadOnlySpan<RectF> Fresh => _fresh.AsSpan(0, _freshCount);
+
+    /// <summary>The fresh parts, once painted, are taken into the layer: the tiles under them are still again.</summary>
+    public bool Retaking { get; private set; }
 
     /// <summary>Whether the tiles just painted into a part are to be taken into the layer.</summary>
     public bool Taking { get; private set; }
@@ -115,14 +138,6 @@ internal sealed class TileLayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
         Rlgl.EnableColorBlend();
-    }
-
-    private bool SameTiles(ReadOnlySpan<DrawItem> tiles)
-    {
-        if (tiles.Length != _count) return false;
-        for (var i = 0; i < tiles.Length; i++)
-            if (!ItemDrawers.Same(tiles[i], _tiles[i], [], [])) return false;
-        return true;
     }
 
     public void Dispose()
