@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Quorvane.Desktop;
 
-// Painting the damaged parts of the canvas, each through its clip.
+// Painting the damaged parts of the canvas, each through its clip, from the layers kept where they hold.
 internal sealed partial class SceneRenderer
 {
     /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
@@ -18,40 +18,83 @@ internal sealed partial class SceneRenderer
         Rlgl.Translatef(x, y, 0);
         Rlgl.Scalef(_scale, _scale, 1); // items are in canvas units
         var items = _current.Items;
-        var points = _current.Points;
-        // The framebuffer drawn into, for the tile layer's copies.
+        // The framebuffer drawn into, for the layers' copies.
         var (target, height) = _front != null ? (0u, Raylib.GetScreenHeight()) : (_target.Id, _target.Texture.Height);
+        var veil = _veil.Veil;
+        if (!everyItem && _veil.Copying)
+        {
+            // What changed under the veil first, as it is without the veil, into the layer.
+            foreach (var part in _veil.Refresh.Rects)
+            {
+                var p = Pixels(part);
+                Raylib.BeginScissorMode(x + p.X0, y + p.Y0, p.X1 - p.X0, p.Y1 - p.Y0);
+                PaintItems(x, y, p, 0, veil, target, height);
+                _veil.Take(target, x, y, height, p);
+                Raylib.EndScissorMode();
+            }
+        }
         foreach (var damaged in rects)
         {
             // The clip takes whole pixels; every item that reaches into them is drawn again, and only those:
             // the menu's backdrop, for one, reaches far past the canvas.
-            var (x0, y0, x1, y1) = Pixels(damaged);
-            var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
-            Raylib.BeginScissorMode(x + x0, y + y0, x1 - x0, y1 - y0);
-            var first = 0;
-            if (!everyItem && _tiles.Copying)
+            var p = Pixels(damaged);
+            Raylib.BeginScissorMode(x + p.X0, y + p.Y0, p.X1 - p.X0, p.Y1 - p.Y0);
+            if (everyItem)
             {
-                _tiles.Put((x0, y0, x1, y1), _scale);
-                first = _tiles.Count;
-                foreach (var fresh in _tiles.Fresh) PaintFreshTiles(x, y, (x0, y0, x1, y1), fresh, target, height);
+                Raylib.ClearBackground(_current.Background);
+                foreach (ref readonly var item in items) ItemDrawers.Paint(_painter, item, _current.Points);
             }
-            else Raylib.ClearBackground(_current.Background);
-            if (!everyItem && _tiles.Taking)
+            else if (_veil.Copying)
             {
-                for (; first < _tiles.Count; first++)
-                    if (items[first].Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, items[first], points);
-                _tiles.Take(target, x, y, height, (x0, y0, x1, y1));
+                _veil.Put(p, _scale);
+                PaintItems(x, y, p, veil, items.Length, target, height);
             }
-            for (var i = first; i < items.Length; i++)
+            else if (_veil.Taking)
             {
-                ref readonly var item = ref items[i];
-                if (everyItem || item.Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, item, points);
+                PaintItems(x, y, p, 0, veil, target, height);
+                _veil.Take(target, x, y, height, p);
+                PaintItems(x, y, p, veil, items.Length, target, height);
             }
+            else PaintItems(x, y, p, 0, items.Length, target, height);
             Rlgl.DrawRenderBatchActive();
             Raylib.EndScissorMode();
         }
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Draws items <paramref name="from"/> up to <paramref name="to"/> that reach into <paramref name="part"/>;
+    /// from the first item, over the tile layer's copy where it holds, else over the background.
+    /// </summary>
+    private void PaintItems(int x, int y, (int X0, int Y0, int X1, int Y1) part, int from, int to, uint target, int height)
+    {
+        var (x0, y0, x1, y1) = part;
+        var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
+        var items = _current.Items;
+        var points = _current.Points;
+        var first = from;
+        if (from == 0)
+        {
+            if (_tiles.Copying)
+            {
+                _tiles.Put(part, _scale);
+                first = _tiles.Count;
+                foreach (var fresh in _tiles.Fresh) PaintFreshTiles(x, y, part, fresh, target, height);
+            }
+            else Raylib.ClearBackground(_current.Background);
+            if (_tiles.Taking)
+            {
+                for (; first < _tiles.Count; first++)
+                    if (items[first].Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, items[first], points);
+                _tiles.Take(target, x, y, height, part);
+            }
+        }
+        for (var i = first; i < to; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, item, points);
+        }
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly RectF[] _drawAll = new RectF[1];
     private readonly ItemDiff _diff = new();
     private readonly TileLayer _tiles = new();
+    private readonly VeilLayer _veil = new();
     private readonly ShiftedBand _shift = new();
     private SceneStamp _collected;
     private DrawList _previous = new();
@@ -117,7 +118,11 @@ internal sealed partial class SceneRenderer : IDisposable
         _targetValid = true;
         _diff.Find(_previous, _current, _damage, _shift, _front != null, 0.5f / _scale, _scale, whole); // half a texture pixel
         if (_shift.Planned) _tiles.Forget(); // tiles copied within the window move past what the layer knows
-        if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage, settled: _front == null || _swapsToSettle == 0);
+        var settled = _front == null || _swapsToSettle == 0;
+        _veil.Prepare(_current, _damage, settled, 0.5f / _scale, _scale);
+        // Starting from the veil's layer, tiles are drawn only where what lies under the veil is brought up to date.
+        var tileDamage = _veil.Copying ? _veil.Refresh : _damage;
+        if (tileDamage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, tileDamage, settled);
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
@@ -212,6 +217,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _damage.Canvas = canvas;
         _targetValid = false;
         _tiles.Resize(w, h, canvas);
+        _veil.Resize(w, h, canvas);
         if (_front != null)
         {
             if (resized) _swapsToSettle = SettlingSwaps;
@@ -242,6 +248,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _tiles.Dispose();
+        _veil.Dispose();
         _atlas.Dispose();
     }
 }

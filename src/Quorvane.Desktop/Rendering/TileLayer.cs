@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Quorvane.Desktop;
@@ -11,7 +10,7 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class TileLayer : IDisposable
 {
-    private RenderTexture2D _texture;
+    private readonly KeptPixels _kept = new();
     private DrawItem[] _tiles = new DrawItem[128];
     private int _count;
     /// <summary>Whether every pixel of the layer has been copied since its canvas took its size.</summary>
@@ -33,9 +32,7 @@ internal sealed class TileLayer : IDisposable
     {
         _complete = false;
         _stale.Canvas = canvas;
-        if (_texture.Id != 0 && _texture.Texture.Width == width && _texture.Texture.Height == height) return;
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        _texture = Raylib.LoadRenderTexture(width, height);
+        _kept.Resize(width, height);
     }
 
     /// <summary>Drops what the layer holds, for the next whole frame to fill it again.</summary>
@@ -54,14 +51,14 @@ internal sealed class TileLayer : IDisposable
     {
         var n = 0;
         while (n < items.Length && items[n].Kind == DrawKind.Tile) n++;
-        if (n == 0 || _texture.Id == 0 || !settled || !ItemDrawers.Same(background, _background) || n != _count) _complete = false;
+        if (n == 0 || !_kept.Ready || !settled || !ItemDrawers.Same(background, _background) || n != _count) _complete = false;
         var still = MarkChanged(items[..n]);
         Count = n;
         if (_tiles.Length < n) _tiles = new DrawItem[Math.Max(n, _tiles.Length * 2)];
         items[..n].CopyTo(_tiles);
         _count = n;
         (Copying, Taking, Retaking, _freshCount) = (false, false, false, 0);
-        if (n == 0 || _texture.Id == 0 || !settled) return;
+        if (n == 0 || !_kept.Ready || !settled) return;
         if (damage.IsWhole && !(still && _complete && _stale.Count == 0))
         {
             // A whole frame takes the whole layer.
@@ -104,44 +101,11 @@ internal sealed class TileLayer : IDisposable
     /// <summary>Whether the tiles just painted into a part are to be taken into the layer.</summary>
     public bool Taking { get; private set; }
 
-    /// <summary>
-    /// Takes canvas pixels x0..x1, y0..y1 from the framebuffer drawn into (<paramref name="target"/>, 0 for the
-    /// window), where the canvas's top-left lies at (<paramref name="x"/>, <paramref name="y"/>) of a
-    /// framebuffer <paramref name="height"/> pixels high.
-    /// </summary>
-    public void Take(uint target, int x, int y, int height, (int X0, int Y0, int X1, int Y1) part)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var (x0, y0, x1, y1) = part;
-        var layerHeight = _texture.Texture.Height;
-        // Framebuffer rows count up from the bottom.
-        Rlgl.DisableScissorTest(); // it would clip the layer by the canvas's place in the window
-        FramebufferBlit.Between(target, _texture.Id, (x + x0, height - (y + y1), x + x1, height - (y + y0)), (x0, layerHeight - y1, x1, layerHeight - y0));
-        FramebufferBlit.Bind(target);
-        Rlgl.EnableScissorTest();
-    }
+    /// <summary>Takes canvas pixels of <paramref name="part"/> into the layer (see <see cref="KeptPixels.Take"/>).</summary>
+    public void Take(uint target, int x, int y, int height, (int X0, int Y0, int X1, int Y1) part) => _kept.Take(target, x, y, height, part);
 
-    /// <summary>
-    /// Draws the layer's pixels of <paramref name="part"/> where they were taken from, as they are, under a
-    /// transform of canvas units to pixels scaled by <paramref name="scale"/>. A quad, not a copy between
-    /// framebuffers, which would wait for all drawing so far to finish.
-    /// </summary>
-    public void Put((int X0, int Y0, int X1, int Y1) part, float scale)
-    {
-        var (x0, y0, x1, y1) = part;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(1 / scale, 1 / scale, 1);
-        var h = _texture.Texture.Height; // stored bottom row first
-        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(x0, h - y1, x1 - x0, -(y1 - y0)), new Vector2(x0, y0), Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.PopMatrix();
-        Rlgl.EnableColorBlend();
-    }
+    /// <summary>Draws the layer's pixels of <paramref name="part"/> where they were taken from (see <see cref="KeptPixels.Put"/>).</summary>
+    public void Put((int X0, int Y0, int X1, int Y1) part, float scale) => _kept.Put(part, scale);
 
-    public void Dispose()
-    {
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-    }
+    public void Dispose() => _kept.Dispose();
 }
