@@ -15,6 +15,8 @@ internal sealed class VeilLayer : IDisposable
     private readonly ShiftedBand _noCopy = new();
     /// <summary>Where what lies under the veil changed since the layer took it.</summary>
     private readonly Damage _stale = new(RectF.Empty);
+    /// <summary>Where it changed in this frame.</summary>
+    private readonly Damage _changed = new(RectF.Empty);
     private DrawList _under = new();
     private DrawList _underBefore = new();
     private bool _complete;
@@ -36,6 +38,7 @@ internal sealed class VeilLayer : IDisposable
     {
         _complete = false;
         _stale.Canvas = canvas;
+        _changed.Canvas = canvas;
         Refresh.Canvas = canvas;
         _kept.Resize(width, height);
     }
@@ -62,7 +65,14 @@ internal sealed class VeilLayer : IDisposable
         _under.CopyFrom(current, Veil);
         var same = _complete && ReferenceEquals(_veilKey, current.Keys[Veil]) && ItemDrawers.Same(_under.Background, _underBefore.Background);
         _veilKey = current.Keys[Veil];
-        _diff.Find(_underBefore, _under, _stale, _noCopy, intoWindow: false, halfPixel, scale, whole: !same);
+        _changed.Clear();
+        _diff.Find(_underBefore, _under, _changed, _noCopy, intoWindow: false, halfPixel, scale, whole: !same);
+        var share = 0f;
+        foreach (var part in _changed.Rects)
+        {
+            _stale.Add(part);
+            share += part.Area / _changed.Canvas.Area;
+        }
         if (!damage.IsWhole)
         {
             _complete = same;
@@ -74,10 +84,19 @@ internal sealed class VeilLayer : IDisposable
             _stale.Clear();
             return;
         }
+        // Much changing under the veil (confetti all over the board): drawn as usual, the layer left to catch up
+        // once it calms down.
+        if (share > MostToRefresh) return;
         Copying = true;
         foreach (var part in _stale.Rects) Refresh.Add(part);
         _stale.Clear();
     }
+
+    /// <summary>
+    /// The share of the canvas changing under the veil past which bringing the layer up to date every frame
+    /// (drawing it, taking it, and putting it all back) costs more than drawing the scene under the veil as usual.
+    /// </summary>
+    private const float MostToRefresh = 0.3f;
 
     /// <summary>The last image that blocks the pointer, past the board's tiles (the tile layer's): the veil of the panel on top.</summary>
     private static int FindVeil(DrawList list)
