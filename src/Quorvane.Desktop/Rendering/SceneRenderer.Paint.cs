@@ -23,15 +23,16 @@ internal sealed partial class SceneRenderer
         var veil = _veil.Veil;
         if (!everyItem && _veil.Copying)
         {
-            // What changed under the veil first, as it is without the veil, into the layer.
+            // What changed under the veil first, as it is without the veil, into the layer; taken after all are
+            // drawn (the parts never overlap), as a take waits for the drawing before it.
             foreach (var part in _veil.Refresh.Rects)
             {
                 var p = Pixels(part);
                 Raylib.BeginScissorMode(x + p.X0, y + p.Y0, p.X1 - p.X0, p.Y1 - p.Y0);
                 PaintItems(x, y, p, 0, veil, target, height);
-                _veil.Take(target, x, y, height, p);
                 Raylib.EndScissorMode();
             }
+            foreach (var part in _veil.Refresh.Rects) _veil.Take(target, x, y, height, Pixels(part));
         }
         foreach (var damaged in rects)
         {
@@ -76,18 +77,20 @@ internal sealed partial class SceneRenderer
         var first = from;
         if (from == 0)
         {
-            if (_tiles.Copying)
+            // A part mostly of changed tiles (a find's word popping) is quicker painted tile by tile whole.
+            var copy = _tiles.Copying && FreshShare(part) < 0.5f;
+            if (copy)
             {
                 _tiles.Put(part, _scale);
                 first = _tiles.Count;
                 foreach (var fresh in _tiles.Fresh) PaintFreshTiles(x, y, part, fresh, target, height);
             }
             else Raylib.ClearBackground(_current.Background);
-            if (_tiles.Taking)
+            if (_tiles.Taking || (_tiles.Copying && !copy))
             {
                 for (; first < _tiles.Count; first++)
                     if (items[first].Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, items[first], points);
-                _tiles.Take(target, x, y, height, part);
+                if (!_tiles.Copying || _tiles.Retaking) _tiles.Take(target, x, y, height, part);
             }
         }
         for (var i = first; i < to; i++)
@@ -95,6 +98,18 @@ internal sealed partial class SceneRenderer
             ref readonly var item = ref items[i];
             if (item.Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, item, points);
         }
+    }
+
+    /// <summary>How much of <paramref name="part"/> the tile layer's out-of-date parts cover.</summary>
+    private float FreshShare((int X0, int Y0, int X1, int Y1) part)
+    {
+        var covered = 0f;
+        foreach (var fresh in _tiles.Fresh)
+        {
+            var (fx0, fy0, fx1, fy1) = Pixels(fresh);
+            covered += (float)Math.Max(0, Math.Min(fx1, part.X1) - Math.Max(fx0, part.X0)) * Math.Max(0, Math.Min(fy1, part.Y1) - Math.Max(fy0, part.Y0));
+        }
+        return covered / Math.Max(1, (part.X1 - part.X0) * (part.Y1 - part.Y0));
     }
 
     /// <summary>
