@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 // A box shaded from top to bottom in one pass: each vertex takes the colour of its height, so the shading
-// costs no more pixels than a flat box.
+// costs no more pixels than a flat box, and any cut of the box into triangles gives the same shades.
 internal sealed partial class Painter
 {
     /// <summary>A rounded box shaded from <paramref name="top"/> at its top edge to <paramref name="bottom"/> at its bottom.</summary>
@@ -13,12 +13,8 @@ internal sealed partial class Painter
         if (r.IsEmpty || (top.A == 0 && bottom.A == 0)) return;
         radius = Math.Clamp(radius, 0, 0.5f * MathF.Min(r.W, r.H));
         var seg = Segments(radius * t.LengthScale, MathF.PI / 2);
-        var pts = Local(4 * 66);
-        var n = 0;
-        n = Corner(pts, n, r.Right - radius, r.Y + radius, radius, -MathF.PI / 2, seg);
-        n = Corner(pts, n, r.Right - radius, r.Bottom - radius, radius, 0, seg);
-        n = Corner(pts, n, r.X + radius, r.Bottom - radius, radius, MathF.PI / 2, seg);
-        n = Corner(pts, n, r.X + radius, r.Y + radius, radius, MathF.PI, seg);
+        var n = BoxOutline(r, radius, seg);
+        var pts = _local;
         if (_points.Length < n) _points = new Vector2[Math.Max(n, _points.Length * 2)];
         if (_shades.Length < n) _shades = new Color[Math.Max(n, _shades.Length * 2)];
         for (var i = 0; i < n; i++)
@@ -27,17 +23,9 @@ internal sealed partial class Painter
             _points[i] = t.Apply(pts[i]);
         }
         var mid = t.Apply(r.X + r.W * 0.5f, r.Y + r.H * 0.5f);
-        var midShade = Mix(top, bottom, 0.5f);
-        Rlgl.CheckRenderBatchLimit(8 * n);
+        Rlgl.CheckRenderBatchLimit(8 * n + 24);
         BeginSolid();
-        for (var i = 0; i < n; i += 2)
-        {
-            int j = (i + 1) % n, k = i + 1 < n ? (i + 2) % n : j;
-            Shade(midShade); Vertex(mid);
-            Shade(_shades[i]); Vertex(_points[i]);
-            Shade(_shades[j]); Vertex(_points[j]);
-            Shade(_shades[k]); Vertex(_points[k]);
-        }
+        BoxInterior(seg, r.W > r.H, shaded: true);
         // The soft edge: a pixel outward from each vertex, away from the centre, fading out.
         const float px = Fringe;
         for (var i = 0; i < n; i++)

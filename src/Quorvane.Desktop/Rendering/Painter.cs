@@ -36,81 +36,6 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
         return Math.Clamp((int)MathF.Ceiling(MathF.Abs(radians) / (2 * step)), 2, 64);
     }
 
-    public void RoundedRect(in Affine t, RectF r, float radius, Color c)
-    {
-        if (r.IsEmpty || c.A == 0) return;
-        radius = Math.Clamp(radius, 0, 0.5f * MathF.Min(r.W, r.H));
-        var n = 0;
-        var pts = Local(4 * 66);
-        if (radius * t.LengthScale < 0.5f)
-        {
-            pts[n++] = new(r.X, r.Y); pts[n++] = new(r.Right, r.Y);
-            pts[n++] = new(r.Right, r.Bottom); pts[n++] = new(r.X, r.Bottom);
-        }
-        else
-        {
-            var seg = Segments(radius * t.LengthScale, MathF.PI / 2);
-            n = Corner(pts, n, r.Right - radius, r.Y + radius, radius, -MathF.PI / 2, seg);
-            n = Corner(pts, n, r.Right - radius, r.Bottom - radius, radius, 0, seg);
-            n = Corner(pts, n, r.X + radius, r.Bottom - radius, radius, MathF.PI / 2, seg);
-            n = Corner(pts, n, r.X + radius, r.Y + radius, radius, MathF.PI, seg);
-        }
-        Fill(t, new Vector2(r.X + r.W * 0.5f, r.Y + r.H * 0.5f), n, c);
-    }
-
-    /// <summary>The outline of a rounded box, <paramref name="width"/> wide inside its edge, with soft edges both sides.</summary>
-    public void RoundedRing(in Affine t, RectF r, float radius, float width, Color c)
-    {
-        if (r.IsEmpty || c.A == 0 || width <= 0) return;
-        var half = 0.5f * MathF.Min(r.W, r.H);
-        if (width >= half)
-        {
-            // A ring that reaches the middle is the filled box: a solid shape kept in the rings' layer.
-            RoundedRect(t, r, radius, c);
-            return;
-        }
-        radius = Math.Clamp(radius, 0, half);
-        var px = Fringe / MathF.Max(t.LengthScale, 1e-4f);
-        var seg = Segments((radius + px) * t.LengthScale, MathF.PI / 2);
-        var n = RingContour(_ringOut, t, r, radius, px, seg);
-        RingContour(_ringEdge, t, r, radius, 0, seg);
-        RingContour(_ringIn, t, r, radius, -width, seg);
-        RingContour(_ringInFringe, t, r, radius, -width - px, seg);
-        var clear = new Color(c.R, c.G, c.B, (byte)0);
-        Rlgl.CheckRenderBatchLimit(12 * n);
-        BeginSolid();
-        Band(_ringOut, _ringEdge, n, clear, c);
-        Band(_ringEdge, _ringIn, n, c, c);
-        Band(_ringIn, _ringInFringe, n, c, clear);
-        Rlgl.End();
-    }
-
-    /// <summary>The contour of the box grown by <paramref name="grow"/> (shrunk when negative), transformed; returns the point count.</summary>
-    private static int RingContour(Vector2[] into, in Affine t, RectF r, float radius, float grow, int seg)
-    {
-        var g = new RectF(r.X - grow, r.Y - grow, r.W + 2 * grow, r.H + 2 * grow);
-        var rr = MathF.Max(radius + grow, 0);
-        var n = 0;
-        n = Corner(into, n, g.Right - rr, g.Y + rr, rr, -MathF.PI / 2, seg);
-        n = Corner(into, n, g.Right - rr, g.Bottom - rr, rr, 0, seg);
-        n = Corner(into, n, g.X + rr, g.Bottom - rr, rr, MathF.PI / 2, seg);
-        n = Corner(into, n, g.X + rr, g.Y + rr, rr, MathF.PI, seg);
-        for (var i = 0; i < n; i++) into[i] = t.Apply(into[i]);
-        return n;
-    }
-
-    private static void Band(Vector2[] a, Vector2[] b, int n, Color ca, Color cb)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            var j = (i + 1) % n;
-            Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
-            Vertex(a[i]); Vertex(a[j]);
-            Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
-            Vertex(b[j]); Vertex(b[i]);
-        }
-    }
-
     public void Circle(in Affine t, Vector2 centre, float radius, Color c) => Ellipse(t, centre, radius, radius, c);
 
     public void Ellipse(in Affine t, Vector2 centre, float rx, float ry, Color c)
@@ -123,7 +48,20 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
             var a = i * (2 * MathF.PI / seg);
             pts[i] = new(centre.X + MathF.Cos(a) * rx, centre.Y + MathF.Sin(a) * ry);
         }
-        Fill(t, centre, seg, c);
+        var sign = Outline(t, seg);
+        if (sign == 0) return;
+        Rlgl.CheckRenderBatchLimit(8 * seg + 8);
+        BeginSolid();
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // A quad between the quarters, each quarter's sliver zigzagged: no long spokes from the centre.
+        int q1 = seg / 4, q2 = seg / 2, q3 = 3 * seg / 4;
+        Quad(_points[0], _points[q1], _points[q2], _points[q3]);
+        Zigzag(0, q1, seg);
+        Zigzag(q1, q2, seg);
+        Zigzag(q2, q3, seg);
+        Zigzag(q3, seg, seg);
+        SoftEdge(seg, sign, c);
+        Rlgl.End();
     }
 
     /// <summary>A polygon that every point of can be seen from its first vertex's centroid (any convex one, a star).</summary>
@@ -160,7 +98,17 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
             var th = angle + MathF.PI / 2 + i * (MathF.PI / seg);
             pts[n++] = new(a.X + MathF.Cos(th) * r, a.Y + MathF.Sin(th) * r);
         }
-        Fill(t, (a + b) * 0.5f, n, c);
+        var sign = Outline(t, n);
+        if (sign == 0) return;
+        Rlgl.CheckRenderBatchLimit(8 * n + 8);
+        BeginSolid();
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // The body one quad, each cap zigzagged from its ends, meeting the body along its end.
+        Quad(_points[0], _points[seg], _points[seg + 1], _points[n - 1]);
+        Zigzag(0, seg, n);
+        Zigzag(seg + 1, n - 1, n);
+        SoftEdge(n, sign, c);
+        Rlgl.End();
     }
 
     /// <summary>A stroke through points, round at every end and joint.</summary>
@@ -197,66 +145,6 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
             pts[n++] = new(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
         }
         return n;
-    }
-
-    /// <summary>Fills the first n local points as a fan about a centre, then fades the outline out by a pixel.</summary>
-    private void Fill(in Affine t, Vector2 centre, int n, Color c)
-    {
-        if (_points.Length < n) _points = new Vector2[Math.Max(n, _points.Length * 2)];
-        var pts = _points.AsSpan(0, n);
-        var area = 0f;
-        for (var i = 0; i < n; i++) pts[i] = t.Apply(_local[i]);
-        for (var i = 0; i < n; i++)
-        {
-            var p = pts[i]; var q = pts[(i + 1) % n];
-            area += p.X * q.Y - q.X * p.Y;
-        }
-        if (MathF.Abs(area) < 1e-3f) return;
-        var sign = area > 0 ? 1f : -1f;
-        var mid = t.Apply(centre);
-        Rlgl.CheckRenderBatchLimit(8 * n);
-        BeginSolid();
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        // Two fan triangles a quad: the batch cuts (mid, a, b, c) into (mid, a, b) and (mid, b, c). An odd
-        // last one repeats its end, rather than draw a triangle twice where colours are translucent.
-        for (var i = 0; i < n; i += 2)
-        {
-            var q = pts[(i + 1) % n];
-            Vertex(mid); Vertex(pts[i]); Vertex(q); Vertex(i + 1 < n ? pts[(i + 2) % n] : q);
-        }
-        var prevNormal = EdgeNormal(pts[n - 1], pts[0], sign);
-        var firstOuter = Vector2.Zero;
-        var lastOuter = Vector2.Zero;
-        for (var i = 0; i < n; i++)
-        {
-            var normal = EdgeNormal(pts[i], pts[(i + 1) % n], sign);
-            var v = prevNormal + normal;
-            var len = v.Length();
-            v = len < 1e-4f ? normal : v / len;
-            var miter = MathF.Min(1f / MathF.Max(Vector2.Dot(v, normal), 0.25f), 3f);
-            var outer = pts[i] + v * (Fringe * miter);
-            if (i == 0) firstOuter = outer;
-            else FringeQuad(pts[i - 1], pts[i], outer, lastOuter, c);
-            lastOuter = outer;
-            prevNormal = normal;
-        }
-        FringeQuad(pts[n - 1], pts[0], firstOuter, lastOuter, c);
-        Rlgl.End();
-    }
-
-    private static Vector2 EdgeNormal(Vector2 a, Vector2 b, float sign)
-    {
-        var e = b - a;
-        var len = e.Length();
-        return len < 1e-6f ? Vector2.Zero : new Vector2(e.Y, -e.X) * (sign / len);
-    }
-
-    private static void FringeQuad(Vector2 a, Vector2 b, Vector2 bOut, Vector2 aOut, Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Vertex(a); Vertex(b);
-        Rlgl.Color4ub(c.R, c.G, c.B, 0);
-        Vertex(bOut); Vertex(aOut);
     }
 
     private void Begin()

@@ -40,7 +40,9 @@ internal static class TileLook
         {
             var band = MathF.Min(r.H, 2 * radius + r.H * ShadowDrop);
             var shadow = Shadow with { A = (byte)(Shadow.A * item.Colour.A / 255) };
-            p.RoundedRect(item.Transform, new RectF(r.X, r.Bottom + r.H * ShadowDrop - band, r.W, band), radius, shadow);
+            // An opaque face hides the shadow's upper part: the band between its round corners.
+            var hidden = face.A == 255 ? new RectF(r.X, r.Y + radius, r.W, r.H - 2 * radius) : RectF.Empty;
+            p.RoundedRect(item.Transform, new RectF(r.X, r.Bottom + r.H * ShadowDrop - band, r.W, band), radius, shadow, hidden);
         }
         p.RoundedRect(item.Transform, r, radius, Shift(face, Shading), Shift(face, -Shading));
     }
