@@ -13,13 +13,27 @@ internal sealed class KeptPixels : IDisposable
 
     public bool Ready => _texture.Id != 0;
 
-    /// <summary>A canvas of <paramref name="width"/> x <paramref name="height"/> pixels; what was kept is lost with a new size.</summary>
+    /// <summary>
+    /// A canvas of <paramref name="width"/> x <paramref name="height"/> pixels; what was kept is to be taken
+    /// again. The texture is kept while it holds the canvas and is not much larger; one made again for a window
+    /// being resized gets some room to spare, as each texture made costs the driver fresh memory to fault in
+    /// and clear.
+    /// </summary>
     public void Resize(int width, int height)
     {
-        if (_texture.Id != 0 && _texture.Texture.Width == width && _texture.Texture.Height == height) return;
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        _texture = Raylib.LoadRenderTexture(width, height);
+        if (_texture.Id != 0 && Holds(_texture.Texture, width, height)) return;
+        var resized = _texture.Id != 0;
+        if (resized) Raylib.UnloadRenderTexture(_texture);
+        _texture = resized ? Raylib.LoadRenderTexture(width + width / Spare, height + height / Spare) : Raylib.LoadRenderTexture(width, height);
     }
+
+    /// <summary>The part of each side a texture made again on a resize has to spare.</summary>
+    private const int Spare = 8;
+
+    /// <summary>Whether <paramref name="texture"/> holds a canvas of this size, with no more than a resize's room to spare.</summary>
+    private static bool Holds(Texture2D texture, int width, int height) =>
+        texture.Width >= width && texture.Height >= height
+        && texture.Width <= width + width / Spare * 2 && texture.Height <= height + height / Spare * 2;
 
     /// <summary>
     /// Takes canvas pixels x0..x1, y0..y1 from the framebuffer drawn into (<paramref name="target"/>, 0 for the

@@ -27,7 +27,7 @@ internal sealed class TileLayer : IDisposable
     /// <summary>The layer holds this frame's tiles but for its <see cref="Fresh"/> parts: every part starts from a copy of it.</summary>
     public bool Copying { get; private set; }
 
-    /// <summary>A new canvas size in pixels: the layer is made again, and filled by the next whole frame.</summary>
+    /// <summary>A new canvas size in pixels: the layer is filled again by the next whole frame (see <see cref="KeptPixels.Resize"/>).</summary>
     public void Resize(int width, int height, RectF canvas)
     {
         _complete = false;
