@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorvane.Desktop.Tests;
 
-/// <summary>How damaged rectangles add up: merged when near, clipped to the canvas, the whole canvas when most of it.</summary>
+/// <summary>How damaged rectangles add up: merged when near, clipped to the canvas, the whole canvas when large.</summary>
 public sealed class DamageTests
 {
     private static readonly RectF Canvas = new(0, 0, 1000, 2000);
@@ -14,8 +14,7 @@ public sealed class DamageTests
     [InlineData("10 10 100 100 | 120 10 100 100 | 240 10 100 100", "10 10 330 100")] // a merge that grows swallows the next
     [InlineData("0.4 0.6 10 10", "0 0 11 11")] // out to whole pixels
     [InlineData("-50 -50 100 100 | 2000 0 10 10", "0 0 50 50")] // clipped, and what lies outside is dropped
-    [InlineData("0 0 1000 1500", "0 0 1000 1500")] // three quarters of the canvas: still a part
-    [InlineData("0 0 1000 1600", "whole")] // four fifths
+    [InlineData("0 0 1000 1000", "whole")] // half the canvas
     [InlineData("0 0 10 10 | 0 200 10 10 | 0 400 10 10 | 0 600 10 10 | 0 800 10 10 | 0 1000 10 10 | 0 1200 10 10 | 0 1400 10 10 | 0 1600 10 10",
         "0 0 10 1610")] // past eight: their union
     public void Rectangles_add_up(string added, string expected)

@@ -2,7 +2,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// The parts of the canvas to draw again: a few rectangles, merged when they touch. Many small ones
-/// become their union, and most of the canvas becomes the whole of it, which is cheaper than
+/// become their union, and a large share of the canvas becomes the whole of it, which is cheaper than
 /// drawing the same items through many clips.
 /// </summary>
 internal sealed class Damage(RectF canvas)
@@ -12,11 +12,7 @@ internal sealed class Damage(RectF canvas)
 
     public const int MaxRects = 8;
     private const float MergeGap = 24f;
-    /// <summary>
-    /// Past this share the whole canvas is drawn: short of it, the few parts drawn through their clips still cost
-    /// less than all of it (the win's confetti frames, at 50 to 80%, drew about a tenth faster in parts).
-    /// </summary>
-    private const float WholeShare = 0.8f;
+    private const float WholeShare = 0.5f;
 
     private readonly RectF[] _rects = new RectF[MaxRects + 1];
 
