@@ -5,8 +5,8 @@ namespace Quorvane.Desktop.Tests;
 
 /// <summary>
 /// Drawing only what changed must leave every pixel as drawing everything would. The game runs headless in
-/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up,
-/// then over the word book scrolled by the wheel (its rows' pixels moved within the window) and filtered; after
+/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up
+/// (panels fading in over a scene kept aside under their veil), then over the word book scrolled by the wheel (its rows' pixels moved within the window) and filtered; after
 /// each frame what the renderer kept is read back and set against all of that frame's items drawn afresh.
 /// </summary>
 [Collection(HeadlessGame.Name)]
@@ -35,6 +35,7 @@ public sealed class DamageDrawingTests
                 Play(frames);
                 PlayWordBook(frames);
                 if (intoWindow) Assert.True(frames.Shifted > 3, $"only {frames.Shifted} frames moved rows within the window");
+                Assert.True(frames.FromVeilLayer > 10, $"only {frames.FromVeilLayer} frames started from what lies under a panel's veil");
                 Assert.True(frames.Checked > 300, $"only {frames.Checked} frames were compared");
                 Assert.True(frames.Partial > frames.Checked / 2, $"only {frames.Partial} of {frames.Checked} frames drew a part");
             }
@@ -210,6 +211,8 @@ public sealed class DamageDrawingTests
             return RectF.FromEdges(e[0], e[1], e[2], e[3]);
         }
 
+        public int FromVeilLayer { get; private set; }
+
         public void Check()
         {
             LastDamage = [];
@@ -217,6 +220,7 @@ public sealed class DamageDrawingTests
             LastDamage = renderer.LastDamageWhole ? [new RectF(-1e6f, -1e6f, 2e6f, 2e6f)] : [.. renderer.DamageText().Split(';').Select(Rect)];
             if (!renderer.LastDamageWhole) Partial++;
             if (renderer.LastShifted) Shifted++;
+            if (renderer.LastFromVeilLayer) FromVeilLayer++;
             Raylib.BeginDrawing();
             renderer.Present(Box);
             Rlgl.DrawRenderBatchActive();

@@ -98,6 +98,7 @@ internal sealed partial class SceneRenderer
         _damage.Canvas = canvas;
         _targetValid = false;
         _tiles.Resize(w, h, canvas);
+        _veil.Resize(w, h, canvas);
         if (_front != null)
         {
             _followSize |= resized;
