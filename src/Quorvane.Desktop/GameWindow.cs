@@ -12,7 +12,7 @@ namespace Quorvane.Desktop;
 /// again only when it was uncovered or changed size. A minimised window pauses the application. The window's shape picks the canvas's arrangement, and its
 /// size, place and full-screen state are remembered for the next run.
 /// </summary>
-internal sealed class GameWindow : IDisposable
+internal sealed partial class GameWindow : IDisposable
 {
     /// <summary>A stall longer than this is not charged to the player's clock.</summary>
     private const float MaxFrameTime = 1f / 3f;
@@ -282,28 +282,6 @@ internal sealed class GameWindow : IDisposable
         _presentedThisFrame = true;
         if (last && _options.Screenshot is { } path) SaveScreenshot(path);
         if (last && _options.TextDump is { } dump) SaveTextDump(dump);
-    }
-
-    private void SaveScreenshot(string path)
-    {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (saved) return;
-        Console.Error.WriteLine($"Quorvane: could not save the screenshot to {full}");
-        _exitCode = 1;
-    }
-
-    /// <summary>What the last frame drew as text, one item a line, for tests that read the window.</summary>
-    private void SaveTextDump(string path)
-    {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + ".tmp";
-        File.WriteAllLines(temporary, _renderer.DrawnTexts());
-        File.Move(temporary, full, overwrite: true);
     }
 
     private void UpdateCursor()

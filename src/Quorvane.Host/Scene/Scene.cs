@@ -7,7 +7,7 @@ namespace Quorvane.Host;
 /// the frame loop needs. Building a scene or a template happens inside a batch: components are created
 /// when the batch ends, then enabled in registration order.
 /// </summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
@@ -254,29 +254,6 @@ public sealed class Scene
         var list = _snapshot.Take(_everyFrame);
         foreach (var c in list)
             if (c.IsLive && c.HasRunFirstFrame) Unsafe.As<IRunsEveryFrame>(c).EveryFrame(); // only those are listed: no cast check each frame
-    }
-
-    /// <summary>
-    /// Real seconds until the scene next changes of its own accord: the soonest of what its every-frame
-    /// components say, its routines' waits, and 0 while a component has not said or is new, a machine works
-    /// or a body moves.
-    /// </summary>
-    internal double SecondsToNextChange()
-    {
-        if (_firstFrameQueue.Count > 0) return 0;
-        for (var i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].IsLive) return 0;
-        for (var i = 0; i < _machines.Count; i++)
-            if (_machines[i].IsLive && !_machines[i].IsResting) return 0;
-        var soonest = Routines.SecondsToNextDue();
-        for (var i = 0; i < _everyFrame.Count && soonest > 0; i++)
-        {
-            var c = _everyFrame[i];
-            if (!c.IsLive || c.IsDestroyed) continue;
-            if (!c.HasRunFirstFrame || c is not IKnowsNextChange knows) return 0;
-            soonest = Math.Min(soonest, knows.SecondsToNextChange());
-        }
-        return soonest;
     }
 
     internal void ApplicationPaused(bool paused)
