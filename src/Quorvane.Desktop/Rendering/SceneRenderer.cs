@@ -42,7 +42,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _front = front;
         _atlas = glyphs != null ? new FontAtlas(glyphs) : new FontAtlas();
         _layouts = new TextLayouts(_atlas);
-        _painter = new Painter(_atlas, _layouts);
+        _painter = new Painter(_atlas, _layouts) { Sprites = new TileSprites() };
         _collector = new SceneCollector(_layouts);
         // Shapes are emitted in whichever winding their transform gives them.
         Rlgl.DisableBackfaceCulling();
@@ -74,6 +74,9 @@ internal sealed partial class SceneRenderer : IDisposable
     public int LastDamageCount => _damage.Count;
 
     public bool LastDamageWhole => _damage.IsWhole;
+
+    /// <summary>How many still tiles' looks are kept as pictures; for measuring.</summary>
+    public int TileSpritesMade => _painter.Sprites!.Made;
 
     /// <summary>The parts of the canvas this frame draws again, as x0,y0,x1,y1 joined by ';'; for measuring.</summary>
     public string DamageText() => _damage.IsWhole ? "whole" : string.Join(';', _damage.Rects.ToArray().Select(r => FormattableString.Invariant($"{r.X:F0},{r.Y:F0},{r.Right:F0},{r.Bottom:F0}")));
@@ -116,6 +119,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
         _targetValid = true;
         _diff.Find(_previous, _current, _damage, _shift, _front != null, 0.5f / _scale, _scale, whole); // half a texture pixel
+        _painter.Sprites!.Prepare(_current.Items, _painter, _scale, _damage);
         if (_shift.Planned) _tiles.Forget(); // tiles copied within the window move past what the layer knows
         if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage, settled: _front == null || _swapsToSettle == 0);
         LastRedrawShare = 0;
@@ -290,6 +294,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _tiles.Dispose();
+        _painter.Sprites?.Dispose();
         _atlas.Dispose();
     }
 }
