@@ -41,7 +41,7 @@ foreach (var (name, open) in Screens.All)
     {
         renderer.Update(host, box);
         // A still tile's look is made into a picture once it has held for two collected frames.
-        for (var f = 0; f < 60 && renderer.TileSpritesMade == 0; f++)
+        for (var f = 0; f < 60 && renderer.TileSprites.Made == 0; f++)
         {
             host.Step(1f / 60);
             renderer.Update(host, box);
@@ -49,7 +49,7 @@ foreach (var (name, open) in Screens.All)
         for (var f = 0; f < 20; f++) _ = PaintWhole();
         counters?.Begin();
         _ = PaintWhole();
-        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}, tile pictures {renderer.TileSpritesMade}");
+        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}, tile pictures {renderer.TileSprites.Made}");
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var wall = TimeSpan.Zero;
         for (var f = 0; f < frames; f++) wall += PaintWhole();

@@ -75,8 +75,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public bool LastDamageWhole => _damage.IsWhole;
 
-    /// <summary>How many still tiles' looks are kept as pictures; for measuring.</summary>
-    public int TileSpritesMade => _painter.Sprites!.Made;
+    /// <summary>The still tiles' looks kept as pictures; for measuring and tests.</summary>
+    internal TileSprites TileSprites => _painter.Sprites!;
 
     /// <summary>The parts of the canvas this frame draws again, as x0,y0,x1,y1 joined by ';'; for measuring.</summary>
     public string DamageText() => _damage.IsWhole ? "whole" : string.Join(';', _damage.Rects.ToArray().Select(r => FormattableString.Invariant($"{r.X:F0},{r.Y:F0},{r.Right:F0},{r.Bottom:F0}")));
@@ -119,7 +119,11 @@ internal sealed partial class SceneRenderer : IDisposable
         var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
         _targetValid = true;
         _diff.Find(_previous, _current, _damage, _shift, _front != null, 0.5f / _scale, _scale, whole); // half a texture pixel
-        _painter.Sprites!.Prepare(_current.Items, _painter, _scale, _damage);
+        if (_painter.Sprites!.Prepare(_current.Items, _painter, _scale))
+        {
+            _tiles.Forget(); // it holds tiles drawn before they had pictures
+            _damage.AddWhole();
+        }
         if (_shift.Planned) _tiles.Forget(); // tiles copied within the window move past what the layer knows
         if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage, settled: _front == null || _swapsToSettle == 0);
         LastRedrawShare = 0;

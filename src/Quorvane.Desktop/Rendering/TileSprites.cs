@@ -8,8 +8,8 @@ namespace Quorvane.Desktop;
 /// Still tiles drawn once each into a texture and then put on the canvas as one quad, instead of a shadow and a
 /// shaded face with soft edges cut into dozens of triangles, which is most of what a software driver spends on
 /// a board. A sprite is made for a look seen in two collected frames running, so a tile that pops, fades or is
-/// resized live keeps drawing its shapes; the frame a look gets its sprite, the tiles wearing it are drawn
-/// again, so that what the canvas keeps is what drawing everything would give. Its pixels are kept
+/// resized live keeps drawing its shapes; the frame a look gets its sprite, the canvas is drawn whole again,
+/// the board's layer with it, so that what the canvas keeps is what drawing everything would give. Its pixels are kept
 /// unpremultiplied: the canvas's own blend then lays them over what lies below as the shapes would have.
 /// </summary>
 internal sealed unsafe class TileSprites : IDisposable
@@ -36,14 +36,17 @@ internal sealed unsafe class TileSprites : IDisposable
     /// <summary>The canvas units to pixels the sprites were made for.</summary>
     public float Scale { get; private set; }
 
+    /// <summary>Off, every tile draws its shapes: to set the two side by side.</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Sprites in the atlas now; for tests.</summary>
     public int Made { get; private set; }
 
     /// <summary>
     /// Before a frame is painted at <paramref name="scale"/>: makes sprites for the looks seen in the last frame
-    /// too, and adds the bounds of the tiles that now wear one to <paramref name="damage"/>.
+    /// too; true when it made any, and the tiles that wear them are to be drawn again.
     /// </summary>
-    public void Prepare(ReadOnlySpan<DrawItem> items, Painter painter, float scale, Damage damage)
+    public bool Prepare(ReadOnlySpan<DrawItem> items, Painter painter, float scale)
     {
         if (scale != Scale) Drop(scale);
         _frame++;
@@ -61,8 +64,8 @@ internal sealed unsafe class TileSprites : IDisposable
             }
             entry.LastSeen = _frame;
         }
-        if (builds > 0) Build(items, painter, builds, damage);
         if (_entries.Count > 4 * Math.Max(_slots, 64)) Prune();
+        return builds > 0 && Build(items, painter, builds);
     }
 
     private bool Pending(TileSpriteKey key, int builds)
@@ -75,7 +78,7 @@ internal sealed unsafe class TileSprites : IDisposable
     /// <summary>Puts the tile's sprite on the canvas, if it has one and the canvas is drawn as the sprites were made.</summary>
     public bool TryPaint(in DrawItem item)
     {
-        if (_atlas.Id == 0 || !KeyOf(item, Scale, out var key)) return false;
+        if (!Enabled || _atlas.Id == 0 || !KeyOf(item, Scale, out var key)) return false;
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
         if (Unsafe.IsNullRef(ref entry) || entry.Slot < 0 || !DrawnAtScale()) return false;
         var (cx, cy) = Cell(entry.Slot);
@@ -124,7 +127,7 @@ internal sealed unsafe class TileSprites : IDisposable
         return true;
     }
 
-    private void Build(ReadOnlySpan<DrawItem> items, Painter painter, int builds, Damage damage)
+    private bool Build(ReadOnlySpan<DrawItem> items, Painter painter, int builds)
     {
         var s = Scale;
         var made = 0;
@@ -142,17 +145,11 @@ internal sealed unsafe class TileSprites : IDisposable
             (entry.Slot, entry.Left, entry.Top, entry.Width, entry.Height) = (slot, left, top, width, height);
             _builds[made++] = _builds[b];
         }
-        if (made == 0) return;
+        if (made == 0) return false;
         Paint(items, painter, made);
         Unpremultiply(made);
         Made += made;
-        // The tiles wearing a new sprite, drawn their old way until now.
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (items[i].Kind != DrawKind.Tile || !KeyOf(items[i], s, out var key)) continue;
-            for (var b = 0; b < made; b++)
-                if (_builds[b].Key == key) { damage.Add(items[i].Bounds); break; }
-        }
+        return true;
     }
 
     /// <summary>Paints each new sprite's tile into its cell, as the canvas would: the same shapes, the same blend, from clear.</summary>
