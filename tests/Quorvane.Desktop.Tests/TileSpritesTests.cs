@@ -31,6 +31,8 @@ public sealed class TileSpritesTests
             try
             {
                 Run(host, renderer, box, 1.5f); // the board comes in and settles
+                Compare(renderer, shot, w, h, "at rest");
+                Assert.Equal(0, renderer.TileSprites.Missed);
                 var grid = WordGrid.Instance!;
                 var cells = words[0].gridPositions;
                 host.Input.Queue(new PointerEvent(PointerEventKind.Move, host.Scene!.View!.WorldToCanvas(grid.GetTileAtPosition(cells[0])!.Object.Position)));

@@ -39,6 +39,9 @@ internal sealed unsafe class TileSprites : IDisposable
     /// <summary>Off, every tile draws its shapes: to set the two side by side.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Tiles drawn from their shapes since the last frame was prepared, with sprites on; for tests.</summary>
+    public int Missed { get; private set; }
+
     /// <summary>Sprites in the atlas now; for tests.</summary>
     public int Made { get; private set; }
 
@@ -50,6 +53,7 @@ internal sealed unsafe class TileSprites : IDisposable
     {
         if (scale != Scale) Drop(scale);
         _frame++;
+        Missed = 0;
         var builds = 0;
         for (var i = 0; i < items.Length; i++)
         {
@@ -78,9 +82,14 @@ internal sealed unsafe class TileSprites : IDisposable
     /// <summary>Puts the tile's sprite on the canvas, if it has one and the canvas is drawn as the sprites were made.</summary>
     public bool TryPaint(in DrawItem item)
     {
-        if (!Enabled || _atlas.Id == 0 || !KeyOf(item, Scale, out var key)) return false;
-        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
-        if (Unsafe.IsNullRef(ref entry) || entry.Slot < 0 || !DrawnAtScale()) return false;
+        if (!Enabled) return false;
+        ref var entry = ref Unsafe.NullRef<Entry>();
+        if (_atlas.Id != 0 && KeyOf(item, Scale, out var key)) entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+        if (Unsafe.IsNullRef(ref entry) || entry.Slot < 0 || !DrawnAtScale())
+        {
+            Missed++;
+            return false;
+        }
         var (cx, cy) = Cell(entry.Slot);
         var s = Scale;
         var x0 = (MathF.Floor(item.Rect.X * s + item.Transform.tx * s) + entry.Left) / s;
@@ -234,7 +243,8 @@ internal sealed unsafe class TileSprites : IDisposable
             // A board of bigger tiles at this scale lays the cells out again, when no tile on the canvas wears a sprite.
             foreach (var e in _entries.Values)
                 if (e.Slot >= 0 && e.LastSeen == _frame) return -1;
-            Layout(Math.Max(width, _cellW), Math.Max(height, _cellH));
+            // A pixel to spare each way: the same tile starting elsewhere within a pixel may reach one further.
+            Layout(Math.Max(width + 2, _cellW), Math.Max(height + 2, _cellH));
             if (_slots == 0) return -1;
         }
         for (var i = 0; i < _slots; i++)
