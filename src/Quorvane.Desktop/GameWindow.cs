@@ -208,12 +208,13 @@ internal sealed class GameWindow : IDisposable
     private void Draw()
     {
         var ads = _host.Services.Ads;
-        var sceneChanged = !_minimised && _renderer.Update(_host, _box);
+        var last = _frame == _options.Frames;
+        var sceneChanged = !_minimised && _renderer.Update(_host, _box, exact: last);
+        if (_renderer.HoldsStretch) return; // until the window's size rests
         if (sceneChanged) _stats?.Damage(_renderer.LastRedrawShare, _renderer.LastDamageCount, _renderer.LastDamageWhole);
         var adsArea = AdOverlay.Area(ads, _host.Shape, _host.CanvasFrame) ?? RectF.Empty;
         var overAds = ads.CoversWindow ? RectF.Empty : _renderer.OverAdsBounds;
         var adsChanged = _ads.Changed(ads) || _renderer.OverAdsChanged || adsArea != _adsDrawn || overAds != _overAdsDrawn;
-        var last = _frame == _options.Frames;
         var exposed = _exposure?.TakeExposed() == true;
         var refresh = last || exposed || _box != _presentedBox;
         if (!sceneChanged && !adsChanged && !refresh) return;
@@ -239,7 +240,7 @@ internal sealed class GameWindow : IDisposable
         (_adsDrawn, _overAdsDrawn) = (adsArea, overAds);
         Raylib.BeginDrawing();
         _renderer.Present(_box);
-        if (drawAds)
+        if (drawAds && !_renderer.Stretching) // the stretched frame shows them already
         {
             _ads.Draw(ads, _host.Theme, _box, _host.Shape, _host.CanvasFrame, _renderer.AdsVeil);
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);

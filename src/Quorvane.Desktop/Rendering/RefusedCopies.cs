@@ -7,7 +7,8 @@ namespace Quorvane.Desktop;
 /// when a swap is followed by the next drawing, while the copy is placed by the size the window library last
 /// heard of; a resize landing between the two (an outside resize, a full-screen switch) makes a copy reach
 /// past the buffer, which the X server refuses, and the C library's own handler of X errors exits the
-/// process. Here such a refusal is only noted: nothing was shown, and the next frame is swapped whole.
+/// process. Here such a refusal is only noted: nothing was shown, and the next frame makes the buffer
+/// follow the window again and is drawn whole.
 /// Every other X error goes to the handler that was there before.
 /// </summary>
 internal static unsafe partial class RefusedCopies

@@ -34,7 +34,7 @@ internal sealed partial class SceneRenderer
         }
         Rlgl.DrawRenderBatchActive();
         var height = Raylib.GetScreenHeight();
-        if (all || _damage.IsWhole) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
+        if (all || _damage.IsWhole || Stretching) _front.Show(0, 0, Raylib.GetScreenWidth(), height, height);
         else if (_shift.Planned)
         {
             // The copied rows and what was drawn around them lie together: one copy of their bounds.

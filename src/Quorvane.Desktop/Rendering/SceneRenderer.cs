@@ -32,10 +32,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private float _scale = 1;
     private int _pixelWidth, _pixelHeight;
     private int _windowWidth, _windowHeight;
-    /// <summary>Frames still to be swapped whole after the window changed size, before parts are copied again.</summary>
-    private int _swapsToSettle;
-
-    private const int SettlingSwaps = 3;
 
     public SceneRenderer(FrontBufferCopy? front = null, FontGlyphs? glyphs = null)
     {
@@ -83,27 +79,22 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Finds what changed in the scene, at the size the letterbox gives the canvas, and (swapping windows)
-    /// brings the canvas texture up to date; false when nothing in it changed.
+    /// brings the canvas texture up to date; false when nothing in it changed. While the window is being
+    /// resized it may instead show the last exact frame stretched (<see cref="Stretching"/>) until the size
+    /// rests, unless <paramref name="exact"/>.
     /// </summary>
-    public bool Update(HostRuntime host, Letterbox box)
+    public bool Update(HostRuntime host, Letterbox box, bool exact = false)
     {
         if (_front != null && RefusedCopies.TakeRefused())
         {
             // A copy reached past a back buffer that had not yet followed the window: show it all again.
-            _swapsToSettle = SettlingSwaps;
+            _followSize = true;
             _targetValid = false;
         }
-        Resize(box);
+        if (Resized(box, exact) is { } stretched) return stretched;
         var stamp = SceneStamp.Of(host);
-        if (_targetValid && stamp == _collected)
-        {
-            // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
-            _damage.Clear();
-            _shift.Clear(_damage.Canvas);
-            OverAdsChanged = false;
-            LastRedrawShare = 0;
-            return false;
-        }
+        // Nothing the list is made from changed since it was made: it, and what it drew, still hold.
+        if (_targetValid && stamp == _collected) return Unchanged();
         _collected = stamp;
         (_previous, _current) = (_current, _previous);
         (_overAdsBefore, _overAds) = (_overAds, _overAdsBefore);
@@ -136,11 +127,15 @@ internal sealed partial class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// The window changed size before its first frame: the first frames are swapped whole, as after any
-    /// resize, until its buffers have followed.
-    /// </summary>
-    public void SettleAfterResize() => _swapsToSettle = SettlingSwaps;
+    /// <summary>Nothing is drawn this frame; false.</summary>
+    private bool Unchanged()
+    {
+        _damage.Clear();
+        _shift.Clear(_damage.Canvas);
+        OverAdsChanged = false;
+        LastRedrawShare = 0;
+        return false;
+    }
 
     /// <summary>
     /// Adds a part of the canvas to draw again this frame, for what a window overlay covered or will cover:
@@ -162,6 +157,12 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_front != null)
         {
+            if (Stretching)
+            {
+                PresentStretched();
+                return;
+            }
+            if (_followSize && _swapsToSettle == 0) FollowWindowSize();
             if (_damage.IsWhole) Raylib.ClearBackground(Palette.Letterbox(_current.Background)); // the bands too
             if (_shift.Planned) CopyShifted(box);
             PaintDamage((int)box.OffsetX, (int)box.OffsetY);
@@ -253,31 +254,6 @@ internal sealed partial class SceneRenderer : IDisposable
                 if (list.Items[i] is { Kind: DrawKind.Text, Text: { } text }) yield return text.Replace('\n', ' ');
     }
 
-    /// <summary>A new window size or shape gets a canvas of its new size in pixels, drawn whole.</summary>
-    private void Resize(Letterbox box)
-    {
-        var w = Math.Max(1, (int)MathF.Round(box.Width));
-        var h = Math.Max(1, (int)MathF.Round(box.Height));
-        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        var canvas = new RectF(0, 0, box.CanvasWidth, box.CanvasHeight);
-        if (w == _pixelWidth && h == _pixelHeight && windowWidth == _windowWidth && windowHeight == _windowHeight && canvas == _damage.Canvas)
-            return;
-        var resized = _windowWidth != 0 && (windowWidth != _windowWidth || windowHeight != _windowHeight);
-        (_pixelWidth, _pixelHeight, _windowWidth, _windowHeight) = (w, h, windowWidth, windowHeight);
-        _scale = w / box.CanvasWidth;
-        _damage.Canvas = canvas;
-        _targetValid = false;
-        _tiles.Resize(w, h, canvas);
-        if (_front != null)
-        {
-            if (resized) _swapsToSettle = SettlingSwaps;
-            return;
-        }
-        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(w, h);
-    }
-
     /// <summary>The canvas texture of a swapping window; for tests.</summary>
     internal Texture2D CanvasTexture => _target.Texture;
 
@@ -299,6 +275,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _tiles.Dispose();
         _painter.Sprites?.Dispose();
+        _preview.Dispose();
         _atlas.Dispose();
     }
 }

@@ -26,15 +26,28 @@ internal sealed class TileLayer : IDisposable
     /// <summary>This frame's tiles are those the layer holds: its parts start from a copy of it.</summary>
     public bool Copying { get; private set; }
 
-    /// <summary>A new canvas size in pixels: the layer is made again, and filled by the next whole frame.</summary>
+    /// <summary>
+    /// A new canvas size in pixels: the layer is filled again by the next whole frame. Its texture is kept
+    /// while it holds the canvas and is not much larger; one made again for a window being resized gets some
+    /// room to spare, as each texture made costs the driver fresh memory to fault in and clear.
+    /// </summary>
     public void Resize(int width, int height, RectF canvas)
     {
         _complete = false;
         _stale.Canvas = canvas;
-        if (_texture.Id != 0 && _texture.Texture.Width == width && _texture.Texture.Height == height) return;
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-        _texture = Raylib.LoadRenderTexture(width, height);
+        if (_texture.Id != 0 && Holds(_texture.Texture, width, height)) return;
+        var resized = _texture.Id != 0;
+        if (resized) Raylib.UnloadRenderTexture(_texture);
+        _texture = resized ? Raylib.LoadRenderTexture(width + width / Spare, height + height / Spare) : Raylib.LoadRenderTexture(width, height);
     }
+
+    /// <summary>The part of each side a texture made again on a resize has to spare.</summary>
+    private const int Spare = 8;
+
+    /// <summary>Whether <paramref name="texture"/> holds a canvas of this size, with no more than a resize's room to spare.</summary>
+    private static bool Holds(Texture2D texture, int width, int height) =>
+        texture.Width >= width && texture.Height >= height
+        && texture.Width <= width + width / Spare * 2 && texture.Height <= height + height / Spare * 2;
 
     /// <summary>Drops what the layer holds, for the next whole frame to fill it again.</summary>
     public void Forget() => _complete = false;
