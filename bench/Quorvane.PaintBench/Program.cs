@@ -53,7 +53,7 @@ foreach (var (name, open) in Screens.All)
         for (var f = 0; f < 20; f++) _ = PaintWhole();
         counters?.Begin();
         _ = PaintWhole();
-        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}, tile pictures {renderer.TileSprites.Made}");
+        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}, tile pictures {renderer.TileSprites.Made} ({renderer.TileSprites.Painted} painted)");
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var wall = TimeSpan.Zero;
         for (var f = 0; f < frames; f++) wall += PaintWhole();

@@ -5,12 +5,11 @@ using Raylib_cs;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// Still tiles drawn once each into a texture and then put on the canvas as one quad, instead of a shadow and a
+/// Upright tiles drawn once each into a texture and then put on the canvas as one quad, instead of a shadow and a
 /// shaded face with soft edges cut into dozens of triangles, which is most of what a software driver spends on
-/// a board. A sprite is made for a look seen in two collected frames running, so a tile that pops, fades or is
-/// resized live keeps drawing its shapes; the frame a look gets its sprite, the canvas is drawn whole again,
-/// the board's layer with it, so that what the canvas keeps is what drawing everything would give. Its pixels are kept
-/// unpremultiplied: the canvas's own blend then lays them over what lies below as the shapes would have.
+/// a board. A look gets its sprite the first frame it is seen, so what a tile looks like on the canvas hangs on
+/// that frame alone, never on the frames before it; a scaled or turned tile draws its shapes. Its pixels are
+/// kept unpremultiplied: the canvas's own blend then lays them over what lies below as the shapes would have.
 /// </summary>
 internal sealed unsafe class TileSprites : IDisposable
 {
@@ -42,12 +41,15 @@ internal sealed unsafe class TileSprites : IDisposable
     /// <summary>Tiles drawn from their shapes since the last frame was prepared, with sprites on; for tests.</summary>
     public int Missed { get; private set; }
 
+    /// <summary>Sprites painted since the texture was made, those taken back and made again too; for tests.</summary>
+    public int Painted { get; private set; }
+
     /// <summary>Sprites in the atlas now; for tests.</summary>
     public int Made { get; private set; }
 
     /// <summary>
-    /// Before a frame is painted at <paramref name="scale"/>: makes sprites for the looks seen in the last frame
-    /// too; true when it made any, and the tiles that wear them are to be drawn again.
+    /// Before a frame is painted at <paramref name="scale"/>: makes sprites for its upright tiles' looks that have
+    /// none; true when a look drawn from its shapes before got one, and the canvas is to be drawn whole again.
     /// </summary>
     public bool Prepare(ReadOnlySpan<DrawItem> items, Painter painter, float scale)
     {
@@ -55,21 +57,24 @@ internal sealed unsafe class TileSprites : IDisposable
         _frame++;
         Missed = 0;
         var builds = 0;
+        var late = false;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (item.Kind != DrawKind.Tile || !KeyOf(item, scale, out var key)) continue;
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out var known);
             if (!known) entry = new Entry { Slot = -1, LastSeen = _frame };
-            else if (entry.Slot < 0 && entry.LastSeen == _frame - 1 && !Pending(key, builds))
+            if (entry.Slot < 0 && !Pending(key, builds))
             {
+                // A look already on the canvas without its picture (none was free) may lie where nothing is drawn again.
+                late |= known && entry.LastSeen == _frame - 1;
                 if (builds == _builds.Length) Array.Resize(ref _builds, builds * 2);
                 _builds[builds++] = (key, i);
             }
             entry.LastSeen = _frame;
         }
         if (_entries.Count > 4 * Math.Max(_slots, 64)) Prune();
-        return builds > 0 && Build(items, painter, builds);
+        return builds > 0 && Build(items, painter, builds) && late;
     }
 
     private bool Pending(TileSpriteKey key, int builds)
@@ -158,6 +163,7 @@ internal sealed unsafe class TileSprites : IDisposable
         Paint(items, painter, made);
         Unpremultiply(made);
         Made += made;
+        Painted += made;
         return true;
     }
 
