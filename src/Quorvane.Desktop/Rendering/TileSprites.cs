@@ -29,6 +29,7 @@ internal sealed unsafe class TileSprites : IDisposable
     private bool[] _slotUsed = [];
     private byte[] _pixels = [];
     private RenderTexture2D _atlas;
+    private RenderTexture2D _scratch;
     private int _cellW, _cellH, _columns, _slots;
     private long _frame;
 
@@ -160,37 +161,34 @@ internal sealed unsafe class TileSprites : IDisposable
             _builds[made++] = _builds[b];
         }
         if (made == 0) return false;
-        Paint(items, painter, made);
-        Unpremultiply(made);
+        for (var first = 0; first < made; first += _columns) Paint(items, painter, first, Math.Min(_columns, made - first));
         Made += made;
         Painted += made;
         return true;
     }
 
-    /// <summary>Paints each new sprite's tile into its cell, as the canvas would: the same shapes, the same blend, from clear.</summary>
-    private void Paint(ReadOnlySpan<DrawItem> items, Painter painter, int made)
+    /// <summary>
+    /// Paints new sprites' tiles side by side into a strip as the canvas would (the same shapes, the same blend,
+    /// from clear), reads the strip back and lays each into its cell. Blending from clear leaves colour times
+    /// coverage, and the canvas's blend multiplies by coverage itself, so each is divided by it once on the way.
+    /// The strip is a row of cells, so that little is read back.
+    /// </summary>
+    private void Paint(ReadOnlySpan<DrawItem> items, Painter painter, int first, int count)
     {
         var s = Scale;
-        Raylib.BeginTextureMode(_atlas);
-        for (var b = 0; b < made; b++)
-        {
-            var entry = _entries[_builds[b].Key];
-            var (cx, cy) = Cell(entry.Slot);
-            Raylib.BeginScissorMode(cx, cy, entry.Width, entry.Height);
-            Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            Raylib.EndScissorMode();
-        }
+        int stripW = _scratch.Texture.Width, stripH = _scratch.Texture.Height;
+        Raylib.BeginTextureMode(_scratch);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        for (var b = 0; b < made; b++)
+        for (var k = 0; k < count; k++)
         {
-            ref readonly var item = ref items[_builds[b].Item];
-            var entry = _entries[_builds[b].Key];
-            var (cx, cy) = Cell(entry.Slot);
+            ref readonly var item = ref items[_builds[first + k].Item];
+            var entry = _entries[_builds[first + k].Key];
             var ox = MathF.Floor((item.Rect.X + item.Transform.tx) * s);
             var oy = MathF.Floor((item.Rect.Y + item.Transform.ty) * s);
             Rlgl.PushMatrix();
-            Rlgl.Translatef(cx - entry.Left - ox, cy - entry.Top - oy, 0);
+            Rlgl.Translatef(k * (_cellW + Gap) - entry.Left - ox, -entry.Top - oy, 0);
             Rlgl.Scalef(s, s, 1);
             TileLook.Paint(painter, item);
             Rlgl.PopMatrix();
@@ -198,41 +196,34 @@ internal sealed unsafe class TileSprites : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-    }
-
-    /// <summary>
-    /// Blending from clear leaves colour times coverage; the canvas's blend multiplies by coverage itself, so each
-    /// new cell is read back and divided by it once.
-    /// </summary>
-    private void Unpremultiply(int made)
-    {
-        var all = (byte*)Rlgl.ReadTexturePixels(_atlas.Texture.Id, AtlasSize, AtlasSize, PixelFormat.UncompressedR8G8B8A8);
+        var strip = (byte*)Rlgl.ReadTexturePixels(_scratch.Texture.Id, stripW, stripH, PixelFormat.UncompressedR8G8B8A8);
         try
         {
-            for (var b = 0; b < made; b++)
+            for (var k = 0; k < count; k++)
             {
-                var entry = _entries[_builds[b].Key];
+                var entry = _entries[_builds[first + k].Key];
                 var (cx, cy) = Cell(entry.Slot);
-                int w = entry.Width, h = entry.Height, row0 = AtlasSize - cy - h;
+                int w = entry.Width, h = entry.Height, sx = k * (_cellW + Gap);
                 if (_pixels.Length < w * h * 4) _pixels = new byte[w * h * 4];
+                // Both keep their rows bottom first: the strip's top rows are its last.
                 for (var r = 0; r < h; r++)
                 {
-                    var from = all + ((row0 + r) * AtlasSize + cx) * 4;
-                    for (var k = 0; k < w; k++, from += 4)
+                    var from = strip + ((stripH - h + r) * stripW + sx) * 4;
+                    for (var x = 0; x < w; x++, from += 4)
                     {
-                        var o = (r * w + k) * 4;
+                        var o = (r * w + x) * 4;
                         int a = from[3];
                         for (var ch = 0; ch < 3; ch++)
                             _pixels[o + ch] = a == 0 ? (byte)0 : (byte)Math.Min(255, (from[ch] * 255 + a / 2) / a);
                         _pixels[o + 3] = (byte)a;
                     }
                 }
-                Raylib.UpdateTextureRec(_atlas.Texture, new Rectangle(cx, row0, w, h), _pixels.AsSpan(0, w * h * 4));
+                Raylib.UpdateTextureRec(_atlas.Texture, new Rectangle(cx, AtlasSize - cy - h, w, h), _pixels.AsSpan(0, w * h * 4));
             }
         }
         finally
         {
-            Raylib.MemFree(all);
+            Raylib.MemFree(strip);
         }
     }
 
@@ -281,6 +272,8 @@ internal sealed unsafe class TileSprites : IDisposable
         _slots = _columns * (AtlasSize / (cellH + Gap));
         _slotUsed = new bool[_slots];
         Made = 0;
+        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        _scratch = _slots > 0 ? Raylib.LoadRenderTexture(_columns * (cellW + Gap), cellH) : default;
     }
 
     private (int X, int Y) Cell(int slot) => (slot % _columns * (_cellW + Gap), slot / _columns * (_cellH + Gap));
@@ -299,13 +292,15 @@ internal sealed unsafe class TileSprites : IDisposable
     {
         _entries.Clear();
         (_slots, _cellW, _cellH, Made, Scale) = (0, 0, 0, 0, scale);
-        if (_atlas.Id != 0) Raylib.UnloadRenderTexture(_atlas);
-        _atlas = default;
+        Unload();
     }
 
-    public void Dispose()
+    private void Unload()
     {
         if (_atlas.Id != 0) Raylib.UnloadRenderTexture(_atlas);
-        _atlas = default;
+        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        (_atlas, _scratch) = (default, default);
     }
+
+    public void Dispose() => Unload();
 }
