@@ -30,6 +30,7 @@ internal sealed class FrameStats
     private long _busyTicks;
     private long _quietTicks;
     private long _quietFrames;
+    private long _waitedTicks;
 
     private FrameStats(bool everyPresent) => _everyPresent = everyPresent;
 
@@ -43,12 +44,15 @@ internal sealed class FrameStats
     /// <summary>The frame's wait is over: from here to <see cref="Frame"/> is the time it kept the thread busy.</summary>
     public void Woke() => _woke = System.Diagnostics.Stopwatch.GetTimestamp();
 
+    /// <summary>The frame slept this long (nanoseconds) before its present: not busy time.</summary>
+    public void Waited(long nanoseconds) => _waitedTicks += nanoseconds * System.Diagnostics.Stopwatch.Frequency / 1_000_000_000;
+
     public void Frame(bool presented)
     {
         _frames++;
         if (_woke != 0)
         {
-            var busy = System.Diagnostics.Stopwatch.GetTimestamp() - _woke;
+            var busy = System.Diagnostics.Stopwatch.GetTimestamp() - _woke - _waitedTicks;
             _busyTicks += busy;
             if (!presented)
             {
@@ -59,6 +63,7 @@ internal sealed class FrameStats
         if (presented && _everyPresent)
             Console.WriteLine(Invariant($"present unix-ms={UnixMs():F2}{_parts} polled-ms={_polled:F2}{(_pointerMoved ? " pointer-moved" : "")}"));
         _parts = "";
+        _waitedTicks = 0;
         if (presented && _presented++ == 0) Console.WriteLine(Invariant($"first-frame unix-ms={UnixMs():F1}"));
         var now = Environment.TickCount64;
         if (now < _nextLine) return;

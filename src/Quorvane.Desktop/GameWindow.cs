@@ -19,6 +19,12 @@ internal sealed class GameWindow : IDisposable
 
     private const double TargetFrameSeconds = 1.0 / 60;
 
+    /// <summary>The longest sleep at rest; a scene that waits for nothing still looks round once a second.</summary>
+    private const double MaxRestSeconds = 1;
+
+    /// <summary>A rest ends this much after its change is due, so the frame that wakes finds it come rather than a hair early.</summary>
+    private const double RestMargin = 0.0005;
+
     private readonly DesktopOptions _options;
     private readonly WindowMemory _memory;
     private readonly PointerFeed _pointer = new();
@@ -27,7 +33,9 @@ internal sealed class GameWindow : IDisposable
     private readonly AdOverlay _ads;
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private readonly WindowExposure? _exposure;
+    private readonly InputWake? _wake;
     private bool _presentedThisFrame;
+    private double _rest;
     private HostRuntime _host = null!;
     private Letterbox _box;
     private long _frame;
@@ -52,6 +60,7 @@ internal sealed class GameWindow : IDisposable
         _renderer = new SceneRenderer(FrontBufferCopy.TryOpen(), glyphs);
         _ads = new AdOverlay(_renderer.Atlas);
         _exposure = WindowExposure.OfWindow();
+        _wake = InputWake.OfWindow(_exposure?.Display ?? 0);
     }
 
     /// <summary>
@@ -144,7 +153,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // the first scene is loaded
         while (true)
         {
-            FramePacer.WaitForNextFrame(TargetFrameSeconds);
+            var ticks = FramePacer.WaitForNextFrame(TargetFrameSeconds, _rest, _wake);
             _stats?.Woke();
             Raylib.PollInputEvents();
             _stats?.Polled(Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero);
@@ -172,22 +181,42 @@ internal sealed class GameWindow : IDisposable
             var wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0) host.Input.Scroll(wheel);
             audio.Update();
-            _frame++;
+            // A frame at rest stands for the ticks it slept through, so --frames still counts 60ths of a second.
+            _frame = _options.Frames is { } frames ? Math.Min(_frame + ticks, frames) : _frame + ticks;
             // Timed here, not by Raylib, whose clock only runs on presented frames.
             var now = _clock.Elapsed.TotalSeconds;
             var frameTime = _frame == 1 ? (float)TargetFrameSeconds : (float)(now - _frameStart);
             _frameStart = now;
-            host.Step(MathF.Min(frameTime, MaxFrameTime));
+            // A planned rest is time that passed, not a stall: only what overran it is left uncounted.
+            host.Step(MathF.Min(frameTime, MaxFrameTime + (float)_rest));
             UpdateCursor();
             _stats?.Frame(_presentedThisFrame);
             _presentedThisFrame = false;
             if (_frame == _options.Frames || host.QuitRequested) break;
+            _rest = RestAfter(host, audio);
         }
         _stats?.Finish();
         host.Draw = null;
         _memory.Remember(IsFullScreen ? _windowed with { FullScreen = true } : Placement());
         host.Shutdown();
         return _exitCode;
+    }
+
+    /// <summary>
+    /// How long the loop may sleep before the next frame, past its ticks, for a scene at rest: until the
+    /// host's next change, counted from this frame's start, when nothing else needs each frame (a pad, which
+    /// cannot wake the loop, a playing stream, a resized window settling, a window without a wake) and the
+    /// rest goes past the next tick.
+    /// </summary>
+    private double RestAfter(HostRuntime host, AudioDevice audio)
+    {
+        if (_wake == null || audio.NeedsUpdates || _minimised || _renderer.Settling) return 0;
+        for (var i = 0; i < 4; i++)
+            if (Raylib.IsGamepadAvailable(i)) return 0;
+        var rest = Math.Min(host.SecondsAtRest(), MaxRestSeconds);
+        if (_options.Frames is { } frames) rest = Math.Min(rest, (frames - _frame - 1) * TargetFrameSeconds); // wake for the last frame
+        rest -= _clock.Elapsed.TotalSeconds - _frameStart;
+        return rest <= TargetFrameSeconds ? 0 : rest + RestMargin;
     }
 
     /// <summary>The window's own key for full screen is a setting like the game's switch, kept for the next run.</summary>
@@ -246,7 +275,9 @@ internal sealed class GameWindow : IDisposable
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
         }
         if (_stats?.EveryPresent == true) _stats.Parts(_renderer.DamageText());
+        _stats?.Waited(FramePacer.WaitToPresent(TargetFrameSeconds));
         _renderer.Show(_box, all: refresh);
+        FramePacer.Presented();
         _presentedBox = _box;
         _presentedThisFrame = true;
         if (last && _options.Screenshot is { } path) SaveScreenshot(path);

@@ -72,6 +72,9 @@ internal sealed unsafe partial class WindowExposure : IDisposable
         }
     }
 
+    /// <summary>Its X connection, for a wait that wakes on what the server says.</summary>
+    public IntPtr Display => _display;
+
     /// <summary>Whether the window was exposed since the last ask; reads what is waiting, never waits.</summary>
     public bool TakeExposed()
     {

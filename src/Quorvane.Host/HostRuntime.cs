@@ -154,6 +154,20 @@ public sealed class HostRuntime
     }
 
     /// <summary>
+    /// Real seconds the loop may go before the next step with nothing shown going stale, if no input comes:
+    /// the soonest change the scene, the input given and the ad service say is due. 0 when anything cannot
+    /// say, or works every frame; the loop then steps every frame.
+    /// </summary>
+    public double SecondsAtRest()
+    {
+        if (Scene is not { } scene || _applicationPaused || _pendingScene != null) return 0;
+        var soonest = Input.SecondsToNextChange();
+        if (soonest > 0) soonest = Math.Min(soonest, Services.Ads.SecondsToNextChange());
+        if (soonest > 0) soonest = Math.Min(soonest, scene.SecondsToNextChange());
+        return soonest;
+    }
+
+    /// <summary>
     /// The application went to the background (a minimised window) or came back. A full-window ad pauses it
     /// too, on its own account: the application runs again only when neither holds it.
     /// </summary>

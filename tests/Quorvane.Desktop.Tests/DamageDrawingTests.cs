@@ -5,8 +5,8 @@ namespace Quorvane.Desktop.Tests;
 
 /// <summary>
 /// Drawing only what changed must leave every pixel as drawing everything would. The game runs headless in
-/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up,
-/// then over the word book scrolled by the wheel (its rows' pixels moved within the window) and filtered; after
+/// this process, a frame at a time, over the main menu, then through a drag, a star falling, a panel opening and a coin count-up
+/// (panels fading in over a scene kept aside under their veil), then over the word book scrolled by the wheel (its rows' pixels moved within the window) and filtered; after
 /// each frame what the renderer kept is read back and set against all of that frame's items drawn afresh.
 /// </summary>
 [Collection(HeadlessGame.Name)]
@@ -35,6 +35,7 @@ public sealed class DamageDrawingTests
                 Play(frames);
                 PlayWordBook(frames);
                 if (intoWindow) Assert.True(frames.Shifted > 3, $"only {frames.Shifted} frames moved rows within the window");
+                Assert.True(frames.FromVeilLayer > 10, $"only {frames.FromVeilLayer} frames started from what lies under a panel's veil");
                 Assert.True(frames.Checked > 300, $"only {frames.Checked} frames were compared");
                 Assert.True(frames.Partial > frames.Checked / 2, $"only {frames.Partial} of {frames.Checked} frames drew a part");
             }
@@ -110,10 +111,26 @@ public sealed class DamageDrawingTests
             frames.Host = host;
             var player = new FramePlayer(host, frames);
             player.Run(1f); // the board comes in
+
+            // At rest the bar's fill steps a pixel at a time: only its moving end is drawn again.
+            var timer = host.Scene!.Find<TimerScript>()!;
+            var fill = timer.timeSlider!.Fill!;
+            var bar = timer.timeSlider.Get<UiBox>()!.ScreenRect;
+            var steps = 0;
+            for (var i = 0; i < 240; i++)
+            {
+                var before = fill.ScreenRect;
+                player.Run(player.FrameTime);
+                if (fill.ScreenRect == before) continue;
+                steps++;
+                var acrossBar = frames.LastDamage.Where(r => r.Y < bar.y + bar.height && r.Bottom > bar.y).Sum(r => MathF.Min(r.Right, bar.x + bar.width) - MathF.Max(r.X, bar.x));
+                Assert.InRange(acrossBar, 1, bar.width / 8);
+            }
+            Assert.True(steps > 3, $"the bar's fill stepped {steps} times");
+
             player.Drag(words[0]);
             player.Run(0.5f);
 
-            var timer = host.Scene!.Find<TimerScript>()!;
             player.FastForward(timer.maxTimeForLevel - timer.firstStarFallTime - 0.3f);
             player.Run(1.5f); // the first star falls
 
@@ -135,6 +152,8 @@ public sealed class DamageDrawingTests
     private sealed class FramePlayer(HostRuntime host, FrameChecker frames)
     {
         private readonly HeadlessPlayer _player = new(host);
+
+        public float FrameTime => _player.FrameTime;
 
         public void Run(float seconds)
         {
@@ -183,11 +202,25 @@ public sealed class DamageDrawingTests
 
         public int Shifted { get; private set; }
 
+        /// <summary>The parts of the canvas the last frame drew again; none when it drew nothing.</summary>
+        public RectF[] LastDamage { get; private set; } = [];
+
+        private static RectF Rect(string edges)
+        {
+            var e = edges.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            return RectF.FromEdges(e[0], e[1], e[2], e[3]);
+        }
+
+        public int FromVeilLayer { get; private set; }
+
         public void Check()
         {
+            LastDamage = [];
             if (!renderer.Update(Host, Box)) return;
+            LastDamage = renderer.LastDamageWhole ? [new RectF(-1e6f, -1e6f, 2e6f, 2e6f)] : [.. renderer.DamageText().Split(';').Select(Rect)];
             if (!renderer.LastDamageWhole) Partial++;
             if (renderer.LastShifted) Shifted++;
+            if (renderer.LastFromVeilLayer) FromVeilLayer++;
             Raylib.BeginDrawing();
             renderer.Present(Box);
             Rlgl.DrawRenderBatchActive();

@@ -35,6 +35,9 @@ internal sealed class AudioDevice : IDisposable
 
     public void Update() => _device?.Update();
 
+    /// <summary>Whether something plays that needs <see cref="Update"/> every frame.</summary>
+    public bool NeedsUpdates => _device?.NeedsUpdates ?? false;
+
     /// <summary>A minimised game is not heard; the sounds run on muted, so each resumes where it would be.</summary>
     public void Mute(bool muted)
     {

@@ -83,6 +83,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         voice.BusyUntil = 0;
     }
 
+    /// <summary>Whether a stream plays or waits to start, which only a call every frame keeps fed.</summary>
+    public bool NeedsUpdates => _looping.Count > 0 || _waiting.Count > 0;
+
     /// <summary>Once a frame: feeds the streams and follows volume changes.</summary>
     public void Update()
     {

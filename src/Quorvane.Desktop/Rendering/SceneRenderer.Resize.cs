@@ -22,6 +22,9 @@ internal sealed partial class SceneRenderer
     /// <summary>Whether the window shows a stretched frame until its size rests: nothing is drawn meanwhile.</summary>
     public bool HoldsStretch => _preview.Showing && !Stretching;
 
+    /// <summary>Whether frames still count toward a resized window's settling: the loop must not rest through them.</summary>
+    public bool Settling => _preview.Showing || _swapsToSettle > 0 || _followSize;
+
     /// <summary>
     /// The window changed size before its first frame: the first frames are swapped whole, as after any
     /// resize, until its buffers have followed.
@@ -95,6 +98,7 @@ internal sealed partial class SceneRenderer
         _damage.Canvas = canvas;
         _targetValid = false;
         _tiles.Resize(w, h, canvas);
+        _veil.Resize(w, h, canvas);
         if (_front != null)
         {
             _followSize |= resized;

@@ -79,6 +79,9 @@ internal sealed partial class SceneRenderer
     /// <summary>Keeps this frame's copy of moved items away from <paramref name="canvas"/>, where a window overlay lies.</summary>
     public void KeepCopyOff(RectF canvas) => _shift.KeepOff(canvas, _damage);
 
+    /// <summary>Whether this frame started from what lies under the veil, kept aside, and drew only from the veil on; for measuring.</summary>
+    public bool LastFromVeilLayer => _veil.Copying;
+
     /// <summary>Whether this frame copies moved items within the window rather than drawing them; for measuring.</summary>
     public bool LastShifted => _shift.Planned;
 

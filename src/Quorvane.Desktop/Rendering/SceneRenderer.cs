@@ -21,6 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly RectF[] _drawAll = new RectF[1];
     private readonly ItemDiff _diff = new();
     private readonly TileLayer _tiles = new();
+    private readonly VeilLayer _veil = new();
     private readonly ShiftedBand _shift = new();
     private SceneStamp _collected;
     private DrawList _previous = new();
@@ -112,11 +113,16 @@ internal sealed partial class SceneRenderer : IDisposable
         _diff.Find(_previous, _current, _damage, _shift, _front != null, 0.5f / _scale, _scale, whole); // half a texture pixel
         if (_painter.Sprites!.Prepare(_current.Items, _painter, _scale))
         {
-            _tiles.Forget(); // it holds tiles drawn before they had pictures
+            _tiles.Forget(); // they hold tiles drawn before they had pictures
+            _veil.Forget();
             _damage.AddWhole();
         }
         if (_shift.Planned) _tiles.Forget(); // tiles copied within the window move past what the layer knows
-        if (_damage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, _damage, settled: _front == null || _swapsToSettle == 0);
+        var settled = _front == null || _swapsToSettle == 0;
+        _veil.Prepare(_current, _damage, settled, 0.5f / _scale, _scale);
+        // Starting from the veil's layer, tiles are drawn only where what lies under the veil is brought up to date.
+        var tileDamage = _veil.Copying ? _veil.Refresh : _damage;
+        if (tileDamage.Count > 0) _tiles.Prepare(_current.Items, _current.Background, tileDamage, settled);
         LastRedrawShare = 0;
         foreach (var damaged in _damage.Rects) LastRedrawShare += damaged.Area / _damage.Canvas.Area;
         if (_damage.Count == 0) return false;
@@ -174,54 +180,6 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_target.Id != 0) FramebufferBlit.ToWindow(_target, (int)box.OffsetX, (int)box.OffsetY, Raylib.GetScreenHeight());
     }
 
-    /// <summary>Draws every damaged part, cleared to the background, with the canvas's top-left at window pixel (x, y).</summary>
-    private void PaintDamage(int x, int y) => PaintDamage(x, y, _damage.Rects, everyItem: false);
-
-    /// <param name="everyItem">Draw even what lies wholly outside the clip: the reference the tests hold the rest to.</param>
-    private void PaintDamage(int x, int y, ReadOnlySpan<RectF> rects, bool everyItem)
-    {
-        // Keep the canvas opaque: colour blends as usual, alpha only ever adds up.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(x, y, 0);
-        Rlgl.Scalef(_scale, _scale, 1); // items are in canvas units
-        var items = _current.Items;
-        var points = _current.Points;
-        // The framebuffer drawn into, for the tile layer's copies.
-        var (target, height) = _front != null ? (0u, Raylib.GetScreenHeight()) : (_target.Id, _target.Texture.Height);
-        foreach (var damaged in rects)
-        {
-            // The clip takes whole pixels; every item that reaches into them is drawn again, and only those:
-            // the menu's backdrop, for one, reaches far past the canvas.
-            var (x0, y0, x1, y1) = Pixels(damaged);
-            var clip = RectF.FromEdges(x0 / _scale, y0 / _scale, x1 / _scale, y1 / _scale);
-            Raylib.BeginScissorMode(x + x0, y + y0, x1 - x0, y1 - y0);
-            var first = 0;
-            if (!everyItem && _tiles.Copying)
-            {
-                _tiles.Put((x0, y0, x1, y1), _scale);
-                first = _tiles.Count;
-            }
-            else Raylib.ClearBackground(_current.Background);
-            if (!everyItem && _tiles.Taking)
-            {
-                for (; first < _tiles.Count; first++)
-                    if (items[first].Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, items[first], points);
-                _tiles.Take(target, x, y, height, (x0, y0, x1, y1));
-            }
-            for (var i = first; i < items.Length; i++)
-            {
-                ref readonly var item = ref items[i];
-                if (everyItem || item.Bounds.Intersects(clip)) ItemDrawers.Paint(_painter, item, points);
-            }
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndScissorMode();
-        }
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-    }
-
     /// <summary>A damaged part in whole canvas pixels, inside the canvas.</summary>
     private (int X0, int Y0, int X1, int Y1) Pixels(RectF damaged) => Pixels(damaged, _scale, _pixelWidth, _pixelHeight);
 
@@ -275,6 +233,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _tiles.Dispose();
         _painter.Sprites?.Dispose();
+        _veil.Dispose();
         _preview.Dispose();
         _atlas.Dispose();
     }

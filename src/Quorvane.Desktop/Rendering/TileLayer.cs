@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Quorvane.Desktop;
@@ -11,135 +10,102 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class TileLayer : IDisposable
 {
-    private RenderTexture2D _texture;
+    private readonly KeptPixels _kept = new();
     private DrawItem[] _tiles = new DrawItem[128];
     private int _count;
     /// <summary>Whether every pixel of the layer has been copied since its canvas took its size.</summary>
     private bool _complete;
     /// <summary>Where tiles changed since the layer took them.</summary>
     private readonly Damage _stale = new(RectF.Empty);
+    private readonly RectF[] _fresh = new RectF[Damage.MaxRects + 1];
+    private int _freshCount;
     private Color _background;
 
     /// <summary>How many of this frame's first items are tiles.</summary>
     public int Count { get; private set; }
 
-    /// <summary>This frame's tiles are those the layer holds: its parts start from a copy of it.</summary>
+    /// <summary>The layer holds this frame's tiles but for its <see cref="Fresh"/> parts: every part starts from a copy of it.</summary>
     public bool Copying { get; private set; }
 
-    /// <summary>
-    /// A new canvas size in pixels: the layer is filled again by the next whole frame. Its texture is kept
-    /// while it holds the canvas and is not much larger; one made again for a window being resized gets some
-    /// room to spare, as each texture made costs the driver fresh memory to fault in and clear.
-    /// </summary>
+    /// <summary>A new canvas size in pixels: the layer is filled again by the next whole frame (see <see cref="KeptPixels.Resize"/>).</summary>
     public void Resize(int width, int height, RectF canvas)
     {
         _complete = false;
         _stale.Canvas = canvas;
-        if (_texture.Id != 0 && Holds(_texture.Texture, width, height)) return;
-        var resized = _texture.Id != 0;
-        if (resized) Raylib.UnloadRenderTexture(_texture);
-        _texture = resized ? Raylib.LoadRenderTexture(width + width / Spare, height + height / Spare) : Raylib.LoadRenderTexture(width, height);
+        _kept.Resize(width, height);
     }
-
-    /// <summary>The part of each side a texture made again on a resize has to spare.</summary>
-    private const int Spare = 8;
-
-    /// <summary>Whether <paramref name="texture"/> holds a canvas of this size, with no more than a resize's room to spare.</summary>
-    private static bool Holds(Texture2D texture, int width, int height) =>
-        texture.Width >= width && texture.Height >= height
-        && texture.Width <= width + width / Spare * 2 && texture.Height <= height + height / Spare * 2;
 
     /// <summary>Drops what the layer holds, for the next whole frame to fill it again.</summary>
     public void Forget() => _complete = false;
 
     /// <summary>
     /// Sets this frame's way with the layer, before it is drawn, and may add to its <paramref name="damage"/>.
-    /// The layer holds the last frame's tiles over every pixel but where they changed since it took them:
-    /// while tiles change (a pop, a press) their parts are only marked and painted as usual; the first frame
-    /// they are still, those parts are drawn again, the tiles taken into the layer as they are painted; after
-    /// that every part starts from a copy. Only a frame drawn whole fills a new layer, and a frame with no
-    /// tiles or on another ground leaves it to the next, as does one drawn into a window whose buffer has not
-    /// yet followed its new size (<paramref name="settled"/> false), whose pixels cannot be taken.
+    /// The layer holds the tiles as it took them over every pixel but where a tile changed since (a pop, a
+    /// press): there, the parts are <see cref="Fresh"/>, painted tile by tile over the copy. The first frame
+    /// the tiles are still, those parts are drawn again and taken into the layer as they are painted. Only a
+    /// frame drawn whole fills a new layer, and a frame with no tiles or on another ground leaves it to the
+    /// next, as does one drawn into a window whose buffer has not yet followed its new size
+    /// (<paramref name="settled"/> false), whose pixels cannot be taken.
     /// </summary>
     public void Prepare(ReadOnlySpan<DrawItem> items, Color background, Damage damage, bool settled)
     {
         var n = 0;
         while (n < items.Length && items[n].Kind == DrawKind.Tile) n++;
-        if (n == 0 || _texture.Id == 0 || !settled || !ItemDrawers.Same(background, _background)) _complete = false;
-        var still = SameTiles(items[..n]);
+        if (n == 0 || !_kept.Ready || !settled || !ItemDrawers.Same(background, _background) || n != _count) _complete = false;
+        var still = MarkChanged(items[..n]);
         Count = n;
         if (_tiles.Length < n) _tiles = new DrawItem[Math.Max(n, _tiles.Length * 2)];
         items[..n].CopyTo(_tiles);
         _count = n;
-        (Copying, Taking) = (false, false);
-        if (n == 0 || _texture.Id == 0 || !settled) return;
+        (Copying, Taking, Retaking, _freshCount) = (false, false, false, 0);
+        if (n == 0 || !_kept.Ready || !settled) return;
         if (damage.IsWhole && !(still && _complete && _stale.Count == 0))
         {
             // A whole frame takes the whole layer.
             (_complete, _background, Taking) = (true, background, true);
             _stale.Clear();
+            return;
         }
-        else if (!_complete) return;
-        else if (!still)
-            foreach (var part in damage.Rects) _stale.Add(part);
-        else if (_stale.Count > 0)
-        {
-            foreach (var part in _stale.Rects) damage.Add(part);
-            _stale.Clear();
-            Taking = true;
-        }
-        else Copying = true;
+        if (!_complete) return;
+        Copying = true;
+        foreach (var part in _stale.Rects) _fresh[_freshCount++] = part;
+        if (!still || _stale.Count == 0) return;
+        foreach (var part in _stale.Rects) damage.Add(part);
+        _stale.Clear();
+        Retaking = true;
     }
+
+    /// <summary>
+    /// Marks where the layer's tiles stop being this frame's, their old and new bounds, while it is complete;
+    /// whether every tile is as it was in the last frame.
+    /// </summary>
+    private bool MarkChanged(ReadOnlySpan<DrawItem> tiles)
+    {
+        if (tiles.Length != _count) return false;
+        var still = true;
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            if (ItemDrawers.Same(tiles[i], _tiles[i], [], [])) continue;
+            still = false;
+            if (_complete) _stale.Add(tiles[i].Bounds.Union(_tiles[i].Bounds));
+        }
+        return still;
+    }
+
+    /// <summary>The parts of the canvas where the layer's tiles are out of date: painted afresh over its copy.</summary>
+    public ReadOnlySpan<RectF> Fresh => _fresh.AsSpan(0, _freshCount);
+
+    /// <summary>The fresh parts, once painted, are taken into the layer: the tiles under them are still again.</summary>
+    public bool Retaking { get; private set; }
 
     /// <summary>Whether the tiles just painted into a part are to be taken into the layer.</summary>
     public bool Taking { get; private set; }
 
-    /// <summary>
-    /// Takes canvas pixels x0..x1, y0..y1 from the framebuffer drawn into (<paramref name="target"/>, 0 for the
-    /// window), where the canvas's top-left lies at (<paramref name="x"/>, <paramref name="y"/>) of a
-    /// framebuffer <paramref name="height"/> pixels high.
-    /// </summary>
-    public void Take(uint target, int x, int y, int height, (int X0, int Y0, int X1, int Y1) part)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var (x0, y0, x1, y1) = part;
-        var layerHeight = _texture.Texture.Height;
-        // Framebuffer rows count up from the bottom.
-        Rlgl.DisableScissorTest(); // it would clip the layer by the canvas's place in the window
-        FramebufferBlit.Between(target, _texture.Id, (x + x0, height - (y + y1), x + x1, height - (y + y0)), (x0, layerHeight - y1, x1, layerHeight - y0));
-        FramebufferBlit.Bind(target);
-        Rlgl.EnableScissorTest();
-    }
+    /// <summary>Takes canvas pixels of <paramref name="part"/> into the layer (see <see cref="KeptPixels.Take"/>).</summary>
+    public void Take(uint target, int x, int y, int height, (int X0, int Y0, int X1, int Y1) part) => _kept.Take(target, x, y, height, part);
 
-    /// <summary>
-    /// Draws the layer's pixels of <paramref name="part"/> where they were taken from, as they are, under a
-    /// transform of canvas units to pixels scaled by <paramref name="scale"/>. A quad, not a copy between
-    /// framebuffers, which would wait for all drawing so far to finish.
-    /// </summary>
-    public void Put((int X0, int Y0, int X1, int Y1) part, float scale)
-    {
-        var (x0, y0, x1, y1) = part;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(1 / scale, 1 / scale, 1);
-        var h = _texture.Texture.Height; // stored bottom row first
-        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(x0, h - y1, x1 - x0, -(y1 - y0)), new Vector2(x0, y0), Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.PopMatrix();
-        Rlgl.EnableColorBlend();
-    }
+    /// <summary>Draws the layer's pixels of <paramref name="part"/> where they were taken from (see <see cref="KeptPixels.Put"/>).</summary>
+    public void Put((int X0, int Y0, int X1, int Y1) part, float scale) => _kept.Put(part, scale);
 
-    private bool SameTiles(ReadOnlySpan<DrawItem> tiles)
-    {
-        if (tiles.Length != _count) return false;
-        for (var i = 0; i < tiles.Length; i++)
-            if (!ItemDrawers.Same(tiles[i], _tiles[i], [], [])) return false;
-        return true;
-    }
-
-    public void Dispose()
-    {
-        if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
-    }
+    public void Dispose() => _kept.Dispose();
 }

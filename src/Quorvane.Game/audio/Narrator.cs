@@ -10,7 +10,7 @@ namespace Quorvane;
 /// is left, the clock when asked, each button as it takes the focus and each panel as it opens. What
 /// happens in one frame is said as one line, which cuts off the last; nothing is built while nothing changes.
 /// </summary>
-public sealed class Narrator : Component, IRunsEveryFrame
+public sealed class Narrator : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public BoardCursor? cursor;
     public WordGrid? grid;
@@ -30,6 +30,10 @@ public sealed class Narrator : Component, IRunsEveryFrame
         GameEvents.OnWordSelection.Listen(OnWordSelection, on);
         GameEvents.OnWordFound.Listen(OnWordFound, on);
     }
+
+    /// <summary>Silent and still while it is off; when on it follows panels, focus and the cursor every frame.</summary>
+    public double SecondsToNextChange() =>
+        !_on && !GameSettings.IsOn(Host.Services.Preferences, GameSettings.NarratorKey) ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

@@ -10,7 +10,7 @@ namespace Quorvane;
 /// go unjudged. The pointer over a tile moves the cursor
 /// there, so the two never disagree. The cursor shows while the keyboard is in use and no button holds the focus.
 /// </summary>
-public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
+public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame, IKnowsNextChange
 {
     public WordGrid? grid;
     public SceneObject? cursorObject;
@@ -64,6 +64,15 @@ public sealed class BoardCursor : Component, IKeyReceiver, IRunsEveryFrame
         }
         Move(action, d);
         return true;
+    }
+
+    /// <summary>Still while the pointer's tile and the cursor's showing are as it last left them.</summary>
+    public double SecondsToNextChange()
+    {
+        var focus = Host.Input.Focus;
+        var show = _revealed && focus.KeyboardInUse && focus.Focused == null;
+        var current = Host.Input.PointerOverWorld == _lastHovered && (cursorObject == null || cursorObject.ShownSelf == show);
+        return current ? double.PositiveInfinity : 0;
     }
 
     public void EveryFrame()

@@ -8,7 +8,7 @@ namespace Quorvane;
 /// drawn, after the events have gone out, so nothing waits for it: a new press works at once. With
 /// "Reduce motion" on, the board keeps still.
 /// </summary>
-public sealed class FindMotion : Component, IRunsEveryFrame
+public sealed class FindMotion : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public WordSelector? selector;
     /// <summary>The sparks, made once and hidden between finds.</summary>
@@ -50,6 +50,9 @@ public sealed class FindMotion : Component, IRunsEveryFrame
         GameEvents.OnWrongWordSelected.Listen(OnWrongWordSelected, on);
         GameEvents.OnGridCreated.Listen(Finish, on);
     }
+
+    /// <summary>Still between finds; every frame of one.</summary>
+    public double SecondsToNextChange() => _time < 0 ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

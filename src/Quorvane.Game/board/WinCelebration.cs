@@ -8,7 +8,7 @@ namespace Quorvane;
 /// random source, whose draws make the boards. Only what is drawn moves; with "Reduce motion" on there is
 /// none.
 /// </summary>
-public sealed class WinCelebration : Component, IRunsEveryFrame
+public sealed class WinCelebration : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public WordGrid? grid;
     /// <summary>The pieces, made once and hidden between wins.</summary>
@@ -53,6 +53,9 @@ public sealed class WinCelebration : Component, IRunsEveryFrame
         }
         Place();
     }
+
+    /// <summary>Still between celebrations.</summary>
+    public double SecondsToNextChange() => _time < 0 ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

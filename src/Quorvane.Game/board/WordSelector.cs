@@ -8,7 +8,7 @@ namespace Quorvane;
 /// them and reports the growing selection. A found word keeps its line until the level is completed,
 /// replayed or replaced; a wrong selection's line is emptied.
 /// </summary>
-public sealed class WordSelector : Component, IRunsEveryFrame
+public sealed class WordSelector : Component, IRunsEveryFrame, IKnowsNextChange
 {
     private readonly List<LetterTile> _selectedTiles = [];
     private readonly List<LetterTile> _lastSelection = [];
@@ -41,6 +41,10 @@ public sealed class WordSelector : Component, IRunsEveryFrame
         GameEvents.OnReload.Listen(OnReset, on);
         GameEvents.OnGridCreated.Listen(OnGridCreated, on);
     }
+
+    /// <summary>Still once the line being drawn has its vertex counts.</summary>
+    public double SecondsToNextChange() =>
+        _currentLine == null || (_currentLine.CapVertices == numCornerVertices && _currentLine.CornerVertices == numCapVertices) ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

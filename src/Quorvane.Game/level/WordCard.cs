@@ -10,7 +10,7 @@ namespace Quorvane;
 /// outside; it never goes from under a pointer already on it, as the click meant for the card would then
 /// land on the button it uncovered.
 /// </summary>
-public sealed class WordCard : Component, IRunsEveryFrame
+public sealed class WordCard : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const float ShowSeconds = 5f;
 
@@ -98,6 +98,9 @@ public sealed class WordCard : Component, IRunsEveryFrame
         card?.SetShown(false);
         powerups?.Lower(false);
     }
+
+    /// <summary>Still while no card is shown; a shown one watches the pointer and panels every frame.</summary>
+    public double SecondsToNextChange() => ShownWord == null || card == null ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

@@ -3,7 +3,7 @@ using Quorvane.Host;
 namespace Quorvane;
 
 /// <summary>One entry of the word list; a found word is struck through in its line's colour, drawn left to right.</summary>
-public sealed class WordLabel : Component, IRunsEveryFrame
+public sealed class WordLabel : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public TextWidget? labelText;
     public string word = "";
@@ -35,6 +35,9 @@ public sealed class WordLabel : Component, IRunsEveryFrame
         labelText.Strike = drawn ? 0.001f : 1;
         _strikeAge = drawn ? 0 : -1;
     }
+
+    /// <summary>Still once its strike is drawn through.</summary>
+    public double SecondsToNextChange() => _strikeAge < 0 || labelText == null ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

@@ -7,7 +7,7 @@ namespace Quorvane;
 /// each on an arc that ends on the counter's coin. Only what is drawn moves; the count and its events are
 /// the counter's own. With "Reduce motion" on, none fly.
 /// </summary>
-public sealed class CoinFlight : Component, IRunsEveryFrame
+public sealed class CoinFlight : Component, IRunsEveryFrame, IKnowsNextChange
 {
     /// <summary>The flying coins, made once on the canvas and hidden between flights.</summary>
     public UiBox[] coins = [];
@@ -47,6 +47,9 @@ public sealed class CoinFlight : Component, IRunsEveryFrame
         _time = 0;
         Place();
     }
+
+    /// <summary>Still between flights; every frame of one.</summary>
+    public double SecondsToNextChange() => _time < 0 ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

@@ -8,7 +8,7 @@ namespace Quorvane;
 /// are told to arrive, which their looks hold back until the pulse is done. The events of completion and
 /// their order are untouched: only what is drawn waits.
 /// </summary>
-public sealed class LevelCompleteShow : Component, IRunsEveryFrame
+public sealed class LevelCompleteShow : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const string ArriveParamName = "Arrive";
 
@@ -36,6 +36,9 @@ public sealed class LevelCompleteShow : Component, IRunsEveryFrame
         GameEvents.OnLevelComplete.Listen(OnLevelComplete, on);
         GameEvents.OnGridCreated.Listen(HideEchoes, on);
     }
+
+    /// <summary>Still once the pulse is over.</summary>
+    public double SecondsToNextChange() => _time < 0 ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

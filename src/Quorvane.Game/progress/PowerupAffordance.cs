@@ -9,7 +9,7 @@ namespace Quorvane;
 /// for is dimmed. A dimmed one still takes the press, which opens the
 /// offer of coins.
 /// </summary>
-public sealed class PowerupAffordance : Component, IRunsEveryFrame
+public sealed class PowerupAffordance : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public CoinEconomy? coinEconomy;
     public PlayerStats? playerStats;
@@ -33,6 +33,13 @@ public sealed class PowerupAffordance : Component, IRunsEveryFrame
         Describe(fullWordButton, "Shows a whole word", coinEconomy.coinsRequiredForFullWordPowerup, pad);
         Describe(timeFreezeButton, string.Create(CultureInfo.InvariantCulture, $"Stops the clock for {freezeSeconds:0} s"),
             coinEconomy.coinsRequiredForTimeFreezePowerup, pad);
+    }
+
+    /// <summary>Still while its buttons show the coins there are, for the device in use.</summary>
+    public double SecondsToNextChange()
+    {
+        var current = Host.Input.PadInUse == _describedForPad && ((playerStats?.Coins ?? 0) == _shownFor || coinEconomy == null);
+        return current ? double.PositiveInfinity : 0;
     }
 
     public void EveryFrame()

@@ -6,7 +6,7 @@ namespace Quorvane;
 /// The device back key: closes the screen opened last, or with none open pauses and resumes the game.
 /// Screens come and go as a stack that follows their enabled state.
 /// </summary>
-public sealed class BackButtonController : Component, IRunsEveryFrame
+public sealed class BackButtonController : Component, IRunsEveryFrame, IKnowsNextChange
 {
     private readonly List<IGameScreen> _gameScreens = [];
 
@@ -15,6 +15,9 @@ public sealed class BackButtonController : Component, IRunsEveryFrame
         GameEvents.RegisterGameScreen.Listen(RegisterGameScreen, on);
         GameEvents.UnRegisterGameScreen.Listen(UnRegisterGameScreen, on);
     }
+
+    /// <summary>It only answers a key, which wakes the loop.</summary>
+    public double SecondsToNextChange() => double.PositiveInfinity;
 
     public void EveryFrame()
     {

@@ -6,7 +6,7 @@ namespace Quorvane;
 /// A hint that names the controls in use: the pointer's, the keyboard's keys or the pad's buttons,
 /// switched as the player changes from one to another.
 /// </summary>
-public sealed class DeviceHint : Component, IRunsEveryFrame
+public sealed class DeviceHint : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public TextWidget? text;
     public string pointerText = "";
@@ -14,6 +14,14 @@ public sealed class DeviceHint : Component, IRunsEveryFrame
     public string padText = "";
 
     private int _shown = -1;
+
+    /// <summary>Still while the device in use is the one its text names.</summary>
+    public double SecondsToNextChange()
+    {
+        var input = Host.Input;
+        var device = input.PadInUse ? 2 : input.Focus.KeyboardInUse ? 1 : 0;
+        return device == _shown || text == null ? double.PositiveInfinity : 0;
+    }
 
     public void EveryFrame()
     {

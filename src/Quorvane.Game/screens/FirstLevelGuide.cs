@@ -7,7 +7,7 @@ namespace Quorvane;
 /// drawing its line as a finger would, again and again, with a short caption. The first touch of the board
 /// ends it for good; the preferences remember that it was seen.
 /// </summary>
-public sealed class FirstLevelGuide : Component, IRunsEveryFrame
+public sealed class FirstLevelGuide : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const string GuideShownKey = "GuideShown";
 
@@ -46,6 +46,9 @@ public sealed class FirstLevelGuide : Component, IRunsEveryFrame
     {
         if (!IsShowing) Hide();
     }
+
+    /// <summary>Still unless the guide's hand is showing a word.</summary>
+    public double SecondsToNextChange() => _word == null ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

@@ -7,7 +7,7 @@ namespace Quorvane;
 /// The time left as "m:ss" beside the bar. In the last seconds the number and the bar's fill take the
 /// warning colour and the number beats, so the end is seen as well as heard.
 /// </summary>
-public sealed class TimeLeftDisplay : Component, IRunsEveryFrame
+public sealed class TimeLeftDisplay : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const string LowTimeParamName = "LowTime";
 
@@ -38,6 +38,24 @@ public sealed class TimeLeftDisplay : Component, IRunsEveryFrame
         // Only a running clock beats; a frozen one or one at its end holds still.
         timeTextAnimator?.SetFlag(LowTimeParamName, IsWarning && counting);
         if (counting && timer.timerFillImage != null) timer.timerFillImage.Tint = IsWarning ? warnColor : timer.defFillColor;
+    }
+
+    /// <summary>
+    /// When the number next turns (its second), or the warning begins; at once when what is shown is not
+    /// what the clock says, as when the countdown stopped after this ran in the frame.
+    /// </summary>
+    public double SecondsToNextChange()
+    {
+        if (timer == null) return double.PositiveInfinity;
+        var left = timer.RemainingTime;
+        var counting = timer.IsCounting;
+        var warning = left <= warningTime;
+        var shown = timeText == null || (ReferenceEquals(timeText.Text, Format(left)) && timeText.Colour == (warning ? warnColor : textColor));
+        if (!shown || warning != IsWarning || (timeTextAnimator != null && timeTextAnimator.GetFlag(LowTimeParamName) != (warning && counting))) return 0;
+        if (!counting || left <= 0) return double.PositiveInfinity;
+        var soonest = left - (MathF.Ceiling(left) - 1);
+        if (!warning) soonest = MathF.Min(soonest, left - warningTime);
+        return Clock.RealSecondsFor(soonest);
     }
 
     /// <summary>Whole seconds rounded up, so "0:00" shows only when the time is gone.</summary>

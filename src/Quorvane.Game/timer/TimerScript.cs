@@ -9,7 +9,7 @@ namespace Quorvane;
 /// stands still for a freeze until the clock's thaw animation lets it go, and restarts on extra time.
 /// A marker's picture is the only record of whether its star has dropped.
 /// </summary>
-public sealed class TimerScript : Component, IRunsEveryFrame
+public sealed class TimerScript : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const string FreezeClockAnimParamName = "FreezeTime";
     public const string ResumeClockAnimParamName = "ResumeTime";
@@ -89,6 +89,26 @@ public sealed class TimerScript : Component, IRunsEveryFrame
             GameEvents.PlayTimeUpFX.Raise();
             _playTimerFxOnce = false;
         }
+    }
+
+    /// <summary>
+    /// When the countdown next shows or does something: the bar's next pixel, a star's fall, the warning,
+    /// the end. A still countdown waits for what stops or starts it.
+    /// </summary>
+    public double SecondsToNextChange()
+    {
+        if (!IsCounting) return double.PositiveInfinity;
+        var remaining = maxTimeForLevel - _timeSinceLevelStart;
+        var soonest = remaining;
+        if (timeSlider != null)
+        {
+            var step = timeSlider.NextStepBelow;
+            if (step >= 0) soonest = MathF.Min(soonest, remaining - step * maxTimeForLevel);
+        }
+        foreach (var (at, marker) in (ReadOnlySpan<(float, ImageWidget?)>)[(firstStarFallTime, threeStarImage), (secondStarFallTime, twoStarImage), (thirdStarFallTime, oneStarImage)])
+            if (marker != null && marker.Picture == starOnSprite && remaining >= at) soonest = MathF.Min(soonest, remaining - at);
+        if (_playTimerFxOnce && remaining >= LowTimeWarning) soonest = MathF.Min(soonest, remaining - LowTimeWarning);
+        return Clock.RealSecondsFor(MathF.Max(0, soonest));
     }
 
     public void OnCurrentLevelChanged(int level)

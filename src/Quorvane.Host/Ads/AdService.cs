@@ -95,6 +95,16 @@ public sealed partial class AdService(AdSettings settings)
         TickVideo(realSeconds);
     }
 
+    /// <summary>Real seconds until the service next changes anything: 0 while a full-window ad is up (it moves every frame).</summary>
+    public double SecondsToNextChange()
+    {
+        if (_showing != FullWindowAd.None) return 0;
+        var soonest = double.PositiveInfinity;
+        foreach (var left in (ReadOnlySpan<float?>)[_startLeft, _bannerLoadLeft, _interstitialLoadLeft, _videoLoadLeft])
+            if (left is { } l) soonest = Math.Min(soonest, Math.Max(0, l));
+        return soonest;
+    }
+
     private void CompleteStart()
     {
         _start = StartState.Started;

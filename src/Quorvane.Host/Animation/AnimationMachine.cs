@@ -65,6 +65,9 @@ public sealed class AnimationMachine : Component
         if (_state == null) Enter(Graph.DefaultState);
     }
 
+    /// <summary>Holding one look until a trigger, a flag, a new state or graph: frames until then change nothing.</summary>
+    internal bool IsResting => _resting && _state != null && _state.Version == _restVersion && _transitionsChecked && _checkedGraphVersion == Graph.Version;
+
     internal void Advance(float dt)
     {
         if (_state == null) Enter(Graph.DefaultState);

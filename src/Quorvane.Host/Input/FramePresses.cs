@@ -11,6 +11,8 @@ internal sealed class FramePresses
 
     public List<InputPress> List { get; } = [];
 
+    public bool AnyHeld => _heldKeys.Count > 0 || _heldButtons.Count > 0;
+
     public bool WasPressed(Key key)
     {
         foreach (var p in List)

@@ -104,6 +104,17 @@ public sealed class InputRouter
 
     public void Scroll(float notches) => ScrollThisFrame += notches;
 
+    /// <summary>
+    /// Real seconds until input already given changes something again: 0 while anything is held or waits to
+    /// be delivered (a hold repeats, drags and aims), else the tooltip's wait.
+    /// </summary>
+    internal double SecondsToNextChange()
+    {
+        if (_queue.Count > 0 || _presses.List.Count > 0 || _typedThisFrame.Count > 0 || ScrollThisFrame != 0) return 0;
+        if (_presses.AnyHeld || _pointer.IsDown) return 0;
+        return _tooltip.SecondsToNextChange;
+    }
+
     internal void ClearFrame()
     {
         _presses.List.Clear();

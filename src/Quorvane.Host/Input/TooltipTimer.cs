@@ -27,6 +27,9 @@ internal sealed class TooltipTimer
         Due = candidate != null && _wait >= InputRouter.TooltipDelay ? candidate : null;
     }
 
+    /// <summary>Real seconds until a tooltip is due, if the pointer and the focus stay.</summary>
+    public double SecondsToNextChange => _candidate != null && Due == null ? Math.Max(0, InputRouter.TooltipDelay - _wait) : double.PositiveInfinity;
+
     public void Reset()
     {
         _candidate = null;

@@ -45,4 +45,7 @@ public sealed class FrameClock
     }
 
     internal void ResetSceneTime() => _sceneTime = 0;
+
+    /// <summary>The real seconds that scaled ones take at the present time scale; never, while it is 0.</summary>
+    public double RealSecondsFor(double scaledSeconds) => TimeScale > 0 ? scaledSeconds / TimeScale : double.PositiveInfinity;
 }

@@ -52,6 +52,20 @@ internal sealed class RoutineScheduler(FrameClock clock)
             if (!r.IsDone && r.Current.Kind == WaitKind.EndOfFrame) Advance(r);
     }
 
+    /// <summary>Real seconds until the first routine is due: 0 when one waits for a frame.</summary>
+    public double SecondsToNextDue()
+    {
+        var soonest = double.PositiveInfinity;
+        var now = clock.SceneTimePrecise;
+        foreach (var r in _routines)
+        {
+            if (r.IsDone) continue;
+            if (r.Current.Kind != WaitKind.Seconds) return 0;
+            soonest = Math.Min(soonest, clock.RealSecondsFor(Math.Max(0, r.ResumeAt - now)));
+        }
+        return soonest;
+    }
+
     public void StopAllOf(Component owner)
     {
         foreach (var r in _routines)

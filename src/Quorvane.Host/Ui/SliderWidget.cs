@@ -22,12 +22,29 @@ public sealed class SliderWidget : Component
         }
     }
 
+    /// <summary>
+    /// The highest value below the present one at which the drawn fill moves: a falling value changes nothing
+    /// shown until it gets there. -1 when the fill is empty already.
+    /// </summary>
+    public float NextStepBelow
+    {
+        get
+        {
+            if (_value <= 0) return -1;
+            var pixels = BarPixels();
+            if (pixels < 1) return _value; // not snapped: every change shows
+            return (MathF.Ceiling(MathF.Min(_value, 1) * pixels) - 1) / pixels;
+        }
+    }
+
     /// <summary>The value rounded up to the bar's whole pixels, so that any time left shows a sliver of fill.</summary>
     private float Snapped(float value)
     {
-        if (value <= 0 || value >= 1 || Get<UiBox>() is not { } bar) return value;
-        var pixels = bar.ScreenRect.width * Host.PixelsPerReference;
+        if (value <= 0 || value >= 1) return value;
+        var pixels = BarPixels();
         if (pixels < 1) return value;
         return MathF.Min(1, MathF.Ceiling(value * pixels) / pixels);
     }
+
+    private float BarPixels() => Get<UiBox>() is { } bar ? bar.ScreenRect.width * Host.PixelsPerReference : 0;
 }

@@ -58,6 +58,21 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>Becomes the first <paramref name="count"/> items of <paramref name="other"/>, with all its points and its ground.</summary>
+    public void CopyFrom(DrawList other, int count)
+    {
+        Clear();
+        for (var i = 0; i < count; i++)
+        {
+            ref var item = ref Add(other._keys[i]);
+            item = other._items[i];
+        }
+        if (_points.Length < other.PointCount) Array.Resize(ref _points, Math.Max(other.PointCount, _points.Length * 2));
+        other.Points.CopyTo(_points);
+        PointCount = other.PointCount;
+        Background = other.Background;
+    }
+
     /// <summary>Puts back the item as it was drawn, when this frame's version of it would look the same.</summary>
     public void Keep(int index, in DrawItem drawn) => _items[index] = drawn;
 

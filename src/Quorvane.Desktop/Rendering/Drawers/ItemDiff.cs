@@ -51,6 +51,10 @@ internal sealed class ItemDiff
                 // What the texture holds stays the reference, so that a slow drift is drawn once it adds up.
                 if (!ItemDrawers.Same(item, old[j], current.Points, previous.Points)) current.Keep(i, old[j]);
             }
+            else if (j >= lastMatch && BoxDrawer.EndMoved(item, old[j], out var end))
+            {
+                damage.Add(end);
+            }
             else if (j < lastMatch || !ItemDrawers.Same(item, old[j], current.Points, previous.Points))
             {
                 // Moved whole into the window, it may be copied there rather than drawn again.
