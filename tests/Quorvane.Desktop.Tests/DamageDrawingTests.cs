@@ -86,13 +86,14 @@ public sealed class DamageDrawingTests
             player.Run(0.1f);
             host.Input.Scroll(1);
             player.Run(0.1f);
-            foreach (var c in "ca")
+            // Narrowed and widened, the words still shown keep their rows, which move: "A" shows CAT third,
+            // "AT" first.
+            foreach (var typed in new[] { "a", "t", "\b", "\b", "c", "a", "t", "\b" })
             {
-                host.Input.TypeCharacter(c);
+                if (typed == "\b") host.Input.PressKey(Key.Backspace);
+                else host.Input.TypeCharacter(typed[0]);
                 player.Run(0.1f);
             }
-            host.Input.PressKey(Key.Backspace);
-            player.Run(0.1f);
             host.Input.Scroll(-1);
             player.Run(0.1f);
         }

@@ -120,7 +120,7 @@ internal sealed class SceneCollector(TextLayouts layouts)
 
     private void World(SceneObject o, Affine parent, Rgba tint)
     {
-        if (!o.ShownSelf || o.IsDestroyed || o.Get<Canvas>() != null) return;
+        if (!o.ShownSelf || o.IsDestroyed || HasCanvas(o)) return;
         var view = _view!;
         var ppu = view.PixelsPerUnit;
         var centre = ToVector(view.WorldToCanvas(o.Position));
@@ -173,24 +173,22 @@ internal sealed class SceneCollector(TextLayouts layouts)
     private void Ui(SceneObject o, Affine parent, Rgba tint, RectF parentRect)
     {
         if (!o.ShownSelf || o.IsDestroyed) return;
-        var box = o.Get<UiBox>();
+        var (box, button, image, text) = Widgets(o);
         var rect = box != null ? ToRect(box.Rect) : parentRect;
         var centre = new Vector2(rect.X + rect.W * 0.5f, rect.Y + rect.H * 0.5f);
         var look = o.Look;
-        var state = ButtonLook.Of(o.Get<ButtonWidget>(), _input);
+        var state = ButtonLook.Of(button, _input);
         if (state != ButtonLook.Normal) look = look with { scale = look.scale * ButtonLook.Scale(state) };
         var m = Compose(parent, centre, look, ToVector(look.offset));
         tint = ButtonLook.Subtree(state, tint.Times(look.tint));
         var own = o.Rotation == 0 ? m : m.Then(Affine.About(centre, 1, o.Rotation, Vector2.Zero));
 
-        var image = o.Get<ImageWidget>();
         if (image != null && image.IsLive)
         {
             var face = ButtonLook.Face(state, image.Tint.Times(tint));
             PictureDrawer.Add(_out, image, own, rect, face);
             if (image.BlocksPointer && rect == _canvasRect) AddVeil(face);
         }
-        var text = o.Get<TextWidget>();
         if (text != null && text.IsLive
             && TextDrawer.Add(_out, layouts, text, own, rect, text.FontSize * _textScale, fit: true, ToColor(text.Colour.Times(tint)), out var left, out var width))
         {
@@ -213,6 +211,40 @@ internal sealed class SceneCollector(TextLayouts layouts)
             var radius = (image?.Roundness ?? 0) * MathF.Min(rect.W, rect.H) + outer;
             BoxDrawer.Add(_out, _focused, m, rect.Inflate(outer), radius, _focusColour, FocusWidth);
         }
+    }
+
+    /// <summary>
+    /// The first live one of each widget an object may have, in one walk of its components: asked for one by
+    /// one, each is a search with a generic type test, for every object of every frame.
+    /// </summary>
+    private static (UiBox? Box, ButtonWidget? Button, ImageWidget? Image, TextWidget? Text) Widgets(SceneObject o)
+    {
+        UiBox? box = null;
+        ButtonWidget? button = null;
+        ImageWidget? image = null;
+        TextWidget? text = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case UiBox b: box ??= b; break;
+                case ButtonWidget b: button ??= b; break;
+                case ImageWidget m: image ??= m; break;
+                case TextWidget t: text ??= t; break;
+            }
+        }
+        return (box, button, image, text);
+    }
+
+    private static bool HasCanvas(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas && !components[i].IsDestroyed) return true;
+        return false;
     }
 
     /// <summary>Veils over veils darken as they do on the screen: each lets through what the last let through, once more.</summary>

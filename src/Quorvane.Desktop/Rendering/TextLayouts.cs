@@ -1,14 +1,32 @@
 namespace Quorvane.Desktop;
 
-/// <summary>Layouts by string and weight, so that a steady frame measures nothing.</summary>
+/// <summary>
+/// Layouts by string and weight, so that a steady frame measures nothing. A widget keeps its string from
+/// frame to frame, so each is first looked up by reference, which reads none of its characters; a string
+/// made again with the same characters is found by them.
+/// </summary>
 internal sealed class TextLayouts(FontAtlas atlas)
 {
     private const int MaxEntries = 2048;
 
     private readonly Dictionary<string, TextLayout>[] _cache = [new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
+    private readonly Dictionary<string, TextLayout>[] _byReference = [new(ReferenceEqualityComparer.Instance), new(ReferenceEqualityComparer.Instance)];
     private readonly Dictionary<FitKey, (string Text, float Size)> _fits = [];
+    private readonly Dictionary<FitKey, (string Text, float Size)> _fitsByReference = new(FitKey.ByReference);
 
-    private readonly record struct FitKey(string Text, bool Bold, float Width, float Height, float Size);
+    private readonly record struct FitKey(string Text, bool Bold, float Width, float Height, float Size)
+    {
+        public static readonly IEqualityComparer<FitKey> ByReference = new ReferenceComparer();
+
+        private sealed class ReferenceComparer : IEqualityComparer<FitKey>
+        {
+            public bool Equals(FitKey a, FitKey b) =>
+                ReferenceEquals(a.Text, b.Text) && a.Bold == b.Bold && a.Width == b.Width && a.Height == b.Height && a.Size == b.Size;
+
+            public int GetHashCode(FitKey k) =>
+                HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(k.Text), k.Bold, k.Width, k.Height, k.Size);
+        }
+    }
 
     /// <summary>
     /// The text broken between words to fit a box's width at a size, and the size it needs to fit the box's
@@ -17,7 +35,9 @@ internal sealed class TextLayouts(FontAtlas atlas)
     public (string Text, float Size) Fit(string text, bool bold, float width, float height, float size, float lineGap)
     {
         var key = new FitKey(text, bold, width, height, size);
-        if (_fits.TryGetValue(key, out var fit)) return fit;
+        if (_fitsByReference.TryGetValue(key, out var fit)) return fit;
+        if (_fitsByReference.Count >= MaxEntries) _fitsByReference.Clear();
+        if (_fits.TryGetValue(key, out fit)) return _fitsByReference[key] = fit;
         if (_fits.Count >= MaxEntries) _fits.Clear();
         var wrapped = text;
         for (var tries = 0; tries < 8; tries++)
@@ -28,7 +48,7 @@ internal sealed class TextLayouts(FontAtlas atlas)
             if ((lines - 1) * size * lineGap + size <= height) break;
             size *= 0.9f;
         }
-        return _fits[key] = (wrapped, size);
+        return _fitsByReference[key] = _fits[key] = (wrapped, size);
     }
 
     private string Wrap(string text, bool bold, float maxWidth)
@@ -67,11 +87,18 @@ internal sealed class TextLayouts(FontAtlas atlas)
 
     public TextLayout Get(string text, bool bold)
     {
+        var byReference = _byReference[bold ? 1 : 0];
+        if (byReference.TryGetValue(text, out var layout)) return layout;
+        // Counters make new strings forever; start over now and then.
+        if (byReference.Count >= MaxEntries) byReference.Clear();
         var cache = _cache[bold ? 1 : 0];
-        if (cache.TryGetValue(text, out var layout)) return layout;
-        if (cache.Count >= MaxEntries) cache.Clear(); // counters make new strings forever; start over now and then
-        layout = Build(text, bold);
-        cache[text] = layout;
+        if (!cache.TryGetValue(text, out layout))
+        {
+            if (cache.Count >= MaxEntries) cache.Clear();
+            layout = Build(text, bold);
+            cache[text] = layout;
+        }
+        byReference[text] = layout;
         return layout;
     }
 

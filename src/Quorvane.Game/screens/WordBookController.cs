@@ -32,8 +32,9 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
 
     private List<BookWord> _collected = [];
     private List<BookWord> _shown = [];
-    /// <summary>The list the rows were last filled from: scrolling within it keeps each word in its row.</summary>
-    private List<BookWord>? _placedList;
+    private readonly List<WordBookRow> _placing = [];
+    private readonly List<WordBookRow?> _kept = [];
+    private readonly List<SceneObject> _order = [];
     private int _total;
     private string _filter = "";
     private string _padTyped = "";
@@ -51,7 +52,7 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     {
         _collected = collected;
         _total = total;
-        Refilter();
+        Refilter(_collected);
     }
 
     /// <summary>
@@ -96,8 +97,10 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
         }
         if (!string.Equals(filter, _filter, StringComparison.Ordinal))
         {
+            // A letter added narrows what is shown already; only a shorter filter looks through every word again.
+            var narrowed = _filter.Length > 0 && filter.StartsWith(_filter, StringComparison.Ordinal);
             _filter = filter;
-            Refilter();
+            Refilter(narrowed ? _shown : _collected);
         }
 
         var page = rows.Count;
@@ -116,35 +119,52 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
     /// <summary>Puts the word at this index in the top row, as far as the list goes.</summary>
     public void ScrollTo(int index)
     {
-        var first = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
-        if (ReferenceEquals(_shown, _placedList)) KeepWordsInTheirRows(first - FirstShown);
-        _placedList = _shown;
-        FirstShown = first;
+        FirstShown = Math.Clamp(index, 0, Math.Max(0, _shown.Count - rows.Count));
+        KeepWordsInTheirRows();
         for (var i = 0; i < rows.Count; i++)
         {
             var at = FirstShown + i;
             if (at < _shown.Count) rows[i].Show(_shown[at]);
-            else rows[i].Object.SetShown(false);
+            else rows[i].Hide();
         }
         PlaceThumb();
     }
 
     /// <summary>
-    /// Scrolled by less than a page, each word still shown stays in its row, which only moves: the rows that
-    /// leave at one end come back at the other for the new words. Only they then change, and the window can
-    /// move the others' pixels rather than draw them again.
+    /// Each word still shown, scrolled or narrowed, stays in its row, which only moves; the rows left over take
+    /// the other places in their order. Only they then change, and the window can move the others' pixels
+    /// rather than draw them again.
     /// </summary>
-    private void KeepWordsInTheirRows(int by)
+    private void KeepWordsInTheirRows()
     {
-        if (by == 0 || Math.Abs(by) >= rows.Count) return;
-        var turn = by > 0 ? by : rows.Count + by;
-        rows = [.. rows.Skip(turn), .. rows.Take(turn)];
-        if (rowsLayout != null) rowsLayout.FirstChild = (rowsLayout.FirstChild + turn) % rows.Count;
+        _placing.Clear();
+        _placing.AddRange(rows);
+        _kept.Clear();
+        for (var at = FirstShown; at < FirstShown + rows.Count; at++)
+            _kept.Add(at < _shown.Count ? RowShowing(_shown[at]) : null);
+        // The rows left over, in their order, take the new words and the places left empty.
+        var next = 0;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            while (_kept[i] == null && _kept.Contains(_placing[next])) next++;
+            rows[i] = _kept[i] ?? _placing[next++];
+        }
+        if (rowsLayout == null) return;
+        _order.Clear();
+        foreach (var row in rows) _order.Add(row.Object);
+        rowsLayout.PlaceInOrder(_order);
     }
 
-    private void Refilter()
+    private WordBookRow? RowShowing(BookWord word)
     {
-        _shown = WordBook.Matching(_collected, _filter);
+        foreach (var row in _placing)
+            if (ReferenceEquals(row.Entry, word)) return row;
+        return null;
+    }
+
+    private void Refilter(List<BookWord> from)
+    {
+        _shown = WordBook.Matching(from, _filter);
         if (filterText != null)
         {
             // The caret stands where the next letter goes: before the placeholder, after the letters typed.

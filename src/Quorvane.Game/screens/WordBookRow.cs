@@ -22,13 +22,27 @@ public sealed class WordBookRow : Component
     public float meaningLine;
 
     private float _exampleTop = float.NaN;
+    private ScreenShape _shape;
     private float _synonymsTop;
 
     /// <summary>How tall the row is for what it shows now.</summary>
     public float Height { get; private set; }
 
+    /// <summary>The word the row shows; null while it is hidden.</summary>
+    public BookWord? Entry { get; private set; }
+
+    public void Hide()
+    {
+        Entry = null;
+        Object.SetShown(false);
+    }
+
     public void Show(BookWord entry)
     {
+        // A row scrolled or kept through the filter shows its word as it did: nothing to lay out or measure.
+        if (ReferenceEquals(entry, Entry) && _shape == Host.Shape && Object.ShownSelf) return;
+        Entry = entry;
+        _shape = Host.Shape;
         var usage = entry.Data.sentenceUsages.Count > 0 ? entry.Data.sentenceUsages[0] : null;
         Set(wordText, entry.Word);
         Set(partOfSpeechText, usage == null ? "" : WordCard.PartOfSpeechName(usage.partOfSpeech));

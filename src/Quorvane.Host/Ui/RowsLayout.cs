@@ -19,11 +19,22 @@ public sealed class RowsLayout : LayoutContainer
 
     public PerShape<float> Offset { get; set => ChangeLayout(ref field, value); } = 0f;
 
+    private readonly List<SceneObject> _order = [];
+
     /// <summary>
-    /// The child that takes the first place; the others follow in their order, wrapping round. A list scrolled by
-    /// turning its rows keeps each kept row's object, so the window can move its pixels instead of drawing them.
+    /// Puts the children in places in this order rather than their own, which stays the drawing order. A list
+    /// scrolled or narrowed keeps each word still shown in its row's object, which only moves, so the window can
+    /// move its pixels instead of drawing them again.
     /// </summary>
-    public int FirstChild { get; set => ChangeLayout(ref field, value); }
+    public void PlaceInOrder(IReadOnlyList<SceneObject> order)
+    {
+        var same = order.Count == _order.Count;
+        for (var i = 0; same && i < order.Count; i++) same = order[i] == _order[i];
+        if (same) return;
+        _order.Clear();
+        _order.AddRange(order);
+        Object?.Scene.TouchLayout();
+    }
 
     /// <summary>Lines step down by whole window pixels, so that rows moved together move by the same whole pixels.</summary>
     public bool WholePixelLines { get; set => ChangeLayout(ref field, value); }
@@ -34,23 +45,32 @@ public sealed class RowsLayout : LayoutContainer
         var width = Width.For(shape);
         var offset = Offset.For(shape);
         var count = children.Count;
-        var start = count == 0 ? 0 : ((FirstChild % count) + count) % count;
         for (var i = 0; i < count; i++) slots.Add(default);
+        // A child by its place; an order that no longer names every child is let go.
+        var ordered = _order.Count == count;
+        for (var k = 0; ordered && k < count; k++) ordered = IndexOf(children, _order[k]) >= 0;
         var y = Top;
         for (var first = 0; first < count; first += columns)
         {
             var end = Math.Min(first + columns, count);
             var height = 0f;
             for (var k = first; k < end; k++)
-                if (children[(start + k) % count] is var child && Placed(child) && child.Get<UiBox>() is { } box)
+                if (children[ordered ? IndexOf(children, _order[k]) : k] is var child && Placed(child) && child.Get<UiBox>() is { } box)
                     height = MathF.Max(height, box.Size.y);
             for (var k = first; k < end; k++)
             {
                 var dx = (k - first - (columns - 1) * 0.5f) * (width + Gap) + offset;
-                slots[(start + k) % count] = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2).In(area);
+                slots[ordered ? IndexOf(children, _order[k]) : k] = UiPlacement.At(0.5f, 0, width, height, dx, y + height / 2).In(area);
             }
             y += WholePixelLines ? WholePixels(height + Gap) : height + Gap;
         }
+    }
+
+    private static int IndexOf(IReadOnlyList<SceneObject> children, SceneObject child)
+    {
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] == child) return i;
+        return -1;
     }
 
     private float WholePixels(float length)

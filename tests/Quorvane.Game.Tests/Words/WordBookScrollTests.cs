@@ -59,6 +59,41 @@ public sealed class WordBookScrollTests
         Assert.True(game.Find<LetterPad>().IsShown);
     }
 
+    /// <summary>
+    /// Narrowed and widened, a word still shown keeps its row's object, which moves to the word's new place
+    /// (so the window can move its pixels); the rows stand in the list's order down the screen.
+    /// </summary>
+    [Fact]
+    public void A_word_still_shown_as_the_filter_changes_keeps_its_row_which_moves_to_its_place()
+    {
+        var data = new MemoryDataDirectory();
+        data.Files[Progress] = TwoLevels;
+        using var game = Menu(data);
+        var book = OpenBook(game);
+        Type(game, "a"); // APPLE, CAT, GRAPE, PEAR: GRAPE third
+        var grape = Showing(book, "GRAPE");
+        var third = Top(grape);
+        Assert.Equal(2, book.rows.IndexOf(grape));
+
+        Type(game, "p"); // APPLE, GRAPE
+        Assert.Same(grape, Showing(book, "GRAPE"));
+        Assert.Equal(1, book.rows.IndexOf(grape));
+        Assert.True(Top(grape) < third);
+        Assert.Equal(["APPLE", "GRAPE"], book.rows.Where(r => r.Object.ShownSelf).Select(r => r.wordText!.Text));
+
+        Press(game, Key.Backspace);
+        Assert.Same(grape, Showing(book, "GRAPE"));
+        Assert.Equal(third, Top(grape));
+        Assert.Equal(book.Shown.Take(book.rows.Count).Select(w => w.Word), book.rows.Select(r => r.wordText!.Text));
+        var tops = book.rows.Select(Top).ToList();
+        Assert.Equal(tops.Order(), tops);
+    }
+
+    private static WordBookRow Showing(WordBookController book, string word) =>
+        book.rows.Single(r => r.Object.ShownSelf && r.wordText!.Text == word);
+
+    private static float Top(WordBookRow row) => row.Object.Get<UiBox>()!.Rect.y;
+
     private static void Pad(TestGame game, params PadButton[] buttons)
     {
         foreach (var b in buttons)

@@ -8,25 +8,24 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal sealed class ItemDiff
 {
-    private Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
-    private Dictionary<Component, int> _currentIndex = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The last list's items by key, made only when an item is not where it was in the order.</summary>
+    private readonly Dictionary<Component, int> _previousIndex = new(ReferenceEqualityComparer.Instance);
     private bool[] _matched = new bool[256];
 
     /// <summary>
     /// Adds to <paramref name="damage"/> what changed from <paramref name="previous"/> to <paramref name="current"/>,
     /// or the whole canvas when <paramref name="whole"/>; <paramref name="halfPixel"/> is how far a box's edge
-    /// may drift unseen. Call once for every list collected, so that the next call knows this one's. Drawing
-    /// into the window, an item moved whole is offered to <paramref name="shift"/>, to be copied there rather
-    /// than drawn again, and where items were goes to it first; <paramref name="scale"/> is pixels per unit.
+    /// may drift unseen. Drawing into the window, an item moved whole is offered to <paramref name="shift"/>, to
+    /// be copied there rather than drawn again, and where items were goes to it first; <paramref name="scale"/>
+    /// is pixels per unit.
     /// </summary>
     public void Find(DrawList previous, DrawList current, Damage damage, ShiftedBand shift, bool intoWindow, float halfPixel, float scale, bool whole)
     {
         shift.Clear(damage.Canvas);
-        (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         var items = current.Items;
         var keys = current.Keys;
-        _currentIndex.Clear();
-        for (var i = 0; i < keys.Length; i++) _currentIndex[keys[i]] = i;
+        var oldKeys = previous.Keys;
+        var indexed = false;
         if (whole)
         {
             damage.AddWhole();
@@ -39,10 +38,17 @@ internal sealed class ItemDiff
         for (var i = 0; i < items.Length && !damage.IsWhole; i++)
         {
             ref readonly var item = ref items[i];
-            if (!_previousIndex.TryGetValue(keys[i], out var j))
+            // Most frames draw the same items in the same order: matched by place, without a lookup.
+            var j = i;
+            if (i >= oldKeys.Length || !ReferenceEquals(oldKeys[i], keys[i]))
             {
-                damage.Add(item.Bounds);
-                continue;
+                if (!indexed) IndexPrevious(oldKeys);
+                indexed = true;
+                if (!_previousIndex.TryGetValue(keys[i], out j))
+                {
+                    damage.Add(item.Bounds);
+                    continue;
+                }
             }
             _matched[j] = true;
             // An item that moved before one it used to follow may now cover it differently.
@@ -69,6 +75,12 @@ internal sealed class ItemDiff
         for (var j = 0; j < old.Length && !damage.IsWhole; j++)
             if (!_matched[j]) AddOld(old[j].Bounds, damage, shift, intoWindow);
         shift.Plan(damage, items, old, scale);
+    }
+
+    private void IndexPrevious(ReadOnlySpan<Component> oldKeys)
+    {
+        _previousIndex.Clear();
+        for (var j = 0; j < oldKeys.Length; j++) _previousIndex[oldKeys[j]] = j;
     }
 
     /// <summary>Where an item was that changed or went; drawing into the window, it may be copied away first.</summary>
