@@ -7,12 +7,15 @@ using Raylib_cs;
 // Paints whole canvases of a few screens again and again, as a frame that redraws everything would, and
 // prints the process's CPU per frame (every thread: the software GL driver's too). For weighing one way of
 // painting against another on the same machine, and for perf: nothing here is part of the game.
-//   paint-bench [--frames N] [--screen game|book|win] [--shots DIR] [--window WxH]
+//   paint-bench [--frames N] [--screen game|book|win] [--shots DIR] [--window WxH] [--shapes]
+// --shapes draws every tile from its shapes, never from its picture, to weigh the two.
 var frames = 300;
 string? only = null, shots = null;
+var shapes = args.Contains("--shapes");
 int width = 540, height = 960;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
+    if (args[i] == "--shapes") { i--; continue; }
     switch (args[i])
     {
         case "--frames": frames = int.Parse(args[i + 1]); break;
@@ -31,6 +34,7 @@ Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
 Raylib.InitWindow(width, height, "paint bench");
 Raylib.SetTargetFPS(0);
 using var renderer = new SceneRenderer(FrontBufferCopy.TryOpen());
+renderer.TileSprites.Enabled = !shapes;
 var counters = GpuCounters.TryOpen();
 var box = Letterbox.Fit(width, height, Canvas.SizeOf(Canvas.ShapeOf(width, height)));
 foreach (var (name, open) in Screens.All)
@@ -40,10 +44,16 @@ foreach (var (name, open) in Screens.All)
     try
     {
         renderer.Update(host, box);
+        // A still tile's look is made into a picture once it has held for two collected frames.
+        for (var f = 0; f < 60 && renderer.TileSprites.Made == 0; f++)
+        {
+            host.Step(1f / 60);
+            renderer.Update(host, box);
+        }
         for (var f = 0; f < 20; f++) _ = PaintWhole();
         counters?.Begin();
         _ = PaintWhole();
-        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}");
+        if (counters?.End() is var (fragments, primitives)) Console.WriteLine($"{name,-5} fragment shader runs {fragments}, primitives {primitives}, tile pictures {renderer.TileSprites.Made} ({renderer.TileSprites.Painted} painted)");
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var wall = TimeSpan.Zero;
         for (var f = 0; f < frames; f++) wall += PaintWhole();

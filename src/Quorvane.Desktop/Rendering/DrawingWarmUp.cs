@@ -28,6 +28,7 @@ internal static class DrawingWarmUp
         Prepare(typeof(LineDrawer));
         Prepare(typeof(TileDrawer));
         Prepare(typeof(TileLook));
+        Prepare(typeof(TileSprites));
         Prepare(typeof(Affine));
         Prepare(typeof(RectF));
         Prepare(typeof(LetterInk));

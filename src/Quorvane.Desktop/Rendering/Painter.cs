@@ -26,6 +26,9 @@ internal sealed partial class Painter(FontAtlas atlas, TextLayouts layouts)
 
     public FontAtlas Atlas => atlas;
 
+    /// <summary>Still tiles made once into pictures, for the canvas that keeps them; none elsewhere.</summary>
+    public TileSprites? Sprites { get; init; }
+
     public TextLayouts Layouts => layouts;
 
     /// <summary>Segments for a curve of this radius (in pixels) over this many radians.</summary>

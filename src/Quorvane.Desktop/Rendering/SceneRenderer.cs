@@ -39,7 +39,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _front = front;
         _atlas = glyphs != null ? new FontAtlas(glyphs) : new FontAtlas();
         _layouts = new TextLayouts(_atlas);
-        _painter = new Painter(_atlas, _layouts);
+        _painter = new Painter(_atlas, _layouts) { Sprites = new TileSprites() };
         _collector = new SceneCollector(_layouts);
         // Shapes are emitted in whichever winding their transform gives them.
         Rlgl.DisableBackfaceCulling();
@@ -71,6 +71,9 @@ internal sealed partial class SceneRenderer : IDisposable
     public int LastDamageCount => _damage.Count;
 
     public bool LastDamageWhole => _damage.IsWhole;
+
+    /// <summary>The still tiles' looks kept as pictures; for measuring and tests.</summary>
+    internal TileSprites TileSprites => _painter.Sprites!;
 
     /// <summary>The parts of the canvas this frame draws again, as x0,y0,x1,y1 joined by ';'; for measuring.</summary>
     public string DamageText() => _damage.IsWhole ? "whole" : string.Join(';', _damage.Rects.ToArray().Select(r => FormattableString.Invariant($"{r.X:F0},{r.Y:F0},{r.Right:F0},{r.Bottom:F0}")));
@@ -108,6 +111,12 @@ internal sealed partial class SceneRenderer : IDisposable
         var whole = !_targetValid || !ItemDrawers.Same(_previous.Background, _current.Background);
         _targetValid = true;
         _diff.Find(_previous, _current, _damage, _shift, _front != null, 0.5f / _scale, _scale, whole); // half a texture pixel
+        if (_painter.Sprites!.Prepare(_current.Items, _painter, _scale))
+        {
+            _tiles.Forget(); // they hold tiles drawn before they had pictures
+            _veil.Forget();
+            _damage.AddWhole();
+        }
         if (_shift.Planned) _tiles.Forget(); // tiles copied within the window move past what the layer knows
         var settled = _front == null || _swapsToSettle == 0;
         _veil.Prepare(_current, _damage, settled, 0.5f / _scale, _scale);
@@ -223,6 +232,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _tiles.Dispose();
+        _painter.Sprites?.Dispose();
         _veil.Dispose();
         _preview.Dispose();
         _atlas.Dispose();

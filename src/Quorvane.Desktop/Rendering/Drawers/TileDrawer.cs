@@ -15,5 +15,8 @@ internal static class TileDrawer
 
     public static bool Same(in TileData a, in TileData b) => a.Radius == b.Radius && a.State == b.State;
 
-    public static void Paint(Painter p, in DrawItem item) => TileLook.Paint(p, item);
+    public static void Paint(Painter p, in DrawItem item)
+    {
+        if (p.Sprites?.TryPaint(item) != true) TileLook.Paint(p, item);
+    }
 }
