@@ -90,7 +90,7 @@ internal static partial class FramePacer
 
     public static void Presented() => _lastPresent = Now();
 
-    private static void SleepUntil(long deadline)
+    internal static void SleepUntil(long deadline)
     {
         if (deadline <= Now()) return;
         var at = new TimeSpec { Seconds = deadline / NanosPerSecond, Nanoseconds = deadline % NanosPerSecond };

@@ -57,7 +57,10 @@ internal sealed unsafe partial class InputWake
             fixed (PollFd* fds = _fds) ready = ppoll(fds, (nuint)_fds.Length, &timeout, IntPtr.Zero);
             if (ready > 0) return true;
             if (ready == 0) return false;
-            if (Marshal.GetLastPInvokeError() != Interrupted) return false;
+            if (Marshal.GetLastPInvokeError() == Interrupted) continue;
+            // A connection that cannot be waited on must not turn the wait into a spin: sleep out the deadline.
+            FramePacer.SleepUntil(deadline);
+            return false;
         }
     }
 
