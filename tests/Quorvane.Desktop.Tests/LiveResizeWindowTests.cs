@@ -22,6 +22,8 @@ public sealed class LiveResizeWindowTests
         using (var run = DesktopRun.Start(null, StillBoard, "--seed", "7", "--scene", "GameScene", "--window", $"{openWidth}x{openHeight}", "--frames", "100000"))
         {
             var window = run.WindowId();
+            // At the screen's corner, so that the grown window stays wholly on a screen as small as 1280 x 1024.
+            DesktopRun.Xdotool("windowmove", window, "0", "0");
             Thread.Sleep(1500); // the board's opening motion
             for (var step = 1; step <= 8; step++)
             {
