@@ -48,6 +48,11 @@ public sealed class WordBookRestTests
         if (change is "a typed letter" or "erasing a letter" or "the back key clearing the filter" or "a letter from the pad")
             Assert.NotEqual(filter, book.Filter);
         if (change is "a scroll" or "the down arrow" or "the end key") Assert.NotEqual(first, book.FirstShown);
+        if (change == "a pad's move over the letters")
+        {
+            var letters = game.Find<LetterPad>();
+            Assert.Equal(letters.litColour, letters.keys[letters.Lit].Image!.Tint);
+        }
 
         game.Player.Run(1);
         Assert.True(host.SecondsAtRest() > Frame, $"rests {host.SecondsAtRest()} s once the change is shown");
