@@ -7,7 +7,7 @@ namespace Quorvane;
 /// use, a grid of A to Z and a delete key, one of them lit. The pad's moves walk the light over the grid
 /// (diagonals too) and confirm presses the lit key; the pointer may press any of them.
 /// </summary>
-public sealed class LetterPad : Component, IRunsEveryFrame
+public sealed class LetterPad : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const string Delete = "Del";
 
@@ -25,6 +25,10 @@ public sealed class LetterPad : Component, IRunsEveryFrame
     public int Lit => _lit;
 
     public bool IsShown => grid is { ShownSelf: true };
+
+    /// <summary>Still while it shows as the pad's use says and its light is where the last move put it.</summary>
+    public double SecondsToNextChange() =>
+        (grid != null && grid.ShownSelf != Host.Input.PadInUse) || _lit != _shownLit ? 0 : double.PositiveInfinity;
 
     public void EveryFrame()
     {

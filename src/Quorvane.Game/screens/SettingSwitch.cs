@@ -8,7 +8,7 @@ namespace Quorvane;
 /// switches, the full-screen key) is never shown stale; a switch over a state the window may change while
 /// the panel is open (full screen, by its own key) follows that state as well.
 /// </summary>
-public sealed class SettingSwitch : Component, IRunsEveryFrame
+public sealed class SettingSwitch : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public string key = "";
     public ImageWidget? track;
@@ -33,6 +33,9 @@ public sealed class SettingSwitch : Component, IRunsEveryFrame
         if (follows != null) _followed = follows();
         Show(IsOn);
     }
+
+    /// <summary>Still until the state it follows has moved from the one it shows; a press is input.</summary>
+    public double SecondsToNextChange() => follows != null && follows() != _followed ? 0 : double.PositiveInfinity;
 
     public void EveryFrame()
     {

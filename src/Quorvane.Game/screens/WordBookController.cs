@@ -8,7 +8,7 @@ namespace Quorvane;
 /// narrow the list and erasing widens it; the wheel (or the right stick), the moves up and down, a page and
 /// the ends scroll it; the back key clears the filter, then leaves for the menu.
 /// </summary>
-public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceiver
+public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceiver, IKnowsNextChange
 {
     public const string Placeholder = "Type letters to find a word";
     public const string NothingYet = "Complete a level and its words come here";
@@ -71,6 +71,9 @@ public sealed class WordBookController : Component, IRunsEveryFrame, IKeyReceive
 
     /// <summary>A row's height follows its width, which the shape picks: the rows are laid again.</summary>
     protected override void WhenShapeChanged(ScreenShape shape) => ScrollTo(FirstShown);
+
+    /// <summary>Moved only by input, though the letter pad's letters wait for its next frame.</summary>
+    public double SecondsToNextChange() => _padTyped.Length > 0 || _padDeletes > 0 ? 0 : double.PositiveInfinity;
 
     public void EveryFrame()
     {

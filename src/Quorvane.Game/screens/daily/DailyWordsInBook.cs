@@ -6,7 +6,7 @@ namespace Quorvane;
 /// Adds the words of every daily board solved to the word book, with their meanings, once the lexicon has
 /// been read: until then the book shows the level words alone. The daily record is only read here.
 /// </summary>
-public sealed class DailyWordsInBook : Component, IRunsEveryFrame
+public sealed class DailyWordsInBook : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public WordBookController? book;
     public LexiconLoader? lexicon;
@@ -21,6 +21,9 @@ public sealed class DailyWordsInBook : Component, IRunsEveryFrame
         _done = !record.days.Exists(d => d.Solved);
         if (!_done) lexicon?.Begin();
     }
+
+    /// <summary>Looks for the lexicon every frame until it has come or cannot; then it is done.</summary>
+    public double SecondsToNextChange() => _done || lexicon == null ? double.PositiveInfinity : 0;
 
     public void EveryFrame()
     {

@@ -6,7 +6,7 @@ namespace Quorvane.MainMenu;
 /// Leaves the menu for the game screen when play is pressed. The back key closes the panel on top (the
 /// settings, the question whether to quit), and with none open asks whether to quit.
 /// </summary>
-public sealed class MainMenuController : Component, IRunsEveryFrame
+public sealed class MainMenuController : Component, IRunsEveryFrame, IKnowsNextChange
 {
     public const string GamePlayScene = "GameScene";
 
@@ -17,6 +17,9 @@ public sealed class MainMenuController : Component, IRunsEveryFrame
     protected override void WhenEnabled() => MainMenuEvents.OnPlayPressed.Subscribe(StartGame);
 
     protected override void WhenDisabled() => MainMenuEvents.OnPlayPressed.Unsubscribe(StartGame);
+
+    /// <summary>Only the back key moves it.</summary>
+    public double SecondsToNextChange() => double.PositiveInfinity;
 
     public void EveryFrame()
     {
