@@ -25,12 +25,7 @@ internal static partial class FramePacer
         var now = Now();
         _deadline += period;
         if (_deadline <= now || _deadline > now + period) _deadline = now; // late, or the first frame
-        if (_deadline == now) return;
-        var at = new TimeSpec { Seconds = _deadline / NanosPerSecond, Nanoseconds = _deadline % NanosPerSecond };
-        while (clock_nanosleep(MonotonicClock, AbsoluteTime, at, IntPtr.Zero) != 0)
-        {
-            // Woken early by a signal: sleep on to the same deadline.
-        }
+        SleepUntil(_deadline);
     }
 
     /// <summary>Input wakes a frame no sooner than this share of a tick after the last, lest each mouse move run one.</summary>
@@ -108,7 +103,7 @@ internal static partial class FramePacer
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    internal struct TimeSpec
     {
         public long Seconds;
         public long Nanoseconds;

@@ -52,7 +52,7 @@ internal sealed unsafe partial class InputWake
         {
             var left = deadline - FramePacer.Now();
             if (left <= 0) return false;
-            var timeout = new TimeSpec { Seconds = left / 1_000_000_000, Nanoseconds = left % 1_000_000_000 };
+            var timeout = new FramePacer.TimeSpec { Seconds = left / 1_000_000_000, Nanoseconds = left % 1_000_000_000 };
             int ready;
             fixed (PollFd* fds = _fds) ready = ppoll(fds, (nuint)_fds.Length, &timeout, IntPtr.Zero);
             if (ready > 0) return true;
@@ -72,15 +72,8 @@ internal sealed unsafe partial class InputWake
         public short Returned;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
     [LibraryImport("libc", SetLastError = true)]
-    private static partial int ppoll(PollFd* fds, nuint count, TimeSpec* timeout, IntPtr signals);
+    private static partial int ppoll(PollFd* fds, nuint count, FramePacer.TimeSpec* timeout, IntPtr signals);
 
     [LibraryImport("libGLX.so.0")]
     private static partial IntPtr glXGetCurrentDisplay();
