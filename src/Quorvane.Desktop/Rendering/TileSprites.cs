@@ -98,8 +98,9 @@ internal sealed unsafe class TileSprites : IDisposable
         }
         var (cx, cy) = Cell(entry.Slot);
         var s = Scale;
-        var x0 = (MathF.Floor(item.Rect.X * s + item.Transform.tx * s) + entry.Left) / s;
-        var y0 = (MathF.Floor(item.Rect.Y * s + item.Transform.ty * s) + entry.Top) / s;
+        var (ox, oy) = Origin(item, s);
+        var x0 = (ox + entry.Left) / s;
+        var y0 = (oy + entry.Top) / s;
         var x1 = x0 + entry.Width / s;
         var y1 = y0 + entry.Height / s;
         // The atlas keeps its rows bottom first.
@@ -150,8 +151,7 @@ internal sealed unsafe class TileSprites : IDisposable
         {
             ref readonly var item = ref items[_builds[b].Item];
             var bounds = TileLook.Bounds(item.Transform, item.Rect);
-            var ox = MathF.Floor((item.Rect.X + item.Transform.tx) * s);
-            var oy = MathF.Floor((item.Rect.Y + item.Transform.ty) * s);
+            var (ox, oy) = Origin(item, s);
             int left = (int)(MathF.Floor(bounds.X * s) - ox), top = (int)(MathF.Floor(bounds.Y * s) - oy);
             int width = (int)(MathF.Ceiling(bounds.Right * s) - ox) - left, height = (int)(MathF.Ceiling(bounds.Bottom * s) - oy) - top;
             var slot = Slot(width, height);
@@ -185,8 +185,7 @@ internal sealed unsafe class TileSprites : IDisposable
         {
             ref readonly var item = ref items[_builds[first + k].Item];
             var entry = _entries[_builds[first + k].Key];
-            var ox = MathF.Floor((item.Rect.X + item.Transform.tx) * s);
-            var oy = MathF.Floor((item.Rect.Y + item.Transform.ty) * s);
+            var (ox, oy) = Origin(item, s);
             Rlgl.PushMatrix();
             Rlgl.Translatef(k * (_cellW + Gap) - entry.Left - ox, -entry.Top - oy, 0);
             Rlgl.Scalef(s, s, 1);
@@ -275,6 +274,10 @@ internal sealed unsafe class TileSprites : IDisposable
         if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
         _scratch = _slots > 0 ? Raylib.LoadRenderTexture(_columns * (cellW + Gap), cellH) : default;
     }
+
+    /// <summary>The whole pixel a tile starts in, which its sprite's pixels are counted from.</summary>
+    private static (float X, float Y) Origin(in DrawItem item, float scale) =>
+        (MathF.Floor((item.Rect.X + item.Transform.tx) * scale), MathF.Floor((item.Rect.Y + item.Transform.ty) * scale));
 
     private (int X, int Y) Cell(int slot) => (slot % _columns * (_cellW + Gap), slot / _columns * (_cellH + Gap));
 
