@@ -275,7 +275,9 @@ internal sealed partial class GameWindow : IDisposable
             if (!ads.CoversWindow) _renderer.PresentOverAds(_box);
         }
         if (_stats?.EveryPresent == true) _stats.Parts(_renderer.DamageText());
-        _stats?.Waited(FramePacer.WaitToPresent(TargetFrameSeconds));
+        // Waited for whether or not it is measured: a call inside ?. would be skipped in play.
+        var waited = FramePacer.WaitToPresent(TargetFrameSeconds);
+        _stats?.Waited(waited);
         _renderer.Show(_box, all: refresh);
         FramePacer.Presented();
         _presentedBox = _box;
